@@ -1,0 +1,1 @@
+namespace Ventshade.Platform.Raylib; internal static class AssemblyMarker { }
