@@ -7,7 +7,7 @@ namespace Ventshade.Platform.Data;
 /// Enumerations by exact name only, as values and as dictionary keys. Numbers and near-miss spellings are
 /// refused with the list of names that would have been accepted, which is what a designer needs to fix it.
 /// </summary>
-public sealed class StrictEnumConverterFactory : JsonConverterFactory
+internal sealed class StrictEnumConverterFactory : JsonConverterFactory
 {
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
 
@@ -15,7 +15,7 @@ public sealed class StrictEnumConverterFactory : JsonConverterFactory
         (JsonConverter)Activator.CreateInstance(typeof(StrictEnumConverter<>).MakeGenericType(typeToConvert))!;
 }
 
-public sealed class StrictEnumConverter<T> : JsonConverter<T>
+internal sealed class StrictEnumConverter<T> : JsonConverter<T>
     where T : struct, Enum
 {
     private static readonly Dictionary<string, T> ByName =
