@@ -1,0 +1,92 @@
+using System.Text.RegularExpressions;
+
+namespace Ventshade.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>Where log lines end up: the console, a file, a test's buffer.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}
+
+/// <summary>
+/// The engine's log at three levels. Texts keep their colour tags (designers wrap values in
+/// "&lt;color=cyan&gt;"); sinks that cannot show colour strip them with <see cref="StripTags"/>.
+/// </summary>
+public sealed partial class Logger
+{
+    private readonly List<ILogSink> _sinks = [];
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(level, message);
+    }
+
+    /// <summary>Removes rich-text tags such as "&lt;color=cyan&gt;" and "&lt;/color&gt;".</summary>
+    public static string StripTags(string message) => message.Contains('<') ? TagPattern().Replace(message, "") : message;
+
+    [GeneratedRegex(@"</?(color|b|i|size)(=[^>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex TagPattern();
+}
+
+/// <summary>Writes to standard error with the level in front and the colour tags stripped.</summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
+{
+    public void Write(LogLevel level, string message)
+    {
+        if (level < minimum) return;
+        Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
+    }
+}
+
+/// <summary>Appends every line to a file, flushed per line so a crash keeps what was said.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string message) =>
+        _writer.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
+
+    public void Dispose() => _writer.Dispose();
+}
+
+/// <summary>Keeps every line in memory; tests read it.</summary>
+public sealed class BufferLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Message)> _lines = [];
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+
+    public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public IEnumerable<string> Warnings => _lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
+
+    public void Write(LogLevel level, string message) => _lines.Add((level, message));
+
+    public bool Contains(string fragment) => _lines.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public void Clear() => _lines.Clear();
+}
