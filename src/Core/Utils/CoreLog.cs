@@ -1,34 +1,27 @@
+using Ventshade.Platform;
+using Ventshade.Platform.Logging;
+
 namespace Zentrik.Core.Runtime.Utils;
 
-/// <summary>How serious a diagnostic line of the library is.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>
-/// The library's diagnostic lines. They carry no behaviour; the host points <see cref="Sink"/> at the
-/// engine's log so that the library does not depend on how the game logs.
+/// The library's diagnostic lines. They go to the log of the engine running on this thread; code that
+/// runs with no engine (tools, plain unit tests) still gets them on standard error.
 /// </summary>
 public static class CoreLog
 {
-    private static Action<LogLevel, string> _sink = WriteToConsole;
+    private static readonly ConsoleLogSink Fallback = new();
 
-    /// <summary>Receives every line. Setting null falls back to standard error.</summary>
-    public static Action<LogLevel, string>? Sink
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    private static void Write(LogLevel level, string message)
     {
-        get => _sink;
-        set => _sink = value ?? WriteToConsole;
+        if (Engine.CurrentOrNull is { } engine)
+            engine.Log.Write(level, message);
+        else
+            Fallback.Write(level, message);
     }
-
-    public static void Info(string message) => _sink(LogLevel.Info, message);
-
-    public static void Warning(string message) => _sink(LogLevel.Warning, message);
-
-    public static void Error(string message) => _sink(LogLevel.Error, message);
-
-    private static void WriteToConsole(LogLevel level, string message) =>
-        Console.Error.WriteLine($"[{level}] {message}");
 }

@@ -1,3 +1,5 @@
+using Ventshade.Platform;
+
 namespace Zentrik.Core.Runtime.Utils;
 
 /// <summary>Screen size and device class. The host fills <see cref="ScreenMetricsProvider"/> with its window.</summary>
@@ -6,7 +8,8 @@ public static class DeviceUtils
     private const float TabletMaxAspect = 1.6f;
     private const float TabletMinDiagonalInches = 6.5f;
 
-    public static Func<ScreenMetrics> ScreenMetricsProvider { get; set; } = () => default;
+    /// <summary>By default the screen of the engine running on this thread; nothing known without one.</summary>
+    public static Func<ScreenMetrics> ScreenMetricsProvider { get; set; } = CurrentEngineScreen;
 
     /// <summary>The diagonal in inches; 0 while the dots per inch are not known.</summary>
     public static float DeviceDiagonalSizeInInches() => DiagonalSizeInInches(ScreenMetricsProvider());
@@ -38,4 +41,7 @@ public static class DeviceUtils
             ? DeviceType.Tablet
             : DeviceType.Phone;
     }
+
+    private static ScreenMetrics CurrentEngineScreen() =>
+        Engine.CurrentOrNull is { Screen: var screen } ? new ScreenMetrics(screen.Width, screen.Height, screen.Dpi) : default;
 }

@@ -1,6 +1,6 @@
 using Ventshade.Core.Tests.Utils;
 using Zentrik.Core.Runtime.Fsm;
-using Zentrik.Core.Runtime.Utils;
+using Ventshade.Platform.Logging;
 
 namespace Ventshade.Core.Tests.Fsm;
 
@@ -104,7 +104,7 @@ public class FsmTests
     [Fact]
     public void Never_started_machine_reports_state_zero_and_ignores_update_and_events()
     {
-        using var log = LogCapture.Start();
+        var log = LogCapture.Start();
         var fsm = new FSM("m");
         fsm.AddState(Idle);
 
@@ -121,7 +121,7 @@ public class FsmTests
     [Fact]
     public void Duplicates_are_refused_with_their_log_lines_and_the_first_transition_is_kept()
     {
-        using var log = LogCapture.Start();
+        var log = LogCapture.Start();
         var journal = new List<string>();
         var fsm = new FSM("m");
         var idle = fsm.AddState(Idle)!;
@@ -148,7 +148,7 @@ public class FsmTests
     [Fact]
     public void Action_of_another_state_is_added_with_a_warning_and_runs_there()
     {
-        using var log = LogCapture.Start();
+        var log = LogCapture.Start();
         var journal = new List<string>();
         var fsm = new FSM("m");
         var idle = fsm.AddState(Idle)!;

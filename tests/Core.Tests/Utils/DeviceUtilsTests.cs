@@ -1,3 +1,6 @@
+using Ventshade.Platform;
+using Ventshade.Platform.Randomness;
+using Ventshade.Platform.Time;
 using Zentrik.Core.Runtime.Utils;
 
 namespace Ventshade.Core.Tests.Utils;
@@ -23,5 +26,16 @@ public class DeviceUtilsTests
         Assert.Equal(DeviceType.Phone, DeviceUtils.GetDeviceType());
         Assert.False(VibrationUtils.HasVibrator());
         VibrationUtils.Vibrate(new long[] { 10, 20 }, -1);
+    }
+
+    [Fact]
+    public void Screen_metrics_default_to_the_running_engine_screen()
+    {
+        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        engine.Screen.Width = 300;
+        engine.Screen.Height = 400;
+        engine.Screen.Dpi = 100f;
+
+        Assert.Equal(5f, DeviceUtils.DeviceDiagonalSizeInInches(), 4);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ventshade.Core.Tests.Utils;
+using Ventshade.Platform.Logging;
 using Zentrik.Core.Runtime.Utils;
 
 namespace Ventshade.Core.Tests.Utils;
@@ -138,8 +138,9 @@ public class ListAndHelperTests
     [InlineData("{not json")]
     public void Json_lists_read_empty_for_empty_or_damaged_text(string text)
     {
-        using var _ = LogCapture.Start();
+        var log = LogCapture.Start();
         Assert.Empty(GameHelper.FromJson<int>(text));
+        Assert.Equal(text.StartsWith("{not", StringComparison.Ordinal), log.Lines.Any(l => l.Level == LogLevel.Error));
     }
 
     [Theory]

@@ -1,32 +1,27 @@
-using Zentrik.Core.Runtime.Utils;
+using Ventshade.Platform;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Time;
 
 namespace Ventshade.Core.Tests.Utils;
 
 /// <summary>
-/// Collects the library's log lines written by the current test only: the sink is process-wide, so each
-/// capture is kept in an async-local list and parallel tests do not see each other's lines.
+/// Gives the test's thread an engine of its own whose log is kept, so the library's lines can be read
+/// back without seeing those of tests running in parallel.
 /// </summary>
-public sealed class LogCapture : IDisposable
+public sealed class LogCapture
 {
-    private static readonly AsyncLocal<LogCapture?> Current = new();
-
-    static LogCapture()
-    {
-        CoreLog.Sink = (level, message) => Current.Value?.Lines.Add((level, message));
-    }
+    private readonly BufferLogSink _sink = new();
 
     private LogCapture()
     {
+        var logger = new Logger();
+        logger.AddSink(_sink);
+        Engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new Ventshade.Platform.Randomness.SeededRandom(1), logger);
     }
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    public Engine Engine { get; }
 
-    public static LogCapture Start()
-    {
-        var capture = new LogCapture();
-        Current.Value = capture;
-        return capture;
-    }
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _sink.Lines;
 
-    public void Dispose() => Current.Value = null;
+    public static LogCapture Start() => new();
 }
