@@ -39,6 +39,7 @@ public sealed class Engine
         Templates = new TemplateRegistry(this);
         Routines = new RoutineScheduler(this);
         MakeCurrent();
+        AddSystem(new Ui.UiSystem(this));
     }
 
     /// <summary>The engine driven by this thread.</summary>
@@ -108,6 +109,11 @@ public sealed class Engine
         Time.BeginFrame(realDelta);
         Scenes.AdvanceLoads();
         RunStarts();
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].BeginFrame(); }
+            catch (Exception e) { ReportException(e, _systems[i].GetType().Name); }
+        }
 
         var steps = 0;
         while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < GameTime.MaxFixedStepsPerFrame)
@@ -393,6 +399,9 @@ public interface IFrameSystem
 {
     /// <summary>Lower runs first within each phase.</summary>
     int Order => 0;
+
+    /// <summary>At the start of the frame, after input and starts, before the fixed steps (UI pointer routing).</summary>
+    void BeginFrame() { }
 
     /// <summary>After the fixed updates of each fixed step.</summary>
     void FixedStep(float fixedDelta) { }
