@@ -1,0 +1,3 @@
+namespace Zentrik.Core.Runtime.Pool;
+
+public interface IPoolable { void Reset(); }
