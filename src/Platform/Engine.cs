@@ -123,7 +123,7 @@ public sealed class Engine
             Time.InFixedStep = true;
             try
             {
-                Dispatch(_fixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
+                Dispatch(_fixedUpdaters, static c => c.InvokeFixedUpdate(), "FixedUpdate");
                 for (var i = 0; i < _systems.Count; i++)
                 {
                     try { _systems[i].FixedStep(Time.FixedDeltaTime); }
@@ -141,14 +141,14 @@ public sealed class Engine
         if (steps == GameTime.MaxFixedStepsPerFrame && Time.FixedAccumulator > Time.FixedDeltaTime)
             Time.FixedAccumulator = 0;
 
-        Dispatch(_updaters, static c => c.Update(), "Update");
+        Dispatch(_updaters, static c => c.InvokeUpdate(), "Update");
         Routines.ResumeFrame();
         for (var i = 0; i < _systems.Count; i++)
         {
             try { _systems[i].Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) { ReportException(e, _systems[i].GetType().Name); }
         }
-        Dispatch(_lateUpdaters, static c => c.LateUpdate(), "LateUpdate");
+        Dispatch(_lateUpdaters, static c => c.InvokeLateUpdate(), "LateUpdate");
     }
 
     /// <summary>After drawing: end-of-frame routines, then deferred destroys.</summary>
@@ -182,7 +182,7 @@ public sealed class Engine
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(() => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+            if (c.IsActiveAndEnabled) c.SafeCall(() => c.InvokeApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>Tells every component the application is quitting, then asks the host to stop.</summary>
@@ -191,7 +191,7 @@ public sealed class Engine
         if (Application.IsQuitting) return;
         Application.IsQuitting = true;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(c.OnApplicationQuit, nameof(Component.OnApplicationQuit));
+            if (c.IsActiveAndEnabled) c.SafeCall(c.InvokeApplicationQuit, "OnApplicationQuit");
     }
 
     // ---- queries ----
@@ -234,6 +234,12 @@ public sealed class Engine
     /// <summary>Runs a build (a scene or a template) and then wakes what it created in execution order.</summary>
     internal void RunBatch(Action build)
     {
+        // A template built inside a scene build wakes with the whole scene, so priorities hold across both.
+        if (_batches.Count > 0)
+        {
+            build();
+            return;
+        }
         var batch = new List<Component>();
         _batches.Add(batch);
         try
@@ -288,9 +294,9 @@ public sealed class Engine
     private void Enlist(Component c)
     {
         var type = c.GetType();
-        if (Overrides.Has(type, nameof(Component.Update))) InsertSorted(_updaters, c);
-        if (Overrides.Has(type, nameof(Component.LateUpdate))) InsertSorted(_lateUpdaters, c);
-        if (Overrides.Has(type, nameof(Component.FixedUpdate))) InsertSorted(_fixedUpdaters, c);
+        if (Overrides.Has(type, "Update")) InsertSorted(_updaters, c);
+        if (Overrides.Has(type, "LateUpdate")) InsertSorted(_lateUpdaters, c);
+        if (Overrides.Has(type, "FixedUpdate")) InsertSorted(_fixedUpdaters, c);
     }
 
     private static void InsertSorted(List<Component> list, Component c)

@@ -1,4 +1,6 @@
+using Ventshade.Platform;
 using Ventshade.Platform.Time;
+using Zentrik.Core.Runtime.Time;
 using Zentrik.Core.Runtime.Utils;
 
 namespace Zentrik.Core.Runtime.Process;
@@ -35,7 +37,10 @@ public class CountDownProcess : Process
 
     public int Current { get; protected set; }
 
-    /// <summary>The wall clock paused time is read from; null reads <see cref="TimeUtils.Clock"/> at the time.</summary>
+    /// <summary>
+    /// The clock paused time is read from. Null reads the unbiased clock of the running engine, so that
+    /// moving the device clock during a pause gains nothing, or <see cref="TimeUtils.Clock"/> without one.
+    /// </summary>
     public IClock? Clock { get; set; }
 
     public void SetInfo(int startNumber, int endNumber)
@@ -97,5 +102,12 @@ public class CountDownProcess : Process
 
     public virtual void TimedUpdate() => TimeUpdateCallback?.Invoke(Current);
 
-    private long NowInSeconds() => TimeUtils.ConvertToTimeInSecondLong((Clock ?? TimeUtils.Clock).Now);
+    private long NowInSeconds() => TimeUtils.ConvertToTimeInSecondLong(Now());
+
+    private DateTime Now()
+    {
+        if (Clock != null)
+            return Clock.Now;
+        return Engine.CurrentOrNull != null ? UnbiasedTime.Instance.Now() : TimeUtils.Clock.Now;
+    }
 }

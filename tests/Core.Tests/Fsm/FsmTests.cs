@@ -1,6 +1,5 @@
-using Ventshade.Core.Tests.Utils;
-using Zentrik.Core.Runtime.Fsm;
 using Ventshade.Platform.Logging;
+using Zentrik.Core.Runtime.Fsm;
 
 namespace Ventshade.Core.Tests.Fsm;
 
@@ -104,7 +103,7 @@ public class FsmTests
     [Fact]
     public void Never_started_machine_reports_state_zero_and_ignores_update_and_events()
     {
-        var log = LogCapture.Start();
+        var log = new EngineFixture().Log;
         var fsm = new FSM("m");
         fsm.AddState(Idle);
 
@@ -121,7 +120,7 @@ public class FsmTests
     [Fact]
     public void Duplicates_are_refused_with_their_log_lines_and_the_first_transition_is_kept()
     {
-        var log = LogCapture.Start();
+        var log = new EngineFixture().Log;
         var journal = new List<string>();
         var fsm = new FSM("m");
         var idle = fsm.AddState(Idle)!;
@@ -148,7 +147,7 @@ public class FsmTests
     [Fact]
     public void Action_of_another_state_is_added_with_a_warning_and_runs_there()
     {
-        var log = LogCapture.Start();
+        var log = new EngineFixture().Log;
         var journal = new List<string>();
         var fsm = new FSM("m");
         var idle = fsm.AddState(Idle)!;

@@ -1,4 +1,3 @@
-using Ventshade.Core.Tests.Utils;
 using Ventshade.Platform;
 using Ventshade.Platform.Logging;
 using Zentrik.Core.Runtime.Process;
@@ -33,7 +32,7 @@ public class ProcessManagerTests
     [Fact]
     public void Cancelled_process_is_dropped_without_ending_callback_or_attached_processes()
     {
-        var log = LogCapture.Start();
+        var log = new EngineFixture().Log;
         var journal = new List<string>();
         var manager = new ProcessManager();
         var process = new JournalProcess("a", journal) { CancelOnUpdate = true };
@@ -94,9 +93,7 @@ public class ProcessManagerTests
     [Fact]
     public void Rythmer_drives_its_manager_with_game_time_unless_switched_off()
     {
-        var engine = new Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 1, 1)),
-            new Ventshade.Platform.Randomness.SeededRandom(1));
-        var host = new Ventshade.Platform.Hosting.HeadlessHost(engine, 0.1f);
+        var host = new EngineFixture().Host;
         var rythmer = new Ventshade.Platform.Scene.GameObject("processes").AddComponent<ProcessRythmer>();
         var timed = new TimedProcess(0.35f);
         rythmer.ProcessManager.LaunchProcess(timed);

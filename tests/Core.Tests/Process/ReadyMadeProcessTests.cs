@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ventshade.Platform;
-using Ventshade.Platform.Randomness;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Time;
 using Ventshade.Platform.Ui;
@@ -46,7 +45,7 @@ public class ReadyMadeProcessTests
         var sprite = new FakeColorTarget(Color.White);
         var fade = new SpriteFadeProcess();
         fade.SetInfo(sprite, 0.25f, 0f, 0f, null);
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var mover = new GameObject(engine, "mover");
         var journey = new TranformInterpolateProcess();
         journey.SetInfo(mover.Transform, new Vector3(1, 2, 3), new Vector3(1, 2, 3), 5f);
@@ -123,6 +122,21 @@ public class ReadyMadeProcessTests
     }
 
     [Fact]
+    public void Count_down_without_a_clock_of_its_own_reads_the_engine_unbiased_clock()
+    {
+        var fixture = new EngineFixture();
+        var clock = (ManualClock)fixture.Engine.Clock;
+        var countDown = new CountDownProcess(10, 0);
+        Run(countDown);
+
+        countDown.Pause(true);
+        clock.Advance(TimeSpan.FromSeconds(4));
+        countDown.Pause(false);
+
+        Assert.Equal(6, countDown.Current);
+    }
+
+    [Fact]
     public void Count_down_with_pause_flag_counts_on_unless_told_to_hold()
     {
         var free = new CountDownProcessPause(5, 0);
@@ -165,7 +179,7 @@ public class ReadyMadeProcessTests
     [Fact]
     public void Move_x_slides_along_world_x_toward_the_end_and_lands_on_it()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var box = new GameObject(engine, "box");
         box.Transform.Position = new Vector3(4, 1, 2);
         var move = new TransformMoveXProcess(box.Transform, 4f, 0f, 3f);
@@ -201,7 +215,7 @@ public class ReadyMadeProcessTests
     [MemberData(nameof(FadeCases))]
     public void Fades_move_the_graphic_alpha_and_keep_its_colour(string constructor, float from, float to)
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var graphic = new GameObject(engine, "label").AddComponent<UiImage>();
         graphic.Color = new Color(0.2f, 0.3f, 0.4f, 0.4f);
         InterpolateProcess fade = constructor switch
@@ -266,7 +280,7 @@ public class ReadyMadeProcessTests
     [Fact]
     public void Transform_processes_write_world_or_local_position_and_local_scale()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var parent = new GameObject(engine, "parent");
         parent.Transform.Position = new Vector3(100, 0, 0);
         var world = new GameObject(engine, "world", parent.Transform);
@@ -298,7 +312,7 @@ public class ReadyMadeProcessTests
     [Fact]
     public void Scaling_a_destroyed_object_cancels_without_completing()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var target = new GameObject(engine, "target");
         var completed = false;
         var scale = new TransformScaleProcess();
@@ -316,7 +330,7 @@ public class ReadyMadeProcessTests
     [Fact]
     public void Constant_speed_journey_reaches_the_end_and_stops()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         var mover = new GameObject(engine, "mover");
         var journey = new TranformInterpolateProcess();
         journey.SetInfo(mover.Transform, Vector3.Zero, new Vector3(0, 0, 10), 4f);

@@ -1,6 +1,3 @@
-using Ventshade.Platform;
-using Ventshade.Platform.Randomness;
-using Ventshade.Platform.Time;
 using Zentrik.Core.Runtime.Utils;
 
 namespace Ventshade.Core.Tests.Utils;
@@ -31,7 +28,7 @@ public class DeviceUtilsTests
     [Fact]
     public void Screen_metrics_default_to_the_running_engine_screen()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1)), new SeededRandom(1));
+        var engine = new EngineFixture().Engine;
         engine.Screen.Width = 300;
         engine.Screen.Height = 400;
         engine.Screen.Dpi = 100f;

@@ -138,7 +138,7 @@ public class ListAndHelperTests
     [InlineData("{not json")]
     public void Json_lists_read_empty_for_empty_or_damaged_text(string text)
     {
-        var log = LogCapture.Start();
+        var log = new EngineFixture().Log;
         Assert.Empty(GameHelper.FromJson<int>(text));
         Assert.Equal(text.StartsWith("{not", StringComparison.Ordinal), log.Lines.Any(l => l.Level == LogLevel.Error));
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ventshade.Platform.Tests.Scene;
+
 using Ventshade.Platform.Ui;
 
 namespace Ventshade.Platform.Tests.Ui;
