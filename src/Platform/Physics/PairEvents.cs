@@ -18,7 +18,7 @@ internal sealed class PairEvents
 
     private static readonly Comparison<PhysicsEvent> DeliveryOrder = static (a, b) =>
     {
-        var byKind = a.Kind.CompareTo(b.Kind);
+        var byKind = ((int)a.Kind).CompareTo((int)b.Kind); // an enum's own CompareTo boxes
         if (byKind != 0) return byKind;
         var byFirst = Math.Min(a.Self.Id, a.Other.Id).CompareTo(Math.Min(b.Self.Id, b.Other.Id));
         if (byFirst != 0) return byFirst;

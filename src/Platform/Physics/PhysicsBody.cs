@@ -221,6 +221,9 @@ public sealed class PhysicsBody
         World.RefreshMembership(collider);
     }
 
+    // The step walks this directly: a foreach over the read-only interface would box an enumerator per body.
+    internal List<Collider> ColliderList => _colliders;
+
     internal Vector3 Force => _force;
 
     internal Vector3? MoveTarget => _moveTarget;

@@ -102,7 +102,7 @@ public sealed partial class PhysicsWorld
             foreach (var body in _bodies)
             {
                 if (!body.IsDynamic || !body.Enabled) continue;
-                foreach (var c in body.Colliders)
+                foreach (var c in body.ColliderList)
                 {
                     if (!c.IsActive || c.IsTrigger) continue;
                     _solverCandidates.Clear();
@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld
         _events.BeginStep();
         foreach (var body in _bodies)
         {
-            foreach (var c in body.Colliders)
+            foreach (var c in body.ColliderList)
             {
                 if (!c.IsActive || !(c.IsTrigger || body.IsDynamic)) continue;
                 _solverCandidates.Clear();
