@@ -6,9 +6,18 @@ namespace Ventshade.Platform.Physics;
 /// </summary>
 public enum PhysicsEventKind
 {
+    /// <summary>The pair stopped overlapping, or one side was switched off or removed.</summary>
     TriggerExit,
+
+    /// <summary>The solids are no longer within the contact offset, or one side was switched off or removed.</summary>
     CollisionExit,
+
+    /// <summary>The first step in which a trigger pair overlaps.</summary>
     TriggerEnter,
+
+    /// <summary>Two solids, one of them on a dynamic body, came within the contact offset.</summary>
     CollisionEnter,
+
+    /// <summary>Every later step in which the pair still overlaps (not the step of the enter itself).</summary>
     TriggerStay,
 }

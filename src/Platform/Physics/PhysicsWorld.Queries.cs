@@ -25,8 +25,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The nearest collider on <paramref name="layerMask"/> met by the ray within <paramref name="maxDistance"/>.
-    /// A ray that starts inside a collider hits it at distance 0. A zero direction, a negative or NaN distance,
-    /// or a non-finite origin hits nothing.
+    /// A ray that starts inside a collider hits it at distance 0, unless
+    /// <see cref="PhysicsWorldOptions.RaysHitCollidersTheyStartIn"/> is off. A zero direction, a negative or NaN
+    /// distance, or a non-finite origin hits nothing.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool includeTriggers = true)
     {
@@ -184,7 +185,8 @@ public sealed partial class PhysicsWorld
     private void Test(Collider c, in RayProbe probe)
     {
         if (!Accepts(c, probe.LayerMask, probe.IncludeTriggers)) return;
-        if (!ShapeRaycast.Cast(c.Pose, probe.PlanarOrigin, probe.PlanarDirection, probe.MaxDistance, out var t, out var normal)) return;
+        if (!ShapeRaycast.Cast(c.Pose, probe.PlanarOrigin, probe.PlanarDirection, probe.MaxDistance, out var t, out var normal, out var inside)) return;
+        if (inside && !_options.RaysHitCollidersTheyStartIn) return;
 
         var hit = new RaycastHit(c, probe.Origin + probe.Direction * t, Planar.ToSpace(normal), t);
         if (!probe.NearestOnly)

@@ -22,6 +22,13 @@ public sealed record PhysicsWorldOptions
     /// <summary>Solids closer than this count as touching for collision enter and exit.</summary>
     public float ContactOffset { get; init; } = 0.01f;
 
+    /// <summary>
+    /// True: a ray that starts inside a collider hits it at distance 0 (standing inside a wall means the wall is
+    /// in the way). False: such colliders are passed over, as the engine the game was first tuned on did, so a
+    /// ray cast from inside its caster's own volume still reaches what lies beyond.
+    /// </summary>
+    public bool RaysHitCollidersTheyStartIn { get; init; } = true;
+
     internal void Validate()
     {
         if (!(CellSize > 0f) || !float.IsFinite(CellSize))

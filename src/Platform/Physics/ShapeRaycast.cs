@@ -4,23 +4,36 @@ namespace Ventshade.Platform.Physics;
 
 /// <summary>
 /// A ray against one posed shape. The ray is o + d t on the floor, where d is the floor part of a unit 3D
-/// direction, so t is measured along the 3D ray. A ray that starts strictly inside the shape hits it at t = 0.
+/// direction, so t is measured along the 3D ray. A ray that starts strictly inside the shape hits it at t = 0
+/// and says so through <c>startedInside</c>.
 /// </summary>
 internal static class ShapeRaycast
 {
     private const float Parallel = 1e-9f;
 
     public static bool Cast(in WorldShape shape, Vector2 origin, Vector2 d, float maxT, out float t, out Vector2 normal) =>
-        shape.Kind == ShapeKind.Circle
+        Cast(shape, origin, d, maxT, out t, out normal, out _);
+
+    public static bool Cast(in WorldShape shape, Vector2 origin, Vector2 d, float maxT, out float t, out Vector2 normal, out bool startedInside)
+    {
+        startedInside = Contains(shape, origin);
+        if (startedInside) return StartInside(d, out t, out normal);
+        return shape.Kind == ShapeKind.Circle
             ? Circle(shape, origin, d, maxT, out t, out normal)
             : Box(shape, origin, d, maxT, out t, out normal);
+    }
+
+    private static bool Contains(in WorldShape shape, Vector2 point)
+    {
+        var p = point - shape.Centre;
+        if (shape.Kind == ShapeKind.Circle) return p.LengthSquared() < shape.Radius * shape.Radius;
+        return MathF.Abs(Vector2.Dot(p, shape.Right)) < shape.HalfWidth && MathF.Abs(Vector2.Dot(p, shape.Forward)) < shape.HalfDepth;
+    }
 
     private static bool Circle(in WorldShape circle, Vector2 origin, Vector2 d, float maxT, out float t, out Vector2 normal)
     {
         var m = origin - circle.Centre;
         var c = m.LengthSquared() - circle.Radius * circle.Radius;
-        if (c < 0f) return StartInside(d, out t, out normal);
-
         t = 0f;
         normal = default;
         var a = d.LengthSquared();
@@ -41,8 +54,6 @@ internal static class ShapeRaycast
         var p = origin - box.Centre;
         var ox = Vector2.Dot(p, box.Right);
         var oz = Vector2.Dot(p, box.Forward);
-        if (MathF.Abs(ox) < box.HalfWidth && MathF.Abs(oz) < box.HalfDepth) return StartInside(d, out t, out normal);
-
         t = 0f;
         normal = default;
         var dx = Vector2.Dot(d, box.Right);

@@ -101,6 +101,20 @@ public class RaycastTests
         Assert.Equal(hits[..2], two.ToArray());
     }
 
+    [Theory]
+    [InlineData(true, "own body")]
+    [InlineData(false, "wall")]
+    public void Colliders_around_the_origin_are_hit_at_zero_or_passed_over_as_the_world_is_told(bool hitStartInside, string expected)
+    {
+        var world = new PhysicsWorld(new PhysicsWorldOptions { RaysHitCollidersTheyStartIn = hitStartInside });
+        world.Circle(BodyType.Kinematic, 0f, 0f, 0.4f, "own body");
+        world.Wall(0f, 3f, 2f, 0.2f, name: "wall");
+
+        Assert.True(world.Raycast(At(0.1f, 0f), Vector3.UnitZ, 10f, AllLayers, out var hit));
+        Assert.Equal(expected, hit.Collider.Owner);
+        Assert.Equal(hitStartInside ? 2 : 1, world.RaycastAll(At(0.1f, 0f), Vector3.UnitZ, 10f, AllLayers).Length);
+    }
+
     [Fact]
     public void Grid_walk_finds_what_testing_every_collider_finds()
     {
