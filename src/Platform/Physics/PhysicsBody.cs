@@ -132,7 +132,7 @@ public sealed class PhysicsBody
         }
     }
 
-    /// <summary>Fraction of velocity lost per second (0 keeps it); stands in for the floor's friction.</summary>
+    /// <summary>Rate at which velocity fades (each step divides it by 1 + damping × dt; 0 keeps it); stands in for floor friction.</summary>
     public float LinearDamping
     {
         get => _linearDamping;
