@@ -7,7 +7,7 @@ namespace Ventshade.Platform.Physics;
 /// </summary>
 public readonly record struct ColliderShape
 {
-    private ColliderShape(ShapeKind kind, float radius, float halfWidth, float halfDepth)
+    private ColliderShape(ColliderShapeKind kind, float radius, float halfWidth, float halfDepth)
     {
         Kind = kind;
         Radius = radius;
@@ -15,7 +15,7 @@ public readonly record struct ColliderShape
         HalfDepth = halfDepth;
     }
 
-    public ShapeKind Kind { get; }
+    public ColliderShapeKind Kind { get; }
 
     /// <summary>Radius of a circle; 0 for a box.</summary>
     public float Radius { get; }
@@ -29,14 +29,14 @@ public readonly record struct ColliderShape
     public static ColliderShape Circle(float radius)
     {
         RequireSize(radius, nameof(radius));
-        return new ColliderShape(ShapeKind.Circle, radius, 0f, 0f);
+        return new ColliderShape(ColliderShapeKind.Circle, radius, 0f, 0f);
     }
 
     public static ColliderShape Box(float halfWidth, float halfDepth)
     {
         RequireSize(halfWidth, nameof(halfWidth));
         RequireSize(halfDepth, nameof(halfDepth));
-        return new ColliderShape(ShapeKind.Box, 0f, halfWidth, halfDepth);
+        return new ColliderShape(ColliderShapeKind.Box, 0f, halfWidth, halfDepth);
     }
 
     // A negative or NaN size would put the shape into the grid with inverted bounds and corrupt every query.

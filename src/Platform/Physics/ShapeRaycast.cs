@@ -18,7 +18,7 @@ internal static class ShapeRaycast
     {
         startedInside = Contains(shape, origin);
         if (startedInside) return StartInside(d, out t, out normal);
-        return shape.Kind == ShapeKind.Circle
+        return shape.Kind == ColliderShapeKind.Circle
             ? Circle(shape, origin, d, maxT, out t, out normal)
             : Box(shape, origin, d, maxT, out t, out normal);
     }
@@ -26,7 +26,7 @@ internal static class ShapeRaycast
     private static bool Contains(in WorldShape shape, Vector2 point)
     {
         var p = point - shape.Centre;
-        if (shape.Kind == ShapeKind.Circle) return p.LengthSquared() < shape.Radius * shape.Radius;
+        if (shape.Kind == ColliderShapeKind.Circle) return p.LengthSquared() < shape.Radius * shape.Radius;
         return MathF.Abs(Vector2.Dot(p, shape.Right)) < shape.HalfWidth && MathF.Abs(Vector2.Dot(p, shape.Forward)) < shape.HalfDepth;
     }
 

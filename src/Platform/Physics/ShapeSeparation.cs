@@ -13,9 +13,9 @@ internal static class ShapeSeparation
 
     public static float Of(in WorldShape a, in WorldShape b, out Vector2 normal)
     {
-        if (a.Kind == ShapeKind.Circle)
-            return b.Kind == ShapeKind.Circle ? CircleCircle(a, b, out normal) : CircleBox(a, b, out normal);
-        if (b.Kind == ShapeKind.Circle)
+        if (a.Kind == ColliderShapeKind.Circle)
+            return b.Kind == ColliderShapeKind.Circle ? CircleCircle(a, b, out normal) : CircleBox(a, b, out normal);
+        if (b.Kind == ColliderShapeKind.Circle)
         {
             var s = CircleBox(b, a, out var n);
             normal = -n;

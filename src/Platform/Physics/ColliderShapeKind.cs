@@ -1,7 +1,7 @@
 namespace Ventshade.Platform.Physics;
 
 /// <summary>The outlines a collider can have on the floor plane.</summary>
-public enum ShapeKind
+public enum ColliderShapeKind
 {
     Circle,
     Box,
