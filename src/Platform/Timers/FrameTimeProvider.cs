@@ -17,10 +17,14 @@ public sealed class FrameTimeProvider : TimeProvider
     private long _now;
     private long _order;
 
+    // The exact sum of every advance; the clock is this rounded to a tick, so frame deltas that are not whole
+    // ticks (1/60 s) do not lose a little each frame and make a timer fire a frame late.
+    private double _exactTicks;
+
     /// <param name="epoch">What <see cref="GetUtcNow"/> reads before the first advance.</param>
     /// <param name="reportError">
     /// Told about a timer callback that threw; the advance goes on. Without it the exception leaves
-    /// <see cref="Advance(TimeSpan)"/> once the clock has reached its new time.
+    /// the advance once the clock has reached its new time.
     /// </param>
     public FrameTimeProvider(DateTimeOffset epoch = default, Action<Exception>? reportError = null)
     {
@@ -60,11 +64,14 @@ public sealed class FrameTimeProvider : TimeProvider
         return timer;
     }
 
-    public void Advance(float seconds) => Advance(TimeSpan.FromSeconds(seconds > 0f ? seconds : 0f));
+    public void Advance(float seconds) => AdvanceTicks(seconds > 0f ? (double)seconds * TimeSpan.TicksPerSecond : 0d);
 
-    public void Advance(TimeSpan by)
+    public void Advance(TimeSpan by) => AdvanceTicks(Math.Max(0L, by.Ticks));
+
+    private void AdvanceTicks(double ticks)
     {
-        var end = _now + Math.Max(0L, by.Ticks);
+        _exactTicks += ticks;
+        var end = Math.Max(_now, (long)Math.Round(_exactTicks));
         Exception? unreported = null;
         while (NextDue(end) is { } timer)
         {

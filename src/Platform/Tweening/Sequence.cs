@@ -120,7 +120,8 @@ public sealed class Sequence : Tween
             {
                 var entry = _entries[i];
                 if (entry.Tween is { } tween) tween.GotoNested(time - entry.At, forward: true);
-                else if (entry.At > from && entry.At <= time) entry.Callback!();
+                // Windows shifted by the tolerance tile without overlap, so a callback runs once per pass.
+                else if (entry.At > from + Tolerance && entry.At <= time + Tolerance) entry.Callback!();
                 if (!IsActive) return;
             }
         }

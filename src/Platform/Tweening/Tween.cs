@@ -17,8 +17,12 @@ public abstract partial class Tween
     }
 
     private Phase _phase;
-    private float _delayElapsed;
-    private float _loopPosition;
+    // Frame deltas are floats that rarely add up to a duration exactly (60 steps of 1/60 s fall short of 1 s),
+    // so sums are kept in double and a boundary counts as reached within a microsecond; otherwise a tween
+    // would finish a frame late.
+    internal const float Tolerance = 1e-6f;
+    private double _delayElapsed;
+    private double _loopPosition;
 
     // Where a sequence last put this tween; NaN until it has been placed.
     private float _nestedTime = float.NaN;
@@ -153,17 +157,21 @@ public abstract partial class Tween
         if (!HasStarted)
         {
             _delayElapsed += dt;
-            if (_delayElapsed < Delay) return;
-            dt = _delayElapsed - Delay;
+            if (_delayElapsed < Delay - Tolerance) return;
+            var overshoot = Math.Max(0d, _delayElapsed - Delay);
             if (!Begin()) return;
+            _loopPosition += overshoot;
+        }
+        else
+        {
+            _loopPosition += dt;
         }
 
-        _loopPosition += dt;
         var duration = Duration;
-        while (_loopPosition >= duration)
+        while (_loopPosition >= duration - Tolerance)
         {
             var isLast = Loops >= 0 && CompletedLoops + 1 >= Loops;
-            if (!isLast && duration <= 0f)
+            if (!isLast && duration <= Tolerance)
             {
                 // An endless loop of no length would spin here for ever; it settles on its end instead.
                 _loopPosition = 0f;
@@ -181,13 +189,13 @@ public abstract partial class Tween
                 Finish();
                 return;
             }
-            _loopPosition -= duration;
+            _loopPosition = Math.Max(0d, _loopPosition - duration);
             StepCompleteCallback?.Invoke();
             if (!IsActive) return;
             OnLoopWrapped();
             if (!IsActive) return;
         }
-        ApplyAt(CompletedLoops, _loopPosition);
+        ApplyAt(CompletedLoops, (float)_loopPosition);
         if (!IsActive) return;
         UpdateCallback?.Invoke();
     }
@@ -212,7 +220,7 @@ public abstract partial class Tween
         }
 
         var total = Duration * Loops;
-        var clamped = active <= 0f ? 0f : active >= total ? total : active;
+        var clamped = active <= 0f ? 0f : active >= total - Tolerance ? total : active;
         if (clamped == _nestedTime) return;
         _nestedTime = clamped;
 

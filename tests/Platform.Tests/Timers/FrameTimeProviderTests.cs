@@ -38,6 +38,19 @@ public class FrameTimeProviderTests
         Assert.Equal(["tick@0.25", "tick@0.5", "tick@0.75", "tick@1"], _fired);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Frame_deltas_that_are_not_whole_ticks_add_up_exactly(int fps)
+    {
+        // 1/60 s is 166666.67 ticks: dropping the fraction each frame would fire this a frame late.
+        Timer("second", 1);
+        for (var i = 1; i < fps; i++) _clock.Advance(1f / fps);
+        Assert.Empty(_fired);
+        _clock.Advance(1f / fps);
+        Assert.Single(_fired);
+    }
+
     [Fact]
     public void Change_and_dispose_are_honoured()
     {

@@ -42,6 +42,25 @@ public class TweenTimingTests
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(144)]
+    public void One_second_at_any_frame_rate_ends_on_the_frame_that_reaches_it(int fps)
+    {
+        var dt = 1f / fps;
+        var tween = _tweens.Linear(_probe, 1f, 1f);
+        var call = _tweens.DelayedCall(1f, () => { });
+        var marked = false;
+        _tweens.Sequence().Append(_tweens.Float(0f, 1f, 0.5f, _ => { })).AppendInterval(0.5f)
+            .AppendCallback(() => marked = true).AppendInterval(1f);
+        _tweens.Run(dt, fps - 1);
+        Assert.False(tween.IsComplete || call.IsComplete || marked);
+        _tweens.Run(dt);
+        Assert.True(tween.IsComplete && call.IsComplete && marked);
+    }
+
+    [Theory]
     [InlineData(0f, 0f)] // nothing to cover: done at once
     [InlineData(-2f, float.PositiveInfinity)] // no speed: never gets there
     public void A_speed_based_tween_without_distance_or_speed_never_writes_nonsense(float speed, float expectedDuration)
