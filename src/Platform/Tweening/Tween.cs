@@ -16,11 +16,12 @@ public abstract partial class Tween
         Killed,
     }
 
-    private Phase _phase;
     // Frame deltas are floats that rarely add up to a duration exactly (60 steps of 1/60 s fall short of 1 s),
     // so sums are kept in double and a boundary counts as reached within a microsecond; otherwise a tween
     // would finish a frame late.
     internal const float Tolerance = 1e-6f;
+
+    private Phase _phase;
     private double _delayElapsed;
     private double _loopPosition;
 
