@@ -39,6 +39,7 @@ public sealed class Engine
         Templates = new TemplateRegistry(this);
         Routines = new RoutineScheduler(this);
         MakeCurrent();
+        AddSystem(new Ui.UiSystem(this));
     }
 
     /// <summary>The engine driven by this thread.</summary>
@@ -108,6 +109,11 @@ public sealed class Engine
         Time.BeginFrame(realDelta);
         Scenes.AdvanceLoads();
         RunStarts();
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].BeginFrame(); }
+            catch (Exception e) { ReportException(e, _systems[i].GetType().Name); }
+        }
 
         var steps = 0;
         while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < GameTime.MaxFixedStepsPerFrame)
@@ -117,7 +123,7 @@ public sealed class Engine
             Time.InFixedStep = true;
             try
             {
-                Dispatch(_fixedUpdaters, static c => c.FixedUpdate(), "FixedUpdate");
+                Dispatch(_fixedUpdaters, static c => c.InvokeFixedUpdate(), "FixedUpdate");
                 for (var i = 0; i < _systems.Count; i++)
                 {
                     try { _systems[i].FixedStep(Time.FixedDeltaTime); }
@@ -135,14 +141,14 @@ public sealed class Engine
         if (steps == GameTime.MaxFixedStepsPerFrame && Time.FixedAccumulator > Time.FixedDeltaTime)
             Time.FixedAccumulator = 0;
 
-        Dispatch(_updaters, static c => c.Update(), "Update");
+        Dispatch(_updaters, static c => c.InvokeUpdate(), "Update");
         Routines.ResumeFrame();
         for (var i = 0; i < _systems.Count; i++)
         {
             try { _systems[i].Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) { ReportException(e, _systems[i].GetType().Name); }
         }
-        Dispatch(_lateUpdaters, static c => c.LateUpdate(), "LateUpdate");
+        Dispatch(_lateUpdaters, static c => c.InvokeLateUpdate(), "LateUpdate");
     }
 
     /// <summary>After drawing: end-of-frame routines, then deferred destroys.</summary>
@@ -176,7 +182,7 @@ public sealed class Engine
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(() => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+            if (c.IsActiveAndEnabled) c.SafeCall(() => c.InvokeApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>Tells every component the application is quitting, then asks the host to stop.</summary>
@@ -185,7 +191,7 @@ public sealed class Engine
         if (Application.IsQuitting) return;
         Application.IsQuitting = true;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(c.OnApplicationQuit, nameof(Component.OnApplicationQuit));
+            if (c.IsActiveAndEnabled) c.SafeCall(c.InvokeApplicationQuit, "OnApplicationQuit");
     }
 
     // ---- queries ----
@@ -228,6 +234,12 @@ public sealed class Engine
     /// <summary>Runs a build (a scene or a template) and then wakes what it created in execution order.</summary>
     internal void RunBatch(Action build)
     {
+        // A template built inside a scene build wakes with the whole scene, so priorities hold across both.
+        if (_batches.Count > 0)
+        {
+            build();
+            return;
+        }
         var batch = new List<Component>();
         _batches.Add(batch);
         try
@@ -282,9 +294,9 @@ public sealed class Engine
     private void Enlist(Component c)
     {
         var type = c.GetType();
-        if (Overrides.Has(type, nameof(Component.Update))) InsertSorted(_updaters, c);
-        if (Overrides.Has(type, nameof(Component.LateUpdate))) InsertSorted(_lateUpdaters, c);
-        if (Overrides.Has(type, nameof(Component.FixedUpdate))) InsertSorted(_fixedUpdaters, c);
+        if (Overrides.Has(type, "Update")) InsertSorted(_updaters, c);
+        if (Overrides.Has(type, "LateUpdate")) InsertSorted(_lateUpdaters, c);
+        if (Overrides.Has(type, "FixedUpdate")) InsertSorted(_fixedUpdaters, c);
     }
 
     private static void InsertSorted(List<Component> list, Component c)
@@ -393,6 +405,9 @@ public interface IFrameSystem
 {
     /// <summary>Lower runs first within each phase.</summary>
     int Order => 0;
+
+    /// <summary>At the start of the frame, after input and starts, before the fixed steps (UI pointer routing).</summary>
+    void BeginFrame() { }
 
     /// <summary>After the fixed updates of each fixed step.</summary>
     void FixedStep(float fixedDelta) { }

@@ -20,11 +20,18 @@ public sealed class Template
     /// <summary>Identifies the template the way an instance number identifies a stored asset.</summary>
     public int InstanceId { get; }
 
-    /// <summary>Builds a copy; components awaken in execution order once the whole tree exists.</summary>
-    public GameObject Instantiate(Transform? parent = null)
+    /// <summary>
+    /// Builds a copy; components awaken in execution order once the whole tree exists. A copy built switched
+    /// off wakes on its first activation, as a clone of a switched-off object does.
+    /// </summary>
+    public GameObject Instantiate(Transform? parent = null, bool active = true)
     {
         GameObject? built = null;
-        Engine.RunBatch(() => built = _build(parent));
+        Engine.RunBatch(() =>
+        {
+            built = _build(parent);
+            if (!active) built.SetActive(false);
+        });
         built!.SourceTemplate = this;
         return built;
     }

@@ -14,9 +14,9 @@ public class LifecycleTests
         protected override void Awake() => Journal.Add($"{Label}.awake");
         protected override void OnEnable() => Journal.Add($"{Label}.enable");
         protected override void Start() => Journal.Add($"{Label}.start");
-        protected internal override void Update() => Journal.Add($"{Label}.update");
-        protected internal override void LateUpdate() => Journal.Add($"{Label}.late");
-        protected internal override void FixedUpdate() => Journal.Add($"{Label}.fixed");
+        protected override void Update() => Journal.Add($"{Label}.update");
+        protected override void LateUpdate() => Journal.Add($"{Label}.late");
+        protected override void FixedUpdate() => Journal.Add($"{Label}.fixed");
         protected override void OnDisable() => Journal.Add($"{Label}.disable");
         protected override void OnDestroy() => Journal.Add($"{Label}.destroy");
     }

@@ -1,0 +1,67 @@
+namespace Ventshade.Platform.Ui;
+
+/// <summary>Something drawn in a widget's rectangle with a colour.</summary>
+public abstract class UiGraphic : Scene.Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can land on this graphic (and so be kept from the world behind it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public UiElement? Element => GameObject.GetComponent<UiElement>();
+
+    /// <summary>Opacity from every canvas group above, times the colour's own alpha.</summary>
+    public float EffectiveAlpha => Color.A * CanvasGroup.AlphaAt(Transform);
+}
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+/// <summary>A filled rectangle or a code-drawn sprite, optionally only partly filled (bars, timers).</summary>
+public sealed class UiImage : UiGraphic
+{
+    /// <summary>Name of a sprite the renderer draws in code; null draws a plain rectangle.</summary>
+    public string? Sprite { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>0..1; only used with a fill method.</summary>
+    public float FillAmount
+    {
+        get => _fill;
+        set => _fill = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f);
+    }
+
+    /// <summary>Rounds the rectangle's corners, in canvas units.</summary>
+    public float CornerRadius { get; set; }
+
+    private float _fill = 1f;
+}
+
+public enum TextAlign
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}
+
+/// <summary>A text label in its widget's rectangle.</summary>
+public sealed class UiText : UiGraphic
+{
+    public UiText() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Glyph height in canvas units.</summary>
+    public float FontSize { get; set; } = 48;
+
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+
+    /// <summary>A dark outline keeps text readable over busy backgrounds.</summary>
+    public bool Outline { get; set; }
+}
