@@ -1,6 +1,5 @@
 using R3;
 using Ventshade.Platform.Messaging;
-using Ventshade.Platform.Tests.Scene;
 
 namespace Ventshade.Platform.Tests.Messaging;
 

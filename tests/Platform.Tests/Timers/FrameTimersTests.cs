@@ -1,6 +1,5 @@
 using R3;
 using Ventshade.Platform.Hosting;
-using Ventshade.Platform.Tests.Scene;
 using Ventshade.Platform.Timers;
 
 namespace Ventshade.Platform.Tests.Timers;

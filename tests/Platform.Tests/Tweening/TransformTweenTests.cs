@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ventshade.Platform.Hosting;
 using Ventshade.Platform.Scene;
-using Ventshade.Platform.Tests.Scene;
 using Ventshade.Platform.Tweening;
 
 namespace Ventshade.Platform.Tests.Tweening;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ventshade.Platform.Hosting;
-using Ventshade.Platform.Tests.Scene;
 using Ventshade.Platform.Tweening;
 
 namespace Ventshade.Platform.Tests.Tweening;
