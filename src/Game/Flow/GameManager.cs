@@ -16,6 +16,15 @@ public sealed class GameManager : Singleton<GameManager>
 
     public bool IsConfigured { get; private set; }
 
+    /// <summary>Every level list the game ships (data/levels.json).</summary>
+    public LevelCollection? levelCollection;
+
+    /// <summary>The level list in play; set by <see cref="Config"/>.</summary>
+    public LevelData? levels;
+
+    /// <summary>Which kinds of rooms take part and which list plays.</summary>
+    public LevelSwitches levelSwitches = new();
+
     public override void Init()
     {
         Config();
@@ -31,6 +40,17 @@ public sealed class GameManager : Singleton<GameManager>
         var remote = RemoteConfigManager.Instance;
         var useRemote = isRemoteConfig && remote is { isRemoteConfig: true };
         Engine.Log.Info(useRemote ? "Game configuration: remote values applied" : "Game configuration: built-in values");
+        // The level list is picked and prepared whatever the switches say; only the values above depend on them.
+        levelCollection ??= Engine.TryService<LevelCollection>();
+        if (levelCollection is { levelDatas.Count: > 0 })
+        {
+            levels = levelCollection.Pick(levelSwitches.levelRoom);
+            levels.Init();
+        }
+        else
+        {
+            Engine.Log.Error("No level lists: the level flow waits for one");
+        }
         IsConfigured = true;
     }
 
