@@ -1,0 +1,25 @@
+using Raylib_cs;
+using Ventshade.Platform.Input;
+
+namespace Ventshade.Platform.Raylib.Input;
+
+/// <summary>Which raylib key drives each game key.</summary>
+public static class KeyMap
+{
+    public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs = Build();
+
+    private static (Key, KeyboardKey)[] Build()
+    {
+        var pairs = new List<(Key, KeyboardKey)>();
+        for (var i = 0; i < 26; i++) pairs.Add((Key.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) pairs.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++) pairs.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        pairs.AddRange([
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Backquote, KeyboardKey.Grave),
+            (Key.Minus, KeyboardKey.Minus), (Key.Period, KeyboardKey.Period),
+        ]);
+        return pairs.ToArray();
+    }
+}
