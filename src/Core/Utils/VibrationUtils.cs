@@ -1,0 +1,25 @@
+namespace Zentrik.Core.Runtime.Utils;
+
+/// <summary>Haptic feedback. A desktop has no vibrator, so every call is accepted and does nothing.</summary>
+public static class VibrationUtils
+{
+    public static void Vibrate()
+    {
+    }
+
+    public static void Vibrate(long milliseconds)
+    {
+    }
+
+    public static void Vibrate(long[] pattern, int repeat)
+    {
+    }
+
+    public static void Cancel()
+    {
+    }
+
+    public static bool HasVibrator() => false;
+
+    public static bool isAndroid() => false;
+}

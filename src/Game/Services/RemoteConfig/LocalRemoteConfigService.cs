@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Ventshade.Platform;
+using Ventshade.Platform.Hosting;
+
+namespace Zentrik.RemoteConfig;
+
+/// <summary>
+/// The desktop's remote configuration: the "server" is a JSON file of key/value pairs (named by
+/// <c>--remote-config</c>). No file means a failed fetch. A tester can rehearse the service's other outcomes with
+/// the member <c>"$simulate"</c>: "throttled", "pending", "canceled", "faulted" or "dependencies-missing".
+/// </summary>
+public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRemoteConfigService
+{
+    private readonly Dictionary<string, string> _defaults = [];
+    private Dictionary<string, string> _fetched = [];
+    private Dictionary<string, string> _active = [];
+
+    public FetchInfo Info { get; private set; } =
+        new(LastFetchStatus.Failure, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
+
+    public void CheckAndFixDependencies(Action<DependencyStatus> continuation)
+    {
+        var status = ReadFile(out _, out var simulate) && simulate == "dependencies-missing"
+            ? DependencyStatus.UnavilableMissing
+            : DependencyStatus.Available;
+        MainThreadQueue.Of(engine).Post(() => continuation(status));
+    }
+
+    public void SetDefaults(IReadOnlyDictionary<string, string> defaults)
+    {
+        _defaults.Clear();
+        foreach (var (k, v) in defaults) _defaults[k] = v;
+    }
+
+    public void Fetch(TimeSpan cacheExpiration, Action<FetchTaskOutcome> continuation)
+    {
+        var now = engine.Clock.Now;
+        FetchTaskOutcome outcome;
+        if (!ReadFile(out var values, out var simulate))
+        {
+            Info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Error, Info.FetchTime, Info.ThrottledEndTime);
+            outcome = FetchTaskOutcome.Faulted;
+        }
+        else
+        {
+            switch (simulate)
+            {
+                case "throttled":
+                    Info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled, Info.FetchTime, now.AddHours(1));
+                    outcome = FetchTaskOutcome.Faulted;
+                    break;
+                case "pending":
+                    Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
+                    outcome = FetchTaskOutcome.Completed;
+                    break;
+                case "canceled":
+                    outcome = FetchTaskOutcome.Canceled;
+                    Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+                    break;
+                case "faulted":
+                    outcome = FetchTaskOutcome.Faulted;
+                    Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+                    break;
+                default:
+                    _fetched = values;
+                    Info = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.Invalid, now, Info.ThrottledEndTime);
+                    outcome = FetchTaskOutcome.Completed;
+                    break;
+            }
+        }
+        MainThreadQueue.Of(engine).Post(() => continuation(outcome));
+    }
+
+    public bool ActivateFetched()
+    {
+        _active = new Dictionary<string, string>(_fetched);
+        return true;
+    }
+
+    public RemoteValue GetValue(string key) =>
+        new(_active.TryGetValue(key, out var v) ? v : _defaults.TryGetValue(key, out var d) ? d : "");
+
+    private bool ReadFile(out Dictionary<string, string> values, out string? simulate)
+    {
+        values = [];
+        simulate = null;
+        if (string.IsNullOrEmpty(path) || !File.Exists(path)) return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                engine.Log.Error($"Remote configuration file {path} must hold one JSON object of key/value pairs");
+                return false;
+            }
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Name == "$simulate")
+                {
+                    simulate = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    continue;
+                }
+                values[p.Name] = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => p.Value.GetString() ?? "",
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => p.Value.GetRawText(),
+                };
+            }
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Remote configuration file {path} cannot be read: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Ventshade.Platform.Storage;
+
+/// <summary>
+/// Replaces the preference file so that a crash or a kill at any moment leaves either the old or the new
+/// version in place, never a mixture: the new bytes go to a temporary file in the same folder, reach the disk,
+/// and only then take the file's name in one rename.
+/// </summary>
+internal static class PreferenceFileWriter
+{
+    /// <summary>Throws when the new version could not be put in place; the old one is then untouched.</summary>
+    public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError)
+    {
+        try
+        {
+            using (var stream = new FileStream(paths.Temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            KeepBackup(paths, logError);
+            File.Move(paths.Temporary, paths.Main, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(paths.Temporary);
+            throw;
+        }
+    }
+
+    // The backup is copied, not moved, so that the main file exists at every moment. It is a spare: when it
+    // cannot be written the save still goes ahead.
+    private static void KeepBackup(PreferenceFilePaths paths, Action<string> logError)
+    {
+        if (!File.Exists(paths.Main)) return;
+        try
+        {
+            File.Copy(paths.Main, paths.BackupTemporary, overwrite: true);
+            File.Move(paths.BackupTemporary, paths.Backup, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            TryDelete(paths.BackupTemporary);
+            logError($"Could not keep a backup of {paths.Main}: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception)
+        {
+            // Removed at the next start-up.
+        }
+    }
+}
