@@ -8,6 +8,18 @@ public static class KeyMap
 {
     public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs = Build();
 
+    private static readonly Key[] ByRaylibCode = BuildReverse();
+
+    /// <summary>The game key a raylib key code drives, or <see cref="Key.None"/>.</summary>
+    public static Key ToGame(int raylibKey) => (uint)raylibKey < (uint)ByRaylibCode.Length ? ByRaylibCode[raylibKey] : Key.None;
+
+    private static Key[] BuildReverse()
+    {
+        var table = new Key[Pairs.Max(p => (int)p.Raylib) + 1];
+        foreach (var (key, raylibKey) in Pairs) table[(int)raylibKey] = key;
+        return table;
+    }
+
     private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();

@@ -23,6 +23,11 @@ public sealed class RaylibInputPoller
             else input.SetPointer(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
         }
 
+        // A tap shorter than a frame is gone from the key states by now; raylib's press queue still has it,
+        // so it arrives as a press and (below) a release in the same frame.
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (KeyMap.ToGame(k) is var tapped and not Key.None) input.SetKey(tapped, true);
+
         foreach (var (key, raylibKey) in KeyMap.Pairs)
             input.SetKey(key, RL.IsKeyDown(raylibKey) || (script?.IsKeyHeld(key) ?? false));
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ventshade.Platform.Input;
 using Ventshade.Platform.Input.Script;
-using Ventshade.Platform.Tests.Scene;
 
 namespace Ventshade.Platform.Tests.Input.Script;
 
