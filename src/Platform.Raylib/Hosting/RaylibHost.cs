@@ -92,7 +92,8 @@ public sealed class RaylibHost : IDisposable
         var focused = RL.IsWindowFocused();
         Engine.Application.IsFocused = focused;
         var paused = _pause.Update(minimised, focused);
-        Engine.SetPaused(paused);
+        // Only on a change: SetPaused allocates its callback closure on every call.
+        if (paused != Engine.Application.IsPaused) Engine.SetPaused(paused);
         if (paused)
         {
             IdleWhilePaused(minimised);

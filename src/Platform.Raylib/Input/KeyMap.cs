@@ -6,7 +6,12 @@ namespace Ventshade.Platform.Raylib.Input;
 /// <summary>Which raylib key drives each game key.</summary>
 public static class KeyMap
 {
-    public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs = Build();
+    private static readonly (Key Key, KeyboardKey Raylib)[] All = Build();
+
+    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs => All;
+
+    /// <summary>The pairs as an array, for polling every frame without an enumerator.</summary>
+    internal static ReadOnlySpan<(Key Key, KeyboardKey Raylib)> Span => All;
 
     private static readonly Key[] ByRaylibCode = BuildReverse();
 
@@ -15,8 +20,8 @@ public static class KeyMap
 
     private static Key[] BuildReverse()
     {
-        var table = new Key[Pairs.Max(p => (int)p.Raylib) + 1];
-        foreach (var (key, raylibKey) in Pairs) table[(int)raylibKey] = key;
+        var table = new Key[All.Max(p => (int)p.Raylib) + 1];
+        foreach (var (key, raylibKey) in All) table[(int)raylibKey] = key;
         return table;
     }
 

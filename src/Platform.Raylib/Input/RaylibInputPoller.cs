@@ -28,7 +28,7 @@ public sealed class RaylibInputPoller
         for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
             if (KeyMap.ToGame(k) is var tapped and not Key.None) input.SetKey(tapped, true);
 
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        foreach (var (key, raylibKey) in KeyMap.Span)
             input.SetKey(key, RL.IsKeyDown(raylibKey) || (script?.IsKeyHeld(key) ?? false));
 
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) TypeCodepoint(input, c);

@@ -65,9 +65,11 @@ public sealed class CanvasPass
         var go = node.GameObject;
         if (!go.ActiveInHierarchy) return;
         UiElement? element = null;
-        foreach (var c in go.Components)
+        // Indexed loops: the component list is exposed as an interface, whose enumerator would be a garbage per node.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case UiCanvas when !isRoot: return; // a nested canvas draws as its own root
                 case CanvasGroup { Enabled: true } group: alpha *= group.Alpha; break;
@@ -79,8 +81,8 @@ public sealed class CanvasPass
 
         if (element is { IsActiveAndEnabled: true })
         {
-            foreach (var c in go.Components)
-                if (c is UiGraphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, element, fit, alpha, tint);
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, element, fit, alpha, tint);
         }
 
         for (var i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), fit, alpha, tint, isRoot: false);

@@ -99,7 +99,12 @@ public sealed class SmokeScene
             var a = (-35f + 70f * r / rays + sweep) * MathF.PI / 180f;
             fan.Vertices.Add(new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 4f);
         }
-        for (var r = 0; r < rays; r++) fan.Indices.AddRange([0, r + 2, r + 1]);
+        for (var r = 0; r < rays; r++)
+        {
+            fan.Indices.Add(0);
+            fan.Indices.Add(r + 2);
+            fan.Indices.Add(r + 1);
+        }
         fan.MarkChanged();
     }
 }

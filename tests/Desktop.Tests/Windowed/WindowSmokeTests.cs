@@ -140,17 +140,17 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         var sweeper = new GameObject(f.Engine, "Sweeper").AddComponent<FanSweeper>();
         sweeper.Fans.AddRange(scene.Fans);
 
-        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 300, ScreenshotPath = Shot("room-four-cones.png") });
+        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 300 });
         for (var i = 0; i < 60; i++) host.RunFrame();
         host.FrameTimes.Clear();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var result = host.Run();
+        while (host.RunFrame()) { }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
-        Assert.True(result.ScreenshotSaved);
+        Assert.Null(host.SaveScreenshot(Shot("room-four-cones.png")));
         output.WriteLine($"frames {host.FrameTimes.Count}: median {host.FrameTimes.Median * 1000:F2} ms, " +
                          $"90th percentile {host.FrameTimes.Percentile(0.9) * 1000:F2} ms, " +
-                         $"{allocated / Math.Max(1, host.FrameTimes.Count)} bytes allocated per frame (screenshot included)");
+                         $"{allocated / Math.Max(1, host.FrameTimes.Count)} bytes allocated per frame");
     }
 
     private static bool IsCubeRed(Raylib_cs.Color c) => c.R > 110 && c.R > 2.2 * c.G && c.R > 2.2 * c.B;
