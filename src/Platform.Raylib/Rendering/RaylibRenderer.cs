@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Raylib.Ui;
 using Ventshade.Platform.Rendering;
@@ -7,7 +8,8 @@ namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws one engine's frame between BeginDrawing and EndDrawing: every enabled camera by increasing depth (the
-/// first clears to its background), the screen tints, then the UI canvases. Needs an open window; GPU
+/// first clears to its background, later ones draw over it with fresh depth), the screen tints, then the UI
+/// canvases. Needs an open window; GPU
 /// resources are made once here and freed on dispose.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
@@ -40,13 +42,26 @@ public sealed class RaylibRenderer : IDisposable
         if (width <= 0 || height <= 0) return;
         SortCameras(registry.Cameras);
         RL.ClearBackground((_cameras.Count > 0 ? _cameras[0].BackgroundColor.WithAlpha(1) : EmptyBackground).ToRaylib());
-        foreach (var camera in _cameras) _world.Draw(registry, camera, width, height);
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            if (i > 0) ClearDepthOnly();
+            _world.Draw(registry, _cameras[i], width, height);
+        }
         _cameras.Clear();
 
         foreach (var tint in registry.Tints)
             if (tint.Color.A > 0.001f) RL.DrawRectangle(0, 0, width, height, tint.Color.ToRaylib());
 
         _canvas.Draw(registry, width, height);
+    }
+
+    // A later camera draws over the picture of the ones before; their depth values belong to another view.
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void SortCameras(List<Camera> cameras)

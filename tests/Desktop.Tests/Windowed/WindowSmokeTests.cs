@@ -49,6 +49,38 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         Assert.True(png.Share(c => c.R > 235 && c.G > 235 && c.B > 235, 0, 0, 540, 110) > 0.01, "the title is written at the top");
         Assert.True(png.Share(c => c.G > 180 && c.R < 120, 80, 800, 300, 850) > 0.3, "the bar's fill covers its left part");
         Assert.True(png.Share(c => c.G > 180 && c.R < 120, 360, 800, 460, 850) < 0.05, "and not its right end");
+
+        // The logic camera's world-to-screen conversion (coin flights use it) lands on what was drawn.
+        var sphere = scene.Camera.WorldToScreenPoint(new System.Numerics.Vector3(-2.5f, 0.5f, 2.5f));
+        var capsule = scene.Camera.WorldToScreenPoint(new System.Numerics.Vector3(2.5f, 1f, 2.5f));
+        Assert.True(png.Share(c => c.G > c.R + 60 && c.G > c.B + 60, (int)sphere.X - 8, (int)sphere.Y - 8, (int)sphere.X + 8, (int)sphere.Y + 8) > 0.9,
+            $"the green sphere is at {sphere}");
+        Assert.True(png.Share(c => c.R > 150 && c.G > 110 && c.B < c.G - 60, (int)capsule.X - 8, (int)capsule.Y - 8, (int)capsule.X + 8, (int)capsule.Y + 8) > 0.9,
+            $"the yellow capsule is at {capsule}");
+    }
+
+    [SkippableFact]
+    public void A_later_camera_draws_over_the_first_with_its_own_depth()
+    {
+        RequireDisplay();
+        var f = new EngineFixture();
+        _ = new SmokeScene(f.Engine);
+        // Far off to the side, a big green cube seen from afar: deeper than anything the first camera drew.
+        var overlay = new GameObject(f.Engine, "Overlay camera");
+        overlay.Transform.Position = new System.Numerics.Vector3(500, 0, -100);
+        overlay.AddComponent(new Ventshade.Platform.Rendering.Camera { Depth = 1, FieldOfView = 20 });
+        var far = new GameObject(f.Engine, "Far cube");
+        far.Transform.Position = new System.Numerics.Vector3(500, 0, 100);
+        far.Transform.LocalScale = new System.Numerics.Vector3(20);
+        far.AddComponent(new Ventshade.Platform.Rendering.ShapeRenderer { Color = new Color(0.1f, 0.9f, 0.2f), Unlit = true });
+        var path = Shot("two-cameras.png");
+
+        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 2, ScreenshotPath = path }))
+            Assert.True(host.Run().ScreenshotSaved);
+
+        using var png = new PixelProbe(path);
+        Assert.True(png.Share(c => PixelProbe.Near(c, new Color(0.1f, 0.9f, 0.2f)), 220, 430, 320, 530) > 0.95, "the far cube covers the room's cube");
+        Assert.True(png.Share(c => PixelProbe.Near(c, SmokeScene.Background), y1: 200) > 0.3, "the first camera's picture stays around it");
     }
 
     [SkippableFact]
