@@ -174,9 +174,11 @@ public sealed class RaylibHost : IDisposable
             RL.PollInputEvents();
             return;
         }
+        // Keep the picture up for the desktop behind, at a gentle rate whatever the frame-rate target.
         RL.BeginDrawing();
         Renderer.Draw(Engine);
         RL.EndDrawing();
+        RL.WaitTime(1.0 / 30);
     }
 
     private void UpdateScreen()

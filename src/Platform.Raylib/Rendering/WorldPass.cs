@@ -40,6 +40,7 @@ public sealed class WorldPass : IDisposable
 
         foreach (var shape in registry.Shapes)
         {
+            if (shape.Color.A <= 0.001f) continue;
             if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
             else DrawShape(shape);
         }
