@@ -39,6 +39,7 @@ public static class GameDataRules
         {
             var row = rows[i];
             var at = Path("$.DecoData", i);
+            if (!RequireRow(row, at, v)) continue;
             v.Require(row.CustomeType == kind, at + ".CustomeType", $"must be {kind} in this table");
             var field = kind switch
             {
@@ -61,6 +62,7 @@ public static class GameDataRules
         {
             var row = table.equipmentInfors[i];
             var at = Path("$.equipmentInfors", i);
+            if (!RequireRow(row, at, v)) continue;
             v.Require((int)row.equipType == i, at + ".equipType", $"row {i} must be {(EquipType)i}, found {row.equipType}");
             v.Require(row.score >= 0, at + ".score", "must not be negative");
             v.Require(row.attackrange > 0f, at + ".attackrange", "must be positive");
@@ -78,6 +80,7 @@ public static class GameDataRules
         {
             var row = table.hammerInfors[i];
             var at = Path("$.hammerInfors", i);
+            if (!RequireRow(row, at, v)) continue;
             v.Require((int)row.hammerType == i, at + ".hammerType", $"row {i} must be {(HammerType)i}, found {row.hammerType}");
             v.Require(row.scoreMin >= 0, at + ".scoreMin", "must not be negative");
             v.Require(row.scoreMin <= row.scoreMax, at + ".scoreMax", "must not be below scoreMin");
@@ -88,9 +91,10 @@ public static class GameDataRules
     public static void Check(MaterialsConfig table, DataValidator v)
     {
         for (var i = 0; i < table.List.Count; i++)
-            v.Require(table.List[i].Name.Length > 0, Path("$.List", i) + ".Name", "must not be empty");
+            if (RequireRow(table.List[i], Path("$.List", i), v))
+                v.Require(table.List[i].Name.Length > 0, Path("$.List", i) + ".Name", "must not be empty");
         foreach (var type in Enum.GetValues<TypeCharacter>())
-            v.Require(table.GetMatInfo(type) is not null, "$.List", $"has no row for the crew colour {type}");
+            v.Require(table.List.Any(row => row is not null && row.Type == type), "$.List", $"has no row for the crew colour {type}");
     }
 
     public static void Check(SpritesData table, DataValidator v)
@@ -107,7 +111,8 @@ public static class GameDataRules
         var r2 = d.videoReward2;
         v.Require(r2.CountItem >= 0, "$.Data.videoReward2.CountItem", "must not be negative");
         for (var i = 0; i < r2.ItemTypes.Length; i++)
-            v.Require(r2.ItemTypes[i].rewardType is RewardItemType.Hat or RewardItemType.Skin,
+            if (RequireRow(r2.ItemTypes[i], Path("$.Data.videoReward2.ItemTypes", i), v))
+                v.Require(r2.ItemTypes[i].rewardType is RewardItemType.Hat or RewardItemType.Skin,
                 Path("$.Data.videoReward2.ItemTypes", i) + ".rewardType", "must be Hat or Skin (pets are the fallback)");
         CheckVideo1(r2.Reward, "$.Data.videoReward2.Reward", v);
     }
@@ -117,6 +122,9 @@ public static class GameDataRules
         v.Require(r.Count >= 0, at + ".Count", "must not be negative");
         v.Require(r.RewardGold.Gold >= 0, at + ".RewardGold.Gold", "must not be negative");
     }
+
+    // Nullable annotations do not reach list elements, so a "null" row gets this far.
+    private static bool RequireRow(object? row, string at, DataValidator v) => v.Require(row is not null, at, "must be a row, found null");
 
     private static bool RequireRowCount<TEnum>(int count, string at, DataValidator v) where TEnum : struct, Enum
     {
