@@ -1,1 +1,3 @@
-return 0;
+using Ventshade.Desktop;
+
+return DesktopProgram.Run(args);

@@ -89,8 +89,10 @@ public sealed class Engine
     /// <summary>Adds a system that gets the frame's phases (physics, tweens, timers, audio).</summary>
     public void AddSystem(IFrameSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        // Stable: systems of equal order keep the order they were added in.
+        var at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Order > system.Order) at--;
+        _systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem

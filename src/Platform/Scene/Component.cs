@@ -85,6 +85,37 @@ public abstract class Component
 
     protected virtual void OnApplicationQuit() { }
 
+    // Physics callbacks, sent to every component of both objects after each fixed step.
+
+    protected virtual void OnTriggerEnter(Physics.ColliderComponent other) { }
+
+    protected virtual void OnTriggerStay(Physics.ColliderComponent other) { }
+
+    protected virtual void OnTriggerExit(Physics.ColliderComponent other) { }
+
+    protected virtual void OnCollisionEnter(Physics.Collision collision) { }
+
+    protected virtual void OnCollisionExit(Physics.Collision collision) { }
+
+    internal void DeliverPhysics(Physics.PhysicsEventKind kind, Physics.ColliderComponent other, System.Numerics.Vector3 normal)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case Physics.PhysicsEventKind.TriggerEnter: OnTriggerEnter(other); break;
+                case Physics.PhysicsEventKind.TriggerStay: OnTriggerStay(other); break;
+                case Physics.PhysicsEventKind.TriggerExit: OnTriggerExit(other); break;
+                case Physics.PhysicsEventKind.CollisionEnter: OnCollisionEnter(new Physics.Collision(other, normal)); break;
+                case Physics.PhysicsEventKind.CollisionExit: OnCollisionExit(new Physics.Collision(other, normal)); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Engine.ReportException(e, $"{GetType().Name}.{kind} on '{_gameObject?.Name}'");
+        }
+    }
+
     internal void InvokeUpdate() => Update();
 
     internal void InvokeLateUpdate() => LateUpdate();

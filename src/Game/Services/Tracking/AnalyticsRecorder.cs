@@ -17,6 +17,12 @@ public interface IAnalyticsRecorder
 /// <summary>Appends each call to a file (analytics.jsonl in the save folder).</summary>
 public sealed class JsonLinesAnalyticsRecorder : IAnalyticsRecorder, IDisposable
 {
+    // Lines are read by people and tools, never embedded in a page, so keep '+' and quotes readable.
+    private static readonly JsonSerializerOptions LineOptions = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly StreamWriter _writer;
     private readonly Func<DateTime> _now;
 
@@ -41,7 +47,7 @@ public sealed class JsonLinesAnalyticsRecorder : IAnalyticsRecorder, IDisposable
             fields.Remove(k);
             line[k] = v;
         }
-        _writer.WriteLine(line.ToJsonString(new JsonSerializerOptions { WriteIndented = false }));
+        _writer.WriteLine(line.ToJsonString(LineOptions));
     }
 
     public void Dispose() => _writer.Dispose();

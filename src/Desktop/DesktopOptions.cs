@@ -1,0 +1,17 @@
+namespace Ventshade.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public int? Seed { get; init; }
+    public string? SaveDir { get; init; }
+    public string? DataDir { get; init; }
+    public string? RemoteConfig { get; init; }
+    public string? Script { get; init; }
+    public string? Screenshot { get; init; }
+    public string? StateOut { get; init; }
+    public string? LogFile { get; init; }
+    public int? Level { get; init; }
+}

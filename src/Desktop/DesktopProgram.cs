@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Ventshade.Platform;
+using Ventshade.Platform.Data;
+using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Randomness;
+using Ventshade.Platform.Storage;
+using Ventshade.Platform.Time;
+
+namespace Ventshade.Desktop;
+
+/// <summary>Starts the game in a window or headless, as the command line says.</summary>
+public static class DesktopProgram
+{
+    public const int HeadlessDefaultFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        var root = CommandLine.Build(Play);
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Play(DesktopOptions o)
+    {
+        var logger = new Logger();
+        logger.AddSink(new ConsoleLogSink(o.Headless ? LogLevel.Warning : LogLevel.Info));
+        FileLogSink? fileLog = null;
+        try
+        {
+            string saveDir;
+            try
+            {
+                saveDir = SaveFolder.Resolve(o.SaveDir);
+            }
+            catch (SaveFolderException e)
+            {
+                Console.Error.WriteLine($"ventshade: {e.Message}");
+                return 2;
+            }
+            fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
+            logger.AddSink(fileLog);
+
+            var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            try
+            {
+                GameBoot.Install(engine, new GameLaunchOptions
+                {
+                    SaveDir = saveDir,
+                    DataDir = o.DataDir,
+                    RemoteConfigPath = o.RemoteConfig,
+                    StartLevel = o.Level,
+                });
+            }
+            catch (DataException e)
+            {
+                Console.Error.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
+                return 3;
+            }
+
+            if (o.Headless || !WindowHost.CanOpenWindow())
+            {
+                if (!o.Headless) logger.Warning("No display found: running headless");
+                var host = new HeadlessHost(engine);
+                if (o.Script is not null && !WindowHost.AttachScript(engine, o.Script, logger)) return 2;
+                host.RunFrames(o.Frames ?? HeadlessDefaultFrames);
+                engine.Quit();
+                if (o.Screenshot is not null) logger.Warning("--screenshot needs a window; none was written");
+            }
+            else
+            {
+                var status = WindowHost.Run(engine, o);
+                if (status != 0) return status;
+            }
+
+            if (o.StateOut is not null) WriteState(engine, o.StateOut);
+            return 0;
+        }
+        finally
+        {
+            fileLog?.Dispose();
+        }
+    }
+
+    private static void WriteState(Engine engine, string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var state = GameStateSnapshot.Capture(engine);
+        File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+}

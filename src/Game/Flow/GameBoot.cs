@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Data;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Storage;
+using Ventshade.Platform.Ui;
+using Zentrik.Core.Runtime.Tick;
+using Zentrik.RemoteConfig;
+using Zentrik.Tracking;
+
+/// <summary>
+/// Puts the game into an engine: its services, templates and the two scenes, then loads "Loading". The same
+/// start-up serves the window, headless runs and tests.
+/// </summary>
+public static class GameBoot
+{
+    public const string LoadingScene = "Loading";
+    public const string MainScene = "Main";
+
+    /// <param name="prefs">The preference store; null opens the file store in the save folder (or memory).</param>
+    /// <param name="analytics">Where analytics calls go; null writes analytics.jsonl in the save folder.</param>
+    /// <exception cref="DataException">A shipped data file does not validate.</exception>
+    public static void Install(Engine engine, GameLaunchOptions options, IPreferenceStore? prefs = null, IAnalyticsRecorder? analytics = null)
+    {
+        engine.MakeCurrent();
+        engine.SetService(options);
+        var data = new DataLoader(DataFolder.Resolve(options.DataDir));
+        engine.SetService(data);
+
+        prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error);
+        Prefs.Use(engine, prefs);
+        analytics ??= options.SaveDir is null
+            ? new MemoryAnalyticsRecorder()
+            : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now);
+        engine.SetService(analytics);
+        engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
+
+        var remoteDefaults = RemoteConfigDefaults.Load(data);
+        RegisterTemplates(engine, remoteDefaults);
+        engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
+        engine.Scenes.Register(MainScene, 1, BuildMainScene);
+        engine.Scenes.Load(LoadingScene);
+    }
+
+    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
+    {
+        // The analytics facade and the advert manager share one template.
+        engine.Templates.Register("AdManger", parent =>
+        {
+            var go = new GameObject("AdManger", parent);
+            go.AddComponent<TrackingManager>();
+            return go;
+        });
+        engine.Templates.Register("FirebaseManager", parent =>
+        {
+            var go = new GameObject("FirebaseManager", parent);
+            go.AddComponent(new RemoteConfigManager { remoteConfigData = remoteDefaults });
+            return go;
+        });
+        engine.Templates.Register("UpdateManager", parent =>
+        {
+            var go = new GameObject("UpdateManager", parent);
+            go.AddComponent<TickManager>();
+            return go;
+        });
+    }
+
+    private static void BuildLoadingScene(Scene scene)
+    {
+        var engine = Engine.Current;
+        TrackingManager.EnsureInstance(engine);
+        RemoteConfigManager.EnsureInstance(engine);
+        TickManager.EnsureInstance(engine);
+        new GameObject("Attribution").AddComponent<KochavaConfiguration>();
+        new GameObject("FacebookManager").AddComponent<FacebookManager>();
+
+        var cam = new GameObject("LoadingCamera").AddComponent(new Camera { BackgroundColor = Palette.LoadingBackground, Depth = -10 });
+        cam.Transform.Position = new Vector3(0, 10, -10);
+
+        var canvas = UiFactory.Canvas("LoadingCanvas", sortingOrder: 100);
+        var root = UiFactory.Panel("Loading", canvas.Transform);
+        var loading = root.GameObject.AddComponent<Loading>();
+        root.GameObject.AddComponent(new UiImage { Color = Palette.LoadingBackground });
+        UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Title).Outline = true;
+        UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Subtle);
+        var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.BarTrack);
+        track.CornerRadius = 28;
+        var bar = UiFactory.Image("Bar", track.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(760, 56), Palette.BarFill);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        bar.CornerRadius = 28;
+        loading.slider = bar;
+        loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
+    }
+
+    private static void BuildMainScene(Scene scene)
+    {
+        new GameObject("GameManager").AddComponent<GameManager>();
+
+        var cam = new GameObject("MainCamera") { Tag = Tags.MainCamera }.AddComponent(new Camera { BackgroundColor = Palette.RoomBackground });
+        cam.Transform.Position = new Vector3(0, 14, -9);
+        cam.Transform.LookAt(Vector3.Zero);
+        var light = new GameObject("Sun").AddComponent<LightSource>();
+        light.Transform.EulerAngles = new Vector3(55, 30, 0);
+
+        var canvas = UiFactory.Canvas("MainCanvas");
+        UiFactory.Label("Placeholder", canvas.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 200), "Main scene", 72, Palette.Title);
+    }
+}
+
+/// <summary>The colours the start-up screens share.</summary>
+public static class Palette
+{
+    public static readonly Color LoadingBackground = new(0.07f, 0.08f, 0.14f);
+    public static readonly Color RoomBackground = new(0.16f, 0.2f, 0.3f);
+    public static readonly Color Title = new(0.95f, 0.3f, 0.28f);
+    public static readonly Color Subtle = new(0.7f, 0.74f, 0.85f);
+    public static readonly Color BarTrack = new(0.2f, 0.22f, 0.32f);
+    public static readonly Color BarFill = new(0.98f, 0.78f, 0.2f);
+}

@@ -1,0 +1,15 @@
+/// <summary>What the program was started with: folders, files and designer switches for this run.</summary>
+public sealed record GameLaunchOptions
+{
+    /// <summary>Where the preference store and analytics go; null keeps everything in memory (tests).</summary>
+    public string? SaveDir { get; init; }
+
+    /// <summary>The designer data folder; null finds the repository's data/ folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The local stand-in for the remote-configuration server; null or missing means a failed fetch.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>Plays this level instead of the stored one, without changing what is stored.</summary>
+    public int? StartLevel { get; init; }
+}

@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Globalization;
+using Ventshade.Platform.Routines;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+using Zentrik.Core.Runtime.EventManager;
+using Zentrik.Core.Runtime.Utils;
+using Zentrik.RemoteConfig;
+
+/// <summary>
+/// The loading screen: waits for the remote-configuration fetch to end, loads the main scene on top of the
+/// loading scene with its activation held back, shows 100% once loading reaches 0.9, waits a second, lets the
+/// main scene in and removes itself.
+/// </summary>
+public sealed class Loading : Component
+{
+    /// <summary>Start-up goes on with the defaults if the fetch never reports back (a hung service).</summary>
+    public const float FetchTimeout = 10f;
+
+    public UiText? txLoad;
+    public UiImage? slider;
+
+    private bool isLoadComplete;
+    private bool isFetchHandled;
+    private SceneLoadOperation? _load;
+
+    public float Progress { get; private set; }
+
+    protected override void Awake()
+    {
+        EventManager.Instance.AddListener<RemoteConfigFetched>(OnFetchedComplete);
+        StartRoutine(FetchWatchdog(), "fetch watchdog");
+    }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<RemoteConfigFetched>(OnFetchedComplete);
+
+    public void SetLoadProgress(float progress)
+    {
+        Progress = progress;
+        if (slider is not null) slider.FillAmount = progress;
+        if (txLoad is not null)
+        {
+            var percent = (int)Math.Round(progress * 100.0, MidpointRounding.ToEven);
+            txLoad.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
+        }
+    }
+
+    private void OnFetchedComplete(RemoteConfigFetched e)
+    {
+        // A second fetch report must never load the main scene twice.
+        if (isFetchHandled || IsDestroyed) return;
+        isFetchHandled = true;
+        StopRoutine("fetch watchdog");
+        StartRoutine(LoadMain(), "load main");
+        SetLoadProgress(0);
+    }
+
+    private IEnumerator FetchWatchdog()
+    {
+        yield return new WaitForSecondsRealtime(FetchTimeout);
+        if (isFetchHandled) yield break;
+        Engine.Log.Warning("Remote configuration did not report back; starting with the built-in values");
+        OnFetchedComplete(new RemoteConfigFetched());
+    }
+
+    private IEnumerator LoadMain()
+    {
+        yield return WaitUtils.WaitForFrame;
+        _load = Engine.Scenes.LoadAsync(1);
+        _load.AllowSceneActivation = false;
+        SetLoadProgress(_load.Progress);
+        while (true)
+        {
+            yield return WaitUtils.WaitForFrame;
+            if (_load.IsDone)
+            {
+                EventManager.Instance.RemoveListener<RemoteConfigFetched>(OnFetchedComplete);
+                yield break;
+            }
+            SetLoadProgress(_load.Progress);
+            if (_load.Progress >= 0.9f)
+            {
+                SetLoadProgress(1);
+                if (!isLoadComplete) StartRoutine(Finish(), "finish");
+            }
+        }
+    }
+
+    private IEnumerator Finish()
+    {
+        isLoadComplete = true;
+        yield return WaitUtils.Wait1Sec;
+        if (_load is not null) _load.AllowSceneActivation = true;
+        GameObject.Destroy(GameObject);
+    }
+}

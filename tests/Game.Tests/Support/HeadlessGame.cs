@@ -1,0 +1,52 @@
+using Ventshade.Platform;
+using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Storage;
+using Ventshade.Platform.Time;
+using Zentrik.Tracking;
+
+namespace Ventshade.Game.Tests.Support;
+
+/// <summary>The real game, booted headless on the test's thread, stepped frame by frame.</summary>
+public sealed class HeadlessGame
+{
+    public const float FrameDelta = 1f / 60f;
+
+    public HeadlessGame(GameLaunchOptions? options = null, IPreferenceStore? prefs = null, DateTime? now = null)
+    {
+        Log = new BufferLogSink();
+        var logger = new Logger();
+        logger.AddSink(Log);
+        Clock = new ManualClock(now ?? new DateTime(2026, 12, 23, 12, 0, 0));
+        Engine = new Engine(Clock, new Ventshade.Platform.Randomness.SeededRandom(7), logger);
+        Prefs = prefs ?? new InMemoryPreferenceStore();
+        Analytics = new MemoryAnalyticsRecorder();
+        Host = new HeadlessHost(Engine, FrameDelta);
+        GameBoot.Install(Engine, options ?? new GameLaunchOptions(), Prefs, Analytics);
+    }
+
+    public Engine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    public BufferLogSink Log { get; }
+
+    public ManualClock Clock { get; }
+
+    public IPreferenceStore Prefs { get; }
+
+    public MemoryAnalyticsRecorder Analytics { get; }
+
+    public void RunFrames(int n) => Host.RunFrames(n);
+
+    /// <summary>Runs until the condition holds, failing the test with a description when it does not in time.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string what)
+    {
+        if (!Host.RunUntil(condition, maxFrames))
+            Assert.Fail($"Timed out after {maxFrames} frames waiting for {what}. Errors: {string.Join(" | ", Log.Errors)}");
+    }
+
+    public bool MainSceneLoaded => Engine.Scenes.GetSceneByName(GameBoot.MainScene) is not null;
+
+    public void RunUntilMainScene() => RunUntil(() => MainSceneLoaded && GameManager.Instance is not null, 600, "the main scene");
+}
