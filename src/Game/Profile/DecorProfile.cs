@@ -28,7 +28,7 @@ public class DecorProfile : IProfile
     {
         if (isUse && !IsItem(skinType))
         {
-            Log($"{GetType().Name}: cannot wear item {skinType}, the kind has {decoinfor.Count}");
+            LogError($"{GetType().Name}: cannot wear item {skinType}, the kind has {decoinfor.Count}");
             return;
         }
         foreach (var entry in decoinfor) entry.IsUsed = false;
@@ -46,7 +46,7 @@ public class DecorProfile : IProfile
     {
         if (!IsItem(skinType))
         {
-            Log($"{GetType().Name}: cannot buy item {skinType}, the kind has {decoinfor.Count}");
+            LogError($"{GetType().Name}: cannot buy item {skinType}, the kind has {decoinfor.Count}");
             return;
         }
         var entry = decoinfor[skinType];
@@ -135,7 +135,7 @@ public class DecorProfile : IProfile
 
     protected bool IsItem(int index) => index >= 0 && index < decoinfor.Count;
 
-    protected static void Log(string message) => Engine.CurrentOrNull?.Log.Error(message);
+    protected static void LogError(string message) => Engine.CurrentOrNull?.Log.Error(message);
 
     private static int At(List<int> list, int i) => i < list.Count ? list[i] : 0;
 

@@ -17,7 +17,7 @@ public sealed class DecoData
     public int VideoUnlockNum;
 
     /// <summary>The player level from which it is offered; 1 means from the start.</summary>
-    public int LevelUnlock = 1;
+    public int LevelUnlock;
 
     /// <summary>The type value within the row's kind.</summary>
     public int GetCustome() => CustomeType switch
