@@ -20,7 +20,23 @@ public sealed class SpriteLibrary
         Register("circle", static (in SpriteDraw d) => ImageShapes.Ellipse(d.Width, d.Height, d.Color, d.Fill, d.Amount));
         Register("ring", static (in SpriteDraw d) =>
             ImageShapes.Ring(d.Width, d.Height, 0.25f, d.Color, d.Fill == FillMethod.None ? 1f : d.Amount));
+        Register("coin", PaintCoin);
     }
+
+    /// <summary>A gold disc with a darker rim and a raised face; the image's colour tints it.</summary>
+    private static void PaintCoin(in SpriteDraw d)
+    {
+        var size = MathF.Min(d.Width, d.Height);
+        var inset = new System.Numerics.Vector2(d.Width - size, d.Height - size) * 0.5f;
+        ImageShapes.Ellipse(d.Width, d.Height, Tint(d.Color, 0.80f, 0.55f, 0.10f), d.Fill, d.Amount);
+        Raylib_cs.Rlgl.PushMatrix();
+        Raylib_cs.Rlgl.Translatef(inset.X + size * 0.12f, inset.Y + size * 0.12f, 0);
+        ImageShapes.Ellipse(size * 0.76f, size * 0.76f, Tint(d.Color, 1f, 0.82f, 0.25f), d.Fill, d.Amount);
+        Raylib_cs.Rlgl.PopMatrix();
+    }
+
+    private static Raylib_cs.Color Tint(Raylib_cs.Color tint, float r, float g, float b) =>
+        new((byte)(tint.R * r), (byte)(tint.G * g), (byte)(tint.B * b), tint.A);
 
     public void Register(string name, SpritePainter painter) => _painters[name] = painter;
 

@@ -52,6 +52,9 @@ public sealed class SmokeScene
         var timer = UiFactory.Image("Timer", canvas.Transform, UiFactory.Anchors.TopRight, new Vector2(-120, -300), new Vector2(160, 160), new Color(1, 0.75f, 0.1f), "circle");
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 0.7f;
+        UiFactory.Image("Coin", canvas.Transform, UiFactory.Anchors.TopLeft, new Vector2(60, -240), new Vector2(90, 90), Color.White, "coin");
+        UiFactory.Label("Gold", canvas.Transform, UiFactory.Anchors.TopLeft, new Vector2(170, -240), new Vector2(300, 90), "1 250", 64,
+            Color.White, TextAlign.Left).Outline = true;
         Button = UiFactory.Button("Play", canvas.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 480), new Vector2(520, 170), "PLAY", new Color(0.95f, 0.5f, 0.1f), 72);
     }
 
