@@ -78,7 +78,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public int Level => PlayerProgress.Of(Engine).Level;
 
-    private LevelSwitches Switches => GameManager.Instance?.levelSwitches ?? new LevelSwitches();
+    private GameConfig Switches => GameManager.Instance?.gameconfig ?? new GameConfig();
 
     public void AddHooks(ILevelFlowHooks hooks)
     {

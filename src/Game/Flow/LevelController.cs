@@ -15,7 +15,7 @@ public sealed class LevelController : Component
             Engine.Log.Error("LevelController: no level list to pick a room from");
             return null;
         }
-        var s = manager.levelSwitches;
+        var s = manager.gameconfig;
         return levels.LoadRoom(PlayerProgress.Of(Engine).Level, s.isShowBoss, s.isKillingFree, s.isShowSmashHammer);
     }
 

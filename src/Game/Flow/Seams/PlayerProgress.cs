@@ -4,15 +4,14 @@ using Ventshade.Platform;
 public static class PlayerProgress
 {
     /// <summary>
-    /// The progress of this engine: the one set as a service, else (first asked) a run-only progress that starts at
-    /// the level the program was told to start at, or 1.
+    /// The progress of this engine: the one set as a service, else (first asked) the stored profile, or a run-only
+    /// progress from the level the program was told to start at, which leaves the stored level alone.
     /// </summary>
     public static IPlayerProgress Of(Engine engine)
     {
         var progress = engine.TryService<IPlayerProgress>();
         if (progress is not null) return progress;
-        var start = engine.TryService<GameLaunchOptions>()?.StartLevel ?? 1;
-        progress = new SessionProgress(start);
+        progress = engine.TryService<GameLaunchOptions>()?.StartLevel is { } start ? new SessionProgress(start) : new ProfileProgress();
         engine.SetService(progress);
         return progress;
     }
