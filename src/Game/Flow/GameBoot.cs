@@ -146,5 +146,5 @@ public static class Palette
     public static readonly Color Subtle = new(0.7f, 0.74f, 0.85f);
     public static readonly Color BarTrack = new(0.2f, 0.22f, 0.32f);
     public static readonly Color BarFill = new(0.98f, 0.78f, 0.2f);
-    public static readonly Color KillingFreeTint = new(1f, 0.8f, 0.3f, 0.12f);
+    public static readonly Color KillingFreeTint = new(1f, 0.85f, 0.4f, 0.07f);
 }

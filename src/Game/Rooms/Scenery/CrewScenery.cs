@@ -11,6 +11,7 @@ public static class CrewScenery
     public static void Crew(RoomBuild build, CrewData crew, int index)
     {
         var go = SceneryKit.Group($"Crew{index}", build.Elements, crew.Position, crew.Yaw);
+        go.AddComponent<CrewStandIn>();
         Figure(go.Transform, RoomPalette.Crew(crew.Color), 1f);
         Cone(go.Transform, crew.ViewRange, crew.ViewAngle, RoomPalette.Cone);
         if (crew.Patrol is { } patrol) Route(build.Elements, patrol, $"Crew{index}Route");
@@ -19,6 +20,7 @@ public static class CrewScenery
     public static void Boss(RoomBuild build, BossData boss, int index)
     {
         var go = SceneryKit.Group("Boss", build.Elements, boss.Position, boss.Yaw);
+        go.AddComponent<CrewStandIn>();
         Figure(go.Transform, RoomPalette.Crew(boss.Color), 1.6f);
         var hammer = new GameObject("Hammer", go.Transform);
         hammer.Transform.LocalPosition = new Vector3(0.75f, 0.9f, 0.2f);
@@ -76,5 +78,18 @@ public static class CrewScenery
         var line = go.AddComponent(new LineRenderer { Color = RoomPalette.Route, Width = 0.05f, UseWorldSpace = false });
         foreach (var p in patrol.Points) line.Points.Add(p.Position.ToWorld(0.03f));
         if (patrol.TypeLoop == TypeLoop.Restart) line.Points.Add(patrol.Points[0].Position.ToWorld(0.03f));
+    }
+}
+
+/// <summary>
+/// A crew member who is there but does nothing yet: alive, so the room keeps the exit arrow hidden, and
+/// blind until the crew's own code gives it eyes.
+/// </summary>
+public sealed class CrewStandIn : Component, IRoomEnemy
+{
+    public bool IsDie => false;
+
+    public void EnableVision()
+    {
     }
 }

@@ -4,9 +4,9 @@ using Ventshade.Platform;
 public static class RoomPalette
 {
     public static readonly Color Visor = new(0.62f, 0.86f, 0.95f);
-    public static readonly Color Cone = new(1f, 0.93f, 0.45f, 0.28f);
+    public static readonly Color Cone = new(1f, 0.9f, 0.35f, 0.38f);
     public static readonly Color BossCone = new(1f, 0.45f, 0.35f, 0.3f);
-    public static readonly Color Route = new(1f, 1f, 1f, 0.35f);
+    public static readonly Color Route = new(1f, 1f, 1f, 0.5f);
     public static readonly Color GateZone = new(0.5f, 0.8f, 1f, 0.3f);
     public static readonly Color Metal = new(0.55f, 0.6f, 0.68f);
     public static readonly Color DarkMetal = new(0.2f, 0.22f, 0.27f);
