@@ -95,22 +95,13 @@ public sealed class LevelData
                 if (Shown(cycleBase + s.Id) && i < StripLength - 1) slots[i + 1].Type = TypeLevel.KillingFree;
             }
 
-            // Counting down starts from the current level even when that level lies past the marker table;
-            // from zero, the slots before it would read the table at negative positions.
-            c = slots[pos].Id;
+            // Passed slots keep their own numbers here: counted down from zero they would read the table at
+            // negative positions whenever the current level lies past its end.
             for (var i = StripLength - 1; i >= 0; i--)
             {
                 var s = slots[i];
-                if (cycleBase + s.Id >= b.Length || s.State == StateLevel.Upcoming || s.IsMarker) continue;
-                if (s.State == StateLevel.Passed)
-                {
-                    s.Id = --c;
-                    if (Shown(cycleBase + c)) s.Type = TypeLevel.KillingFree;
-                }
-                else
-                {
-                    c = s.Id;
-                }
+                if (cycleBase + s.Id >= b.Length || s.State != StateLevel.Passed || s.IsMarker) continue;
+                if (Shown(cycleBase + s.Id)) s.Type = TypeLevel.KillingFree;
             }
         }
 
