@@ -19,8 +19,6 @@ using Zentrik.Tracking;
 /// </summary>
 public sealed class GameController : Singleton<GameController>, IReportsState
 {
-    public const string SkipKey = "Skip";
-
     public LevelController? LevelController;
 
     public StateGame State;
@@ -192,7 +190,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public void OnClickSkip()
     {
-        Prefs.Store.SetInt(SkipKey, 0);
+        Prefs.Store.SetInt(PlayerPrefsParamater.Skip, 0);
         EventManager.Instance.Raise(new ChangeSkip());
         NextLevel();
     }
@@ -222,7 +220,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         if (isWin)
         {
             if (_hooks.Any(h => h.ShowCompleted())) return;
-            Prefs.Store.SetInt(SkipKey, 0);
+            Prefs.Store.SetInt(PlayerPrefsParamater.Skip, 0);
             NextLevel();
             return;
         }

@@ -17,6 +17,7 @@ public static class LoseGameSceneBuilder
         var scene = root.AddComponent<LoseGameScene>();
 
         var voting = new GameObject("Voting", root.Transform);
+        scene.votingGo = voting;
         SceneryKit.Shape("Table", voting.Transform, ShapeKind.Cylinder, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.7f, 2.2f), RoomPalette.Metal);
         for (var i = 0; i < VoterColors.Length; i++)
         {
