@@ -37,6 +37,7 @@ public static class GameBoot
         engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
+        engine.SetService(GameData.Load(data));
         RegisterTemplates(engine, remoteDefaults);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, BuildMainScene);
