@@ -30,6 +30,17 @@ public static class WeaponModels
         _ => null,
     };
 
+    /// <summary>The big mallet of the hammer-smash rooms.</summary>
+    public static GameObject Hammer(Transform parent)
+    {
+        var root = new GameObject("Hammer", parent);
+        Shape("Haft", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.07f), new Vector3(0.024f, 0.2f, 0.024f), Wood, new Vector3(90, 0, 0));
+        Shape("Head", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.18f), new Vector3(0.08f, 0.16f, 0.08f), Gold);
+        Shape("FaceTop", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0.082f, 0.18f), new Vector3(0.085f, 0.01f, 0.085f), DarkSteel);
+        Shape("FaceBottom", root.Transform, ShapeKind.Cylinder, new Vector3(0, -0.082f, 0.18f), new Vector3(0.085f, 0.01f, 0.085f), DarkSteel);
+        return root;
+    }
+
     private static GameObject Knife(Transform parent)
     {
         var root = new GameObject("Knife", parent);
