@@ -37,6 +37,7 @@ public sealed partial class CharacterController
 
     private void ApproachStep()
     {
+        if (IsStriking) return;
         if (trnTarget is null || trnTarget.GameObject.IsDestroyed)
         {
             // The target went with its room: give the player back rather than chase nothing.
@@ -106,9 +107,9 @@ public sealed partial class CharacterController
         MainAnimator?.SetTrigger(AnimatorParamater.Attack);
         yield return new WaitForSeconds(w.timeKkillenemy);
         Imposter?.HitEnemy(w);
-        trnTarget = null;
         yield return new WaitForSeconds(MathF.Abs(w.duration - w.timeKkillenemy));
         _strike = null;
+        trnTarget = null;
         State = StatePlayer.Normal;
         CanMove = true;
         _approachBusy = false;

@@ -28,11 +28,12 @@ public sealed class PlayerRoom
         Spawn.Position = new Vector3(-2, 0, 0);
         Spawn.EulerAngles = new Vector3(0, 270, 0); // the player faces +x
 
+        // Equipped before the character exists, as a stored profile is at start-up.
+        GameManager.Instance!.PlayerProfile.EquipmentProfile.ChangedEquip(weapon, true);
         PlayerTemplates.Register(Engine);
         Rig = Engine.Templates.Load(PlayerTemplates.Player)!.Instantiate().GetComponent<PlayerRig>()!;
         Imposter = Rig.Imposter!;
         Controller = Rig.CharacterController!;
-        Equip(weapon);
         Imposter.SetInfo(Spawn);
         Publish(StateGame.PrePlay);
         Publish(StateGame.Play);
@@ -59,7 +60,12 @@ public sealed class PlayerRoom
 
     public float Seconds => (float)Engine.Time.Time;
 
-    public void Equip(EquipType type) => GameManager.Instance!.PlayerProfile.EquipmentProfile.ChangedEquip(type, true);
+    /// <summary>Equips a weapon the way the weapon vault does: in the profile, then told on the bus.</summary>
+    public void Equip(EquipType type)
+    {
+        GameManager.Instance!.PlayerProfile.EquipmentProfile.ChangedEquip(type, true);
+        Zentrik.Core.Runtime.EventManager.EventManager.Instance.Raise(new ChangeEquipEvent { type = (float)type });
+    }
 
     public static EquipmentInfor Row(EquipType type) => GameManager.Instance!.equipmentData.GetEquipmentInfor(type)!;
 
