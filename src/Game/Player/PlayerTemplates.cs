@@ -54,11 +54,9 @@ public static class PlayerTemplates
         foreach (var type in Enum.GetValues<EquipType>())
         {
             var model3d = WeaponModels.Build(type, parts.WeaponPoint);
-            if (model3d is not null)
-            {
-                weapon.equipment[(int)type] = model3d;
-                model3d.SetActive(false);
-            }
+            // Left on: the weapon display switches off all but the one in hand when it wakes. Switching one
+            // on while the template's components are still waking would enable its renderers twice.
+            if (model3d is not null) weapon.equipment[(int)type] = model3d;
             weapon.ef[(int)type] = BurstEffect.Create("Hit" + type, hits, HitEffectAt, HitColor(type), count: 12, spread: 0.7f, duration: 0.45f);
         }
 

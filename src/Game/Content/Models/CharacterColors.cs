@@ -6,13 +6,14 @@ using Ventshade.Platform;
 /// </summary>
 public readonly record struct CharacterColors(Color Suit, Color Shade, Color Visor, Color Shine)
 {
+    // Before the sets built from it: static fields initialise in the order they are written.
+    public static readonly Color DefaultVisor = new(0.58f, 0.84f, 0.93f);
+
     /// <summary>The imposter's own red suit.</summary>
     public static readonly CharacterColors Imposter = FromSuit(new Color(0.84f, 0.13f, 0.16f));
 
     /// <summary>The gold the booster turns the suit into.</summary>
     public static readonly Color Booster = new(1f, 0.76f, 0.18f);
-
-    public static readonly Color DefaultVisor = new(0.58f, 0.84f, 0.93f);
 
     /// <summary>A set whose shaded parts are a darker take on the suit.</summary>
     public static CharacterColors FromSuit(Color suit) =>

@@ -17,10 +17,10 @@ public static class CharacterModel
     public static readonly Vector3 BodyRest = new(0f, 0.07f, 0f);
     public static readonly Vector3 LegLeftRest = new(-0.055f, 0.075f, 0f);
     public static readonly Vector3 LegRightRest = new(0.055f, 0.075f, 0f);
-    public static readonly Vector3 HandRest = new(0.118f, 0.105f, 0.02f);
+    public static readonly Vector3 HandRest = new(0.118f, 0.115f, 0.02f);
 
     /// <param name="withCap">Crew members wear a cap that takes their colour.</param>
-    public static CharacterModelParts Build(Transform parent, CharacterColors colors, string name = "Model", bool withCap = false)
+    public static CharacterModelParts Build(Transform? parent, CharacterColors colors, string name = "Model", bool withCap = false)
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalScale = new Vector3(NormalScale);
@@ -30,15 +30,15 @@ public static class CharacterModel
         var legRight = Leg("LegR", root.Transform, LegRightRest, colors, suit);
 
         var bodyPivot = Pivot("BodyPivot", root.Transform, BodyRest);
-        var body = Shape("Body", bodyPivot, ShapeKind.Capsule, new Vector3(0f, 0.11f, 0f), new Vector3(0.23f, 0.105f, 0.2f), colors.Suit);
+        var body = Shape("Body", bodyPivot, ShapeKind.Capsule, new Vector3(0f, 0.125f, 0f), new Vector3(0.23f, 0.12f, 0.2f), colors.Suit);
         suit.Add(new SuitRenderer(body, 1f));
-        var visor = Shape("Visor", bodyPivot, ShapeKind.Sphere, new Vector3(0f, 0.155f, 0.078f), new Vector3(0.16f, 0.088f, 0.09f), colors.Visor);
-        Shape("Shine", bodyPivot, ShapeKind.Sphere, new Vector3(0.035f, 0.172f, 0.118f), new Vector3(0.05f, 0.022f, 0.02f), colors.Shine, unlit: true);
-        var backpack = Shape("Backpack", bodyPivot, ShapeKind.Capsule, new Vector3(0f, 0.1f, -0.1f), new Vector3(0.16f, 0.065f, 0.08f), colors.Shade);
+        var visor = Shape("Visor", bodyPivot, ShapeKind.Sphere, new Vector3(0f, 0.178f, 0.078f), new Vector3(0.165f, 0.09f, 0.09f), colors.Visor);
+        Shape("Shine", bodyPivot, ShapeKind.Sphere, new Vector3(0.035f, 0.196f, 0.118f), new Vector3(0.05f, 0.022f, 0.02f), colors.Shine, unlit: true);
+        var backpack = Shape("Backpack", bodyPivot, ShapeKind.Capsule, new Vector3(0f, 0.115f, -0.1f), new Vector3(0.16f, 0.072f, 0.08f), colors.Shade);
         suit.Add(new SuitRenderer(backpack, CharacterColors.ShadeFactor));
 
-        var hatPoint = Pivot("HatPoint", bodyPivot, new Vector3(0f, 0.212f, 0f));
-        var skinPoint = Pivot("SkinPoint", bodyPivot, new Vector3(0f, 0.11f, 0f));
+        var hatPoint = Pivot("HatPoint", bodyPivot, new Vector3(0f, 0.242f, 0f));
+        var skinPoint = Pivot("SkinPoint", bodyPivot, new Vector3(0f, 0.125f, 0f));
 
         var handPivot = Pivot("HandPivot", bodyPivot, HandRest);
         var arm = Shape("Arm", handPivot, ShapeKind.Capsule, new Vector3(0f, -0.03f, 0f), new Vector3(0.05f, 0.034f, 0.05f), colors.Suit);

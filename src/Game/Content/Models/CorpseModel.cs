@@ -13,7 +13,7 @@ public static class CorpseModel
 {
     public const string FallState = "Fall";
     public const string BloodEvent = "ShowEffectMau";
-    private static readonly Color Blood = new(0.55f, 0.02f, 0.04f);
+    private static readonly Color Blood = new(0.36f, 0.01f, 0.03f);
     private static readonly Color Bone = new(0.96f, 0.94f, 0.86f);
 
     /// <summary>Builds the corpse, switched off, with its <see cref="CharacterDie"/> ready.</summary>
@@ -38,7 +38,7 @@ public static class CorpseModel
 
         var pool = new GameObject("effMau", m);
         pool.Transform.LocalPosition = new Vector3(0.08f, 0.002f, 0f);
-        Shape("Pool", pool.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.6f, 0.003f, 0.45f), Blood);
+        Shape("Pool", pool.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.46f, 0.003f, 0.36f), Blood);
         Shape("Splash", pool.Transform, ShapeKind.Cylinder, new Vector3(-0.22f, 0.001f, 0.14f), new Vector3(0.14f, 0.003f, 0.1f), Blood);
         pool.AddComponent<GrowOnShow>();
         pool.SetActive(false);

@@ -19,7 +19,17 @@ public static class WeaponModels
     private static readonly Color Poison = new(0.35f, 0.85f, 0.3f);
 
     /// <summary>The model of a weapon kind under <paramref name="parent"/>, or null for bare hands.</summary>
-    public static GameObject? Build(EquipType type, Transform parent) => type switch
+    public static GameObject? Build(EquipType type, Transform parent)
+    {
+        var model = ModelOf(type, parent);
+        // A touch larger than life: the weapon must read from the room camera.
+        if (model is not null) model.Transform.LocalScale = new Vector3(HeldScale);
+        return model;
+    }
+
+    public const float HeldScale = 1.4f;
+
+    private static GameObject? ModelOf(EquipType type, Transform parent) => type switch
     {
         EquipType.Knife => Knife(parent),
         EquipType.SprayAxit => Spray(parent),
@@ -46,7 +56,7 @@ public static class WeaponModels
         var root = new GameObject("Knife", parent);
         Shape("Handle", root.Transform, ShapeKind.Cube, new Vector3(0, 0, 0.005f), new Vector3(0.022f, 0.026f, 0.06f), Grip);
         Shape("Guard", root.Transform, ShapeKind.Cube, new Vector3(0, 0, 0.037f), new Vector3(0.05f, 0.012f, 0.012f), DarkSteel);
-        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.004f, 0.085f), new Vector3(0.01f, 0.032f, 0.085f), Steel);
+        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.004f, 0.085f), new Vector3(0.016f, 0.036f, 0.085f), Steel);
         Shape("Tip", root.Transform, ShapeKind.Cone, new Vector3(0, 0.004f, 0.138f), new Vector3(0.01f, 0.03f, 0.032f), Steel, new Vector3(90, 0, 0));
         return root;
     }
@@ -66,8 +76,8 @@ public static class WeaponModels
         var root = new GameObject("Katana", parent);
         Shape("Handle", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.01f), new Vector3(0.02f, 0.07f, 0.02f), Grip, new Vector3(90, 0, 0));
         Shape("Guard", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.048f), new Vector3(0.05f, 0.008f, 0.05f), Gold, new Vector3(90, 0, 0));
-        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.004f, 0.16f), new Vector3(0.008f, 0.022f, 0.22f), Steel);
-        Shape("Edge", root.Transform, ShapeKind.Cube, new Vector3(0, -0.009f, 0.16f), new Vector3(0.005f, 0.005f, 0.22f), Color.White, unlit: true);
+        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.004f, 0.16f), new Vector3(0.014f, 0.028f, 0.22f), Steel);
+        Shape("Edge", root.Transform, ShapeKind.Cube, new Vector3(0, -0.009f, 0.16f), new Vector3(0.008f, 0.007f, 0.22f), Color.White, unlit: true);
         return root;
     }
 
@@ -75,7 +85,7 @@ public static class WeaponModels
     {
         var root = new GameObject("Axe", parent);
         Shape("Haft", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.06f), new Vector3(0.02f, 0.17f, 0.02f), Wood, new Vector3(90, 0, 0));
-        Shape("Head", root.Transform, ShapeKind.Cube, new Vector3(0, 0.03f, 0.13f), new Vector3(0.016f, 0.07f, 0.045f), DarkSteel);
+        Shape("Head", root.Transform, ShapeKind.Cube, new Vector3(0, 0.03f, 0.13f), new Vector3(0.022f, 0.075f, 0.05f), DarkSteel);
         Shape("Bit", root.Transform, ShapeKind.Cube, new Vector3(0, 0.068f, 0.13f), new Vector3(0.012f, 0.014f, 0.06f), Steel);
         return root;
     }
@@ -85,7 +95,7 @@ public static class WeaponModels
         var root = new GameObject("Blade", parent);
         Shape("Handle", root.Transform, ShapeKind.Cube, new Vector3(0, 0, 0.01f), new Vector3(0.022f, 0.024f, 0.065f), Wood);
         Shape("Bolster", root.Transform, ShapeKind.Cube, new Vector3(0, 0, 0.046f), new Vector3(0.026f, 0.03f, 0.01f), DarkSteel);
-        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.02f, 0.11f), new Vector3(0.009f, 0.07f, 0.12f), Steel);
+        Shape("Blade", root.Transform, ShapeKind.Cube, new Vector3(0, 0.02f, 0.11f), new Vector3(0.014f, 0.07f, 0.12f), Steel);
         Shape("Hole", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0.043f, 0.15f), new Vector3(0.014f, 0.011f, 0.014f), Grip, new Vector3(0, 0, 90));
         return root;
     }
