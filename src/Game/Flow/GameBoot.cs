@@ -51,6 +51,7 @@ public static class GameBoot
 
     private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
     {
+        PlayerTemplates.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {
