@@ -121,12 +121,16 @@ public static class GameBoot
         volume.AddComponent(new ScreenTint { Color = Palette.KillingFreeTint });
         volume.SetActive(false);
 
+        // Built before the level flow, so it is awake when the first room places it.
+        var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
+
         var level = new GameObject("LevelController");
         var root = new GameObject("Level", level.Transform);
         var levelController = level.AddComponent(new LevelController { trnRoot = root.Transform });
         new GameObject("GameController") { Tag = Tags.GameController }.AddComponent(new GameController
         {
             LevelController = levelController,
+            character = player?.Imposter,
             MainCam = mainCam,
             PlayerCam = playerCam,
             PlayerCamRotation = playerCamRotation,

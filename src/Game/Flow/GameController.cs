@@ -21,6 +21,9 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 {
     public LevelController? LevelController;
 
+    /// <summary>The player's character, placed in every room.</summary>
+    public Imposter? character;
+
     public StateGame State;
 
     public Camera? MainCam;
@@ -94,6 +97,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     public override void Init()
     {
         Engine.Time.TargetFrameRate = 60;
+        Engine.SetService<IPlayerLevel>(new LevelFlowPlayerLevel(this));
         Broadcast.Receive<StateGame>().Subscribe(s => State = s).AddTo(this);
         LoadRoom();
         EventManager.Instance.AddListener<ChangePet>(OnChange);
@@ -142,7 +146,10 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         SetCameraBonus(room.Type == TypeLevel.KillingFree);
         Broadcast.Publish(StateRetry.Hide);
         if (room.PlayerSpawn is { } spawn)
+        {
+            Character?.SetInfo(spawn);
             foreach (var h in _hooks) h.PlaceCharacter(room, spawn);
+        }
         CreatePet();
         foreach (var cam in Cameras()) cam.BackgroundColor = room.ColorBg;
         FrameCameras(room);
@@ -153,14 +160,19 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
         SetFollowCam(FollowPlayer, room.RotateFollow);
         Broadcast.Publish(StateGame.PrePlay);
+        var controls = Character?.CharacterController;
         if (room.Type == TypeLevel.MashingHammer)
         {
+            controls?.ShowJoyStick(false);
             foreach (var h in _hooks) h.PrepareMashingHammer(room);
             if (!_hooks.Any(h => h.TapToPlay())) Broadcast.Publish(StateGame.Play);
+            controls?.Hammer?.SetActive(true);
         }
         else
         {
+            controls?.ShowJoyStick(s.isjoystick);
             foreach (var h in _hooks) h.ShowStartMenu(room, s.isjoystick);
+            controls?.Hammer?.SetActive(false);
         }
         Broadcast.Publish(room.Type);
         TrackPlayLevel();
@@ -241,7 +253,23 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     public void Revival()
     {
         petManager?.Revival();
-        if (!_hooks.Any(h => h.Revival())) Broadcast.Publish(StateGame.Revival);
+        if (Character is { } c) c.Revival();
+        else if (!_hooks.Any(h => h.Revival())) Broadcast.Publish(StateGame.Revival);
+    }
+
+    /// <summary>The player is down: the revive offer when one is there, else the attempt is lost.</summary>
+    public void OfferRevive()
+    {
+        if (!_hooks.Any(h => h.OfferRevive())) EndGame(false);
+    }
+
+    private Imposter? Character
+    {
+        get
+        {
+            if (character is { IsDestroyed: true }) character = null;
+            return character;
+        }
     }
 
     // ---- pet ----

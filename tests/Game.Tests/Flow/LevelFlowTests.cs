@@ -87,7 +87,9 @@ public class LevelFlowTests
         kit.Said.Clear();
         kit.Flow.LoadLevel(8);
         Assert.Equal(("bonus_hammer", TypeLevel.MashingHammer), (kit.RoomName, kit.Room.Type));
-        Assert.Equal(["StateRetry.Hide", "StateGame.PrePlay", "StateGame.Play", "TypeLevel.MashingHammer"], kit.Said);
+        // The character answers Play by showing the retry button, heard here before Play itself reaches the log.
+        Assert.Equal(["StateRetry.Hide", "StateGame.PrePlay", "StateRetry.Show", "StateGame.Play", "TypeLevel.MashingHammer"], kit.Said);
+        Assert.True(kit.Flow.character!.CharacterController!.Hammer!.ActiveSelf);
         Assert.Equal(StateGame.Play, kit.Flow.State);
 
         kit.Flow.LoadLevel(9);
@@ -173,6 +175,25 @@ public class LevelFlowTests
         kit.Game.RunFrames(1);
         Assert.NotSame(room, kit.Room);
         Assert.Equal(2, kit.Flow.Level);
+    }
+
+    [Fact]
+    public void The_character_stands_at_each_rooms_spawn_and_a_loss_with_no_revive_offer_replays_the_level()
+    {
+        var kit = new FlowKit();
+        kit.Flow.LoadLevel(3);
+        var imposter = kit.Flow.character!;
+        var spawn = kit.Room.PlayerSpawn!;
+        Assert.True(System.Numerics.Vector3.Distance(spawn.Position, imposter.Transform.Position) < 1e-3f);
+        Assert.Equal(Angles.Wrap360(spawn.EulerAngles.Y - 180f), Angles.Wrap360(Angles.YawOf(imposter.Transform.Forward)), 1);
+
+        Broadcast.Publish(StateGame.Play);
+        kit.Game.RunFrames(2);
+        var room = kit.Room;
+        imposter.OnHit();
+        kit.Game.RunUntil(() => kit.Flow.Room is { } r && !ReferenceEquals(r, room), 30, "the level to be replayed");
+        Assert.Equal((3, StateGame.PrePlay), (kit.Flow.Level, kit.Flow.State));
+        Assert.True(imposter.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

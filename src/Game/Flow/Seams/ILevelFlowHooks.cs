@@ -8,7 +8,7 @@ using Ventshade.Platform.Scene;
 /// </summary>
 public interface ILevelFlowHooks
 {
-    /// <summary>Put the player at the room's spawn point and reset him.</summary>
+    /// <summary>The room's spawn point is ready (the flow has already placed its own character there).</summary>
     void PlaceCharacter(BaseRoom room, Transform spawn) { }
 
     /// <summary>A pet follower for the new room, or null (none worn, or not this hook's business).</summary>
@@ -35,8 +35,12 @@ public interface ILevelFlowHooks
     /// <summary>A bonus room is cleared. True when a screen took over; otherwise the flow completes the bonus.</summary>
     bool ShowPanelBonusWin() => false;
 
-    /// <summary>Revive the player at the spawn point. True when handled; otherwise the flow publishes Revival.</summary>
+    /// <summary>Revive the player at the spawn point, when there is no character of the flow's own. True when
+    /// handled; otherwise the flow publishes Revival.</summary>
     bool Revival() => false;
+
+    /// <summary>The player is down: offer the revive. True when handled; otherwise the attempt is lost.</summary>
+    bool OfferRevive() => false;
 
     /// <summary>The developer panel's hammers button.</summary>
     void HackCraft(int normal, int gold) { }
