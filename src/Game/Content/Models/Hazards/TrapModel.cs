@@ -1,0 +1,59 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Animation;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// A spike trap: a red-rimmed plate with a grid of holes whose spike tips show even when down, so a player
+/// always knows where one is. The pose raises the spikes and switches the kill volume on with them.
+/// </summary>
+public static class TrapModel
+{
+    private const int Rows = 3;
+
+    public static TrapPose Build(Transform trap, float size, GameObject killVolume)
+    {
+        ModelShapes.Shape("Rim", trap, ShapeKind.Cube, new Vector3(0, 0.015f, 0), new Vector3(size + 0.12f, 0.03f, size + 0.12f), HazardColors.Danger);
+        ModelShapes.Shape("Plate", trap, ShapeKind.Cube, new Vector3(0, 0.025f, 0), new Vector3(size, 0.03f, size), HazardColors.Frame);
+        var spikes = ModelShapes.Pivot("Spikes", trap, Vector3.Zero);
+        var step = size / Rows;
+        for (var i = 0; i < Rows; i++)
+        {
+            for (var j = 0; j < Rows; j++)
+            {
+                var at = new Vector3((i - (Rows - 1) / 2f) * step, 0, (j - (Rows - 1) / 2f) * step);
+                ModelShapes.Shape("Hole", trap, ShapeKind.Cylinder, at + new Vector3(0, 0.042f, 0), new Vector3(step * 0.55f, 0.005f, step * 0.55f), HazardColors.Hole);
+                ModelShapes.Shape("Spike", spikes, ShapeKind.Cone, at + new Vector3(0, 0.2f, 0), new Vector3(step * 0.45f, 0.4f, step * 0.45f), HazardColors.Metal);
+            }
+        }
+        killVolume.SetActive(false);
+        return trap.GameObject.AddComponent(new TrapPose { Spikes = spikes, KillVolume = killVolume });
+    }
+}
+
+/// <summary>
+/// Raises a trap's spikes as far as its animator says, and lets the kill volume exist only while they are
+/// more than half way up: the animation, not the trap, decides when the trap bites.
+/// </summary>
+public sealed class TrapPose : Component
+{
+    public const float ArmedHeight = 0.5f;
+    private const float Sunk = -0.36f;
+
+    public Animator? Animator;
+    public Transform? Spikes;
+    public GameObject? KillVolume;
+
+    private float _height = -1f;
+
+    protected override void LateUpdate()
+    {
+        var h = HazardAnimations.TrapHeight(Animator);
+        if (h == _height) return;
+        _height = h;
+        if (Spikes is not null) Spikes.LocalPosition = new Vector3(0, Sunk * (1f - h), 0);
+        var armed = h >= ArmedHeight;
+        if (KillVolume is { IsDestroyed: false } volume && volume.ActiveSelf != armed) volume.SetActive(armed);
+    }
+}

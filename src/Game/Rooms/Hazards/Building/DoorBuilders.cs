@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ventshade.Platform.Animation;
+using Ventshade.Platform.Scene;
+
+/// <summary>The vent, automatic doors, key buttons with their locked doors, and hatches, from the room file.</summary>
+public static class DoorBuilders
+{
+    /// <summary>How far in front of and behind a door someone is noticed.</summary>
+    public const float DoorReach = 1.3f;
+
+    public static void Vent(RoomBuild build, VentData vent, int index)
+    {
+        var go = SceneryKit.Group("Vent", build.Elements, vent.Position, vent.Yaw);
+        var pose = VentModel.Build(go.Transform);
+        var animator = go.AddComponent(new Animator { Controller = HazardAnimations.Vent() });
+        pose.Animator = animator;
+        HazardVolume.Box(go, new Vector3(1f, 1f, 1f));
+
+        var target = new GameObject("Target", build.Elements);
+        // Below the floor: the player sinks out of sight into the shaft.
+        target.Transform.LocalPosition = (vent.Target ?? vent.Position).ToWorld(-0.5f);
+        var arrow = VentModel.Arrow(build.Elements, (vent.Arrow ?? vent.Position).ToWorld());
+        go.AddComponent(new Vent { animator = animator, trnTarget = target.Transform, Direction = arrow });
+    }
+
+    public static void Door(RoomBuild build, DoorData door, int index)
+    {
+        var root = SceneryKit.Group($"Door{index}", build.Elements, door.Position, door.Yaw);
+        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, HazardColors.DoorPanel, Layers.Door, HazardColors.DoorLight);
+        // The volume has a body and object of its own: the panels' contacts must not pass for people walking by.
+        var sensor = new GameObject("Sensor", root.Transform);
+        HazardVolume.Box(sensor, new Vector3(door.Width + 0.2f, 1f, 2f * DoorReach));
+        var animator = sensor.AddComponent(new Animator { Controller = HazardAnimations.Door() });
+        pose.Animator = animator;
+        sensor.AddComponent(new Door { animator = animator });
+    }
+
+    public static void KeyButton(RoomBuild build, KeyButtonData data, int index)
+    {
+        var doors = new List<Door2>();
+        for (var j = 0; j < data.Doors.Count; j++) doors.Add(LockedDoor(build, data.Doors[j], $"LockedDoor{index}_{j}"));
+
+        var go = SceneryKit.Group($"KeyButton{index}", build.Elements, data.Position);
+        var pose = ButtonModel.Build(go.Transform, HazardColors.Key, HazardColors.Key);
+        HazardVolume.Circle(go, ButtonBuilder.Radius);
+        var animator = go.AddComponent(new Animator { Controller = HazardAnimations.KeyButton() });
+        pose.Animator = animator;
+        go.AddComponent(new KeyTrigger { MeshButton = pose.Cap, animator = animator, Doors = doors });
+    }
+
+    public static void Hatch(RoomBuild build, HatchData data, int index)
+    {
+        var go = SceneryKit.Group($"Hatch{index}", build.Elements, data.Position, data.Yaw);
+        go.Tag = Tags.Hatch;
+        var pose = HatchModel.Build(go.Transform);
+        HazardVolume.Box(go, new Vector3(HatchModel.Size, 1f, HatchModel.Size), layer: Layers.Hatch);
+        var animator = go.AddComponent(new Animator { Controller = HazardAnimations.Hatch() });
+        pose.Animator = animator;
+        var hatch = go.AddComponent(new Hatch
+        {
+            HatchAnimator = animator,
+            trnJumpStart = ModelShapes.Pivot("JumpStart", go.Transform, new Vector3(0, 0, -HatchModel.Size)),
+            trnBelowHatch = ModelShapes.Pivot("BelowHatch", go.Transform, new Vector3(0, -1f, 0)),
+        });
+        go.AddComponent(new HatchStep { Hatch = hatch });
+    }
+
+    private static Door2 LockedDoor(RoomBuild build, DoorData door, string name)
+    {
+        var root = SceneryKit.Group(name, build.Elements, door.Position, door.Yaw);
+        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, HazardColors.LockedPanel, Layers.Door2, HazardColors.Key);
+        var animator = root.AddComponent(new Animator { Controller = HazardAnimations.LockedDoor() });
+        pose.Animator = animator;
+        return root.AddComponent(new Door2 { animator = animator });
+    }
+}

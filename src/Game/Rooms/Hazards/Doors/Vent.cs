@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Ventshade.Platform.Animation;
+using Ventshade.Platform.Physics;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
+
+/// <summary>
+/// The room's exit. The player who reaches it with a clear line, free and on his own feet, jumps in, slides to
+/// the point inside and wins the level. It does not ask whether crew members are left: the arrow only shows
+/// the way once they are gone. One use per room.
+/// </summary>
+public sealed class Vent : Component, IExitVent, IReportsState
+{
+    public const float SlideSeconds = 0.8f;
+
+    public Animator? animator;
+
+    public Transform? trnTarget { get; set; }
+
+    /// <summary>The arrow toward the vent; off until the room has no living crew left.</summary>
+    public GameObject? Direction { get; set; }
+
+    private bool IsOpen;
+
+    public bool Used => IsOpen;
+
+    protected override void Awake() => Direction?.SetActive(false);
+
+    // Tried at every physics step while the player stays inside, so he leaves as soon as he is free to.
+    protected override void OnTriggerStay(ColliderComponent other)
+    {
+        if (IsOpen || !HazardVictims.IsPlayer(other)) return;
+        if (other.GetComponent<CharacterController>() is not { } controller) return;
+        // Mid-approach or mid-strike the jump would fight the attack for the body and strand its lock.
+        if (controller.State != StatePlayer.Normal || controller.IsBusy) return;
+        var blocker = controller.CheckObject(Transform.Position);
+        if (blocker is not null && !ReferenceEquals(blocker, GameObject)) return;
+
+        HazardSounds.Play(Engine, HazardSounds.VentIn);
+        Broadcast.Publish(StateRetry.Hide);
+        animator?.Play(HazardAnimations.VentOpen);
+        IsOpen = true;
+        controller.SetJumpHatch(Transform.Position, () => SlideIn(controller));
+    }
+
+    private void SlideIn(CharacterController player)
+    {
+        var target = trnTarget is { GameObject.IsDestroyed: false } t ? t.Position : Transform.Position;
+        player.Transform.TweenMove(target, SlideSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            Engine.Log.Info("complete");
+            // Off before the win: a level flow that loads the next room at once places the player there afresh.
+            player.GameObject.SetActive(false);
+            GameController.Instance?.EndGame(true);
+        });
+    }
+
+    public void ReportState(JsonObject state) => state["vent"] = new JsonObject
+    {
+        ["open"] = IsOpen,
+        ["arrow"] = Direction?.ActiveSelf ?? false,
+        ["position"] = new JsonArray(HazardReport.Round(Transform.Position.X), HazardReport.Round(Transform.Position.Z)),
+    };
+}

@@ -1,0 +1,9 @@
+using Ventshade.Platform.Scene;
+
+/// <summary>Which of the room's enemies count as ordinary crew members for the hazards that spare bosses.</summary>
+internal static class CrewKinds
+{
+    /// <summary>The crew member on an object; a boss (or nothing) gives null.</summary>
+    // Crew members are the enemies that ride conveyors; bosses and bonus wanderers do not.
+    public static BaseEnemy? CrewMemberOn(GameObject? go) => go?.GetComponent<BaseEnemy>() is IConveyor and BaseEnemy crew ? crew : null;
+}
