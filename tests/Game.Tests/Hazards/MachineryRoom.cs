@@ -1,0 +1,153 @@
+using System.Numerics;
+using R3;
+using Ventshade.Game.Tests.Support;
+using Ventshade.Platform.Data;
+using Ventshade.Platform.Physics;
+using Ventshade.Platform.Scene;
+
+namespace Ventshade.Game.Tests.Hazards;
+
+/// <summary>
+/// The real game in its main scene with a room of the test's own built in place of the level flow's: a 12 x 12
+/// floor, the spawn at (0, -5), the vent at (0, 5) unless the test's elements say otherwise. The flow's player
+/// stands at the spawn and play has begun. Wins, revive offers and sounds are written down.
+/// </summary>
+public sealed class MachineryRoom
+{
+    public MachineryRoom(string elements, bool play = true)
+    {
+        Game = new HeadlessGame();
+        Game.RunUntilMainScene();
+        Game.RunFrames(2);
+        GameObject.DestroyImmediate(Flow.Room?.GameObject);
+        Flow.AddHooks(Hooks);
+        Level = new RecordingLevel(PlayerLevel.For(Engine));
+        Engine.SetService<IPlayerLevel>(Level);
+
+        var vent = elements.Contains("\"Vent\"", StringComparison.Ordinal) ? "" : "\"Vent\": { \"Position\": { \"x\": 0, \"z\": 5 } },";
+        var json = $$"""
+            {
+              "Type": "Level",
+              "PlayerSpawn": { "x": 0, "z": -5, "yaw": 180 },
+              "ColorBg": "#102030",
+              "Floor": { "Width": 12, "Depth": 12, "Color": "#808890" },
+              {{vent}}
+              {{elements}}
+            }
+            """;
+        var template = new RoomTemplate("machinery", DataLoader.Parse<RoomFile>(json, "data/rooms/machinery.json", RoomValidation.Validate));
+        Room = RoomBuilder.Build(Engine, template, null).GetComponent<BaseRoom>()!;
+        Room.Init();
+        Player = Flow.character!;
+        Controller = Player.CharacterController!;
+        Player.SetInfo(Room.PlayerSpawn!);
+        Broadcast.Receive<StateRetry>().Subscribe(s => Retry.Add(s));
+        Broadcast.Publish(StateGame.PrePlay);
+        if (play) Broadcast.Publish(StateGame.Play);
+        Game.RunFrames(2);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public Ventshade.Platform.Engine Engine => Game.Engine;
+
+    public GameController Flow => GameController.Instance!;
+
+    public BaseRoom Room { get; }
+
+    public Imposter Player { get; }
+
+    public CharacterController Controller { get; }
+
+    public RecordingLevel Level { get; }
+
+    public RecordingHooks Hooks { get; } = new();
+
+    public List<StateRetry> Retry { get; } = [];
+
+    public float Seconds => (float)Engine.Time.Time;
+
+    public void Run(float seconds) => Game.Host.RunSeconds(seconds);
+
+    public void RunUntil(Func<bool> condition, float seconds, string what) =>
+        Game.RunUntil(condition, (int)MathF.Ceiling(seconds * 60f) + 1, what);
+
+    /// <summary>Puts the player's body somewhere on the floor at once (and stops it there).</summary>
+    public void PutPlayer(float x, float z)
+    {
+        Controller.Body!.Teleport(new Vector3(x, 0, z));
+        Controller.Body.Stop();
+    }
+
+    public T Find<T>(string objectName) where T : class =>
+        Room.GameObject.GetComponentsInChildren<Component>(includeInactive: true)
+            .OfType<T>().First(c => ((Component)(object)c).Name == objectName);
+
+    public List<T> All<T>() where T : class => Room.GameObject.GetComponentsInChildren<T>(includeInactive: true);
+
+    /// <summary>A crew member standing at a point, with its hazard sensor; a boss when asked.</summary>
+    public TestCrew Crew(float x, float z, bool boss = false, float yaw = 0f)
+    {
+        var go = new GameObject(boss ? "Boss" : "Crew") { Tag = Tags.Enemy, Layer = Layers.Enemy };
+        go.Transform.Position = new Vector3(x, 0, z);
+        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var body = go.AddComponent(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
+        sensor.AddComponent(new SphereCollider { Radius = 0.35f, IsTrigger = true });
+        TestCrew crew = boss ? go.AddComponent(new TestBoss { Collider = body }) : go.AddComponent(new TestCrewMember { Collider = body });
+        body.Enabled = true;
+        return crew;
+    }
+
+    public void Publish(StateGame state) => global::Broadcast.Publish(state);
+
+    public void Move(TestCrew crew, float x, float z) => crew.Transform.Position = new Vector3(x, 0, z);
+}
+
+/// <summary>Forwards to the level flow's seam, writing down the sounds asked for.</summary>
+public sealed class RecordingLevel(IPlayerLevel inner) : IPlayerLevel
+{
+    public List<string> Sounds { get; } = [];
+    public StateGame State => inner.State;
+    public TypeLevel RoomType => inner.RoomType;
+    public float CameraYaw => inner.CameraYaw;
+    public GameObject? Volume => inner.Volume;
+    public void OfferRevive() => inner.OfferRevive();
+    public void PlaySound(string name) => Sounds.Add(name);
+    public void PlayShotEquip(EquipType type) => inner.PlayShotEquip(type);
+    public void ShowHammerSmashPanel(bool setUp) => inner.ShowHammerSmashPanel(setUp);
+}
+
+/// <summary>Stands in for the result screens: takes the win and the revive offer and keeps the flow still.</summary>
+public sealed class RecordingHooks : ILevelFlowHooks
+{
+    public int Wins { get; private set; }
+    public int ReviveOffers { get; private set; }
+    public bool ShowCompleted() => ++Wins > 0;
+    public bool OfferRevive() => ++ReviveOffers > 0;
+}
+
+/// <summary>An enemy that writes down the hits it takes.</summary>
+public abstract class TestCrew : BaseEnemy
+{
+    public List<EquipmentInfor> Hits { get; } = [];
+
+    public override void OnHit(EquipmentInfor equip)
+    {
+        Hits.Add(equip);
+        base.OnHit(equip);
+    }
+}
+
+/// <summary>A crew member: it rides conveyors, and writes down what they asked.</summary>
+public sealed class TestCrewMember : TestCrew, IConveyor
+{
+    public List<Vector3> Pushes { get; } = [];
+    public void AddVelocity(Vector3 velocity) => Pushes.Add(velocity);
+    void IConveyor.SmoothLookat(Vector3 direction) { }
+}
+
+/// <summary>A boss: an enemy that is not a crew member.</summary>
+public sealed class TestBoss : TestCrew
+{
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Ventshade.Platform.Scene;
+
+namespace Ventshade.Game.Tests.Hazards;
+
+public class VentTests
+{
+    [Fact]
+    public void The_player_jumps_in_slides_to_the_inner_point_and_wins_once_and_the_crew_left_alive_do_not_matter()
+    {
+        var room = new MachineryRoom("""
+            "Vent": { "Position": { "x": 0, "z": 4 }, "Target": { "x": 0, "z": 5 } }
+            """);
+        room.Crew(4, 4); // still alive
+        var vent = room.Find<Vent>("Vent");
+        room.PutPlayer(0, 3.8f);
+        room.RunUntil(() => vent.Used, 0.1f, "the jump");
+        Assert.Equal(Tags.Untagged, room.Player.Tag);
+        Assert.Equal(StatePlayer.Die, room.Controller.State);
+        Assert.Contains(StateRetry.Hide, room.Retry);
+        Assert.Equal([HazardSounds.VentIn], room.Level.Sounds);
+        Assert.Equal(HazardAnimations.VentOpen, vent.animator!.CurrentStateName);
+
+        room.RunUntil(() => room.Hooks.Wins > 0, 2f, "the win");
+        Assert.Equal(new Vector3(0, -0.5f, 5), room.Player.Transform.Position);
+        Assert.False(room.Player.GameObject.ActiveSelf);
+        Assert.True(room.Game.Log.Contains("complete"));
+
+        // The room's one exit is spent: back on it, the player stays put.
+        room.Player.SetInfo(vent.Transform.Position, 0);
+        room.Publish(StateGame.Play);
+        room.Run(0.5f);
+        Assert.Equal(1, room.Hooks.Wins);
+        Assert.Equal(Tags.Player, room.Player.Tag);
+    }
+
+    [Fact]
+    public void The_vent_waits_for_a_clear_line_and_for_a_player_who_is_free_then_takes_him_at_once()
+    {
+        // A wall cuts through the vent's volume: from its south part the vent's middle is out of reach.
+        var room = new MachineryRoom("""
+            "Walls": [ { "Position": { "x": 0, "z": 4.85 }, "Width": 1.4, "Depth": 0.1 } ]
+            """);
+        var vent = room.Find<Vent>("Vent");
+        room.PutPlayer(0, 4.55f);
+        room.Run(0.3f);
+        Assert.False(vent.Used);
+
+        // On the clear side, but held by a push wall, then about to close in on someone: still waiting.
+        room.PutPlayer(0.2f, 5.3f);
+        room.Controller.WallPushEnter();
+        room.Run(0.3f);
+        room.Controller.WallPushExit();
+        room.Controller.State = StatePlayer.MoveAttack;
+        room.Run(0.3f);
+        Assert.False(vent.Used);
+
+        room.Controller.State = StatePlayer.Normal;
+        room.RunUntil(() => vent.Used, 0.05f, "the jump as soon as he is free");
+        room.RunUntil(() => room.Hooks.Wins == 1, 2f, "the win");
+    }
+}
