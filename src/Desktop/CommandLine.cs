@@ -19,14 +19,16 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
         var level = new Option<int?>("--level") { Description = "Start at level N without changing the stored level." };
 
-        frames.Validators.Add(r =>
+        foreach (var positive in new[] { frames, level })
         {
-            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1");
-        });
-        level.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--level must be at least 1");
-        });
+            positive.Validators.Add(r =>
+            {
+                // A token that is not a number is reported by the parser itself.
+                if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer,
+                        System.Globalization.CultureInfo.InvariantCulture, out var n) && n < 1)
+                    r.AddError($"{r.Option.Name} must be at least 1");
+            });
+        }
         foreach (var file in new[] { remote, script })
         {
             file.Validators.Add(r =>

@@ -24,6 +24,8 @@ public static class GameBoot
     public static void Install(Engine engine, GameLaunchOptions options, IPreferenceStore? prefs = null, IAnalyticsRecorder? analytics = null)
     {
         engine.MakeCurrent();
+        // The level flow sets this again when it starts; loading runs at the same pace.
+        engine.Time.TargetFrameRate = 60;
         engine.SetService(options);
         var data = new DataLoader(DataFolder.Resolve(options.DataDir));
         engine.SetService(data);
@@ -46,6 +48,7 @@ public static class GameBoot
 
     private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
     {
+        PlayerTemplates.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {
@@ -92,6 +95,7 @@ public static class GameBoot
         bar.FillAmount = 0;
         bar.CornerRadius = 28;
         loading.slider = bar;
+        loading.loadingCamera = cam.GameObject;
         loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
     }
 
