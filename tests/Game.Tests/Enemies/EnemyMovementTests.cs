@@ -104,7 +104,7 @@ public class EnemyMovementTests
         route.SetInfo(walker);
         kit.Run(0.5f);
 
-        walker.IsDead = true;
+        walker.IsDie = true;
         gate.IsActivate = true;
         kit.Run(2f);
 

@@ -27,7 +27,7 @@ public class FieldOfViewTests
 
         kit.Cone.FindVisibleTargets();
 
-        Assert.True(caught == (kit.Player.Caught == 1), where);
+        Assert.True(caught == (kit.Caught == 1), where);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class FieldOfViewTests
 
         kit.Cone.FindVisibleTargets();
 
-        Assert.Equal(0, kit.Player.Caught);
+        Assert.Equal(0, kit.Caught);
         Assert.Equal(1, kit.Hideable.Left);
     }
 
@@ -61,19 +61,19 @@ public class FieldOfViewTests
         kit.PlacePlayer(180f, 3.5f); // beyond the peripheral radius
         kit.Cone.FindVisibleTargets();
         Assert.Equal(2, kit.Hideable.Left);
-        Assert.Equal(0, kit.Player.Caught);
+        Assert.Equal(0, kit.Caught);
     }
 
     [Fact]
     public void A_boosted_player_is_never_caught_and_the_search_tells_no_hideable()
     {
         var kit = new VisionKit();
-        kit.Player.IsBoosted = true;
+        kit.Controller.IsBooster = true;
         kit.PlacePlayer(0f, 2f);
 
         kit.Cone.FindVisibleTargets();
 
-        Assert.Equal(0, kit.Player.Caught);
+        Assert.Equal(0, kit.Caught);
         Assert.Equal((0, 0), (kit.Hideable.Entered, kit.Hideable.Left));
     }
 
@@ -81,12 +81,12 @@ public class FieldOfViewTests
     public void A_cone_whose_owner_is_dead_switches_itself_off_instead_of_catching()
     {
         var kit = new VisionKit();
-        kit.Owner.IsDead = true;
+        kit.Owner.IsDie = true;
         kit.PlacePlayer(0f, 2f);
 
         kit.Cone.FindVisibleTargets();
 
-        Assert.Equal(0, kit.Player.Caught);
+        Assert.Equal(0, kit.Caught);
         Assert.False(kit.Cone.GameObject.ActiveSelf);
     }
 
@@ -97,13 +97,13 @@ public class FieldOfViewTests
         kit.Cone.IsEnable = false;
         kit.PlacePlayer(0f, 2f);
         kit.Fixture.Host.RunSeconds(1f);
-        Assert.Equal(0, kit.Player.Caught);
+        Assert.Equal(0, kit.Caught);
 
         kit.Cone.IsEnable = true;
         kit.Fixture.Host.RunSeconds(1.05f);
 
         // Every search that finds him catches him again: five in one second.
-        Assert.InRange(kit.Player.Caught, 5, 6);
+        Assert.InRange(kit.Caught, 5, 6);
     }
 
     [Fact]

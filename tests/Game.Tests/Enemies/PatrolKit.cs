@@ -4,17 +4,15 @@ using Ventshade.Platform.Scene;
 namespace Ventshade.Game.Tests.Enemies;
 
 /// <summary>A walker that writes down where it stood each time the route told it to idle or to move.</summary>
-public sealed class RecordingWalker : Component, IPatrolWalker
+public sealed class RecordingWalker : BaseEnemy
 {
-    public bool IsDead { get; set; }
-
     public List<(double Time, Vector3 Position)> Idles { get; } = [];
 
     public List<(double Time, Vector3 Position)> Moves { get; } = [];
 
-    public void SetIdle() => Idles.Add((Engine.Time.Time, Transform.Position));
+    public override void SetIdle() => Idles.Add((Engine.Time.Time, Transform.Position));
 
-    public void SetMove() => Moves.Add((Engine.Time.Time, Transform.Position));
+    public override void SetMove() => Moves.Add((Engine.Time.Time, Transform.Position));
 }
 
 /// <summary>Routes on a bare engine whose game time advances a tenth of a second a frame.</summary>

@@ -5,22 +5,12 @@ using Ventshade.Platform.Scene;
 
 namespace Ventshade.Game.Tests.Enemies;
 
-/// <summary>The player as a cone sees him, counting the times he was caught.</summary>
-public sealed class FakeSightTarget : Component, ISightTarget
+/// <summary>A watcher that counts the times its cone spotted the player.</summary>
+public sealed class FakeVisionOwner : BaseEnemy, IVisionOwner
 {
-    public bool IsBoosted { get; set; }
+    public int Spotted { get; private set; }
 
-    public int Caught { get; private set; }
-
-    public void OnCaught(IVisionOwner by) => Caught++;
-}
-
-/// <summary>An owner that passes every sighting on to the target.</summary>
-public sealed class FakeVisionOwner : Component, IVisionOwner
-{
-    public bool IsDead { get; set; }
-
-    public void OnSpotted(FieldOfView cone, ISightTarget target) => target.OnCaught(this);
+    public void OnSpotted(FieldOfView cone, Imposter target) => Spotted++;
 }
 
 public sealed class CountingHideable : Component, IHideable
@@ -43,7 +33,11 @@ public sealed class VisionKit
 
     public FakeVisionOwner Owner { get; }
 
-    public FakeSightTarget Player { get; }
+    public Imposter Player { get; }
+
+    public CharacterController Controller { get; }
+
+    public int Caught => Owner.Spotted;
 
     public CountingHideable Hideable { get; }
 
@@ -65,7 +59,8 @@ public sealed class VisionKit
 
         var player = new GameObject("Player") { Tag = Tags.Player, Layer = Layers.Player };
         player.AddComponent(new SphereCollider { Radius = 0.3f, IsTrigger = true });
-        Player = player.AddComponent(new FakeSightTarget());
+        Controller = player.AddComponent(new CharacterController());
+        Player = player.AddComponent(new Imposter { CharacterController = Controller });
         Hideable = player.AddComponent(new CountingHideable());
         PlacePlayer(new Vector3(0, 0, 100));
     }

@@ -30,7 +30,7 @@ public sealed class EnemyMovement : Component
     private int id = -1;
     private int delta;
     private float _stepDelay;
-    private IPatrolWalker? enemy;
+    private BaseEnemy? enemy;
     private Routine? _gateRoutine;
 
     /// <summary>Index into <see cref="path"/> of the point being walked to (or waited for).</summary>
@@ -39,7 +39,7 @@ public sealed class EnemyMovement : Component
     public int Direction => delta;
 
     /// <summary>Reads the route around this object's position and puts the walker on its start point.</summary>
-    public void SetStartPosition(IPatrolWalker walker)
+    public void SetStartPosition(BaseEnemy walker)
     {
         path = [.. Data.GetPath(Transform.Position)];
         if (path.Length == 0) return;
@@ -52,10 +52,10 @@ public sealed class EnemyMovement : Component
     }
 
     /// <summary>Starts the patrol from its start point (the game has begun).</summary>
-    public void SetInfo(IPatrolWalker walker) => Begin(walker, resume: false);
+    public void SetInfo(BaseEnemy walker) => Begin(walker, resume: false);
 
     /// <summary>Resumes the patrol toward the point the walker was heading for when it was stopped.</summary>
-    public void SetInfo2(IPatrolWalker walker) => Begin(walker, resume: true);
+    public void SetInfo2(BaseEnemy walker) => Begin(walker, resume: true);
 
     /// <summary>Freezes the walker where it stands; the route remembers where it was going.</summary>
     public void StopMove()
@@ -70,7 +70,7 @@ public sealed class EnemyMovement : Component
     /// <summary>Takes the next step of the route; also what a finished leg calls.</summary>
     public void SetMove()
     {
-        if (enemy is null || enemy.IsDead || path.Length == 0) return;
+        if (enemy is null || enemy.IsDie || path.Length == 0) return;
         // A point the walker already stands on is passed at once; a route that can be walked meets a point
         // farther away within one round of its targets, so this never spins.
         for (var guard = 2 * path.Length + 2; guard > 0; guard--)
@@ -90,7 +90,7 @@ public sealed class EnemyMovement : Component
         StandStill("finds no point to walk to");
     }
 
-    private void Begin(IPatrolWalker walker, bool resume)
+    private void Begin(BaseEnemy walker, bool resume)
     {
         StopMove();
         GameObject.SetActive(true);
@@ -119,7 +119,7 @@ public sealed class EnemyMovement : Component
         enemy?.SetIdle();
         yield return new WaitUntil(() => Data.CanMove || gate.IsDestroyed || gate.IsActivate);
         _gateRoutine = null;
-        if (enemy is null || enemy.IsDead) yield break;
+        if (enemy is null || enemy.IsDie) yield break;
         if (gate.IsActivate) Data.CanMove = true;
         if (!TryStartLeg()) SetMove();
     }
@@ -139,7 +139,7 @@ public sealed class EnemyMovement : Component
         return true;
     }
 
-    private static void SetOff(IPatrolWalker walker, Vector3 target)
+    private static void SetOff(BaseEnemy walker, Vector3 target)
     {
         walker.SetMove();
         var towards = target - walker.Transform.Position;

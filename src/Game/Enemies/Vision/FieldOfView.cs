@@ -107,14 +107,15 @@ public sealed class FieldOfView : Component
 
     private void Spotted(ColliderComponent collider)
     {
-        if (collider.GetComponent<ISightTarget>() is not { } target || target.IsBoosted) return;
-        if (GetComponentInParent<IVisionOwner>() is not { } owner) return;
-        if (owner.IsDead)
+        if (collider.GetComponent<Imposter>() is not { } imposter) return;
+        if (imposter.CharacterController is { IsBooster: true }) return;
+        if (GetComponentInParent<BaseEnemy>() is not { } owner) return;
+        if (owner.IsDie)
         {
             GameObject.SetActive(false);
             return;
         }
-        owner.OnSpotted(this, target);
+        if (owner is IVisionOwner watcher) watcher.OnSpotted(this, imposter);
     }
 
     /// <summary>(sin a, 0, cos a) of a yaw; a local angle is turned by this object's own yaw first.</summary>

@@ -1,7 +1,8 @@
-/// <summary>The one who looks through a cone and acts when it spots the player.</summary>
+/// <summary>
+/// A crew kind that acts when its cone spots the player: a crew member catches him, a boss swings at him.
+/// Kinds without it (bonus wanderers) ignore a sighting.
+/// </summary>
 public interface IVisionOwner
 {
-    bool IsDead { get; }
-
-    void OnSpotted(FieldOfView cone, ISightTarget target);
+    void OnSpotted(FieldOfView cone, Imposter target);
 }
