@@ -41,7 +41,8 @@ public class DeathEffectTests
     private T Spawn<T>(EquipType type, Func<GameObject, T> build, float timeEff = 0.5f) where T : EnemyDieEffect
     {
         var pool = PoolObject.Of(_game.Engine);
-        pool.enemydieEff[(int)type] ??= _game.Engine.Templates.Register($"TestDeath{type}", parent =>
+        var name = $"TestDeath{type}";
+        pool.enemydieEff[(int)type] = _game.Engine.Templates.Load(name) ?? _game.Engine.Templates.Register(name, parent =>
         {
             var go = new GameObject($"Death{type}", parent);
             build(go);
@@ -74,10 +75,10 @@ public class DeathEffectTests
 
         Assert.Equal(new Vector3(1, 0, 2), effect.Transform.Position);
         Assert.Equal(1, blood.Clears); // a pooled corpse may still be bleeding from its last use
-        Assert.Equal(Colours.Cap, first.Slots[0][0].Color);
-        Assert.Equal(Colours.Than, first.Slots[1][0].Color);
-        Assert.Equal(Colours.Than, first.Slots[4][0].Color);
-        Assert.Equal(Color.White, second.Slots[4][0].Color);
+        Assert.Equal(Colours.Cap, first.Slot(0).Single().Color);
+        Assert.Equal(Colours.Than, first.Slot(1).Single().Color);
+        Assert.Equal(Colours.Than, first.Slot(4).Single().Color);
+        Assert.Equal(Color.White, second.Slot(4).Single().Color);
 
         _game.Host.RunSeconds(0.4f);
         Assert.Equal(0, blood.Plays);
@@ -117,7 +118,7 @@ public class DeathEffectTests
             return go.AddComponent(new EnemyDieAxe { SkinMeshRenderSurface = [surface], blood = blood });
         }, timeEff: 0f);
 
-        Assert.Equal([Colours.Cap, Colours.Kinh, Colours.Than], surface.Slots.Select(s => s[0].Color));
+        Assert.Equal([Colours.Cap, Colours.Kinh, Colours.Than], Enumerable.Range(0, surface.Count).Select(i => surface.Slot(i).Single().Color));
         Assert.Equal(0, blood.Plays);
         _game.RunFrames(2);
         Assert.Equal(1, blood.Plays);
@@ -155,6 +156,34 @@ public class DeathEffectTests
         _game.Host.RunSeconds(0.4f);
 
         Assert.Equal(1, blood.Plays);
+    }
+
+    public static TheoryData<EquipType, Type> ShippedKinds => new()
+    {
+        { EquipType.None, typeof(EnemyDieNormal) },
+        { EquipType.Knife, typeof(EnemyDieKnife) },
+        { EquipType.SprayAxit, typeof(EnemyDieAxit) },
+        { EquipType.Katana, typeof(EnemyDieKatana) },
+        { EquipType.Axe, typeof(EnemyDieAxe) },
+        { EquipType.Blade, typeof(EnemyDieBlade) },
+        { EquipType.Mace, typeof(EnemyDieNormal) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShippedKinds))]
+    public void Each_weapon_leaves_its_own_corpse_in_the_victims_colours(EquipType type, Type kind)
+    {
+        Blood = true;
+        var effect = PoolObject.Of(_game.Engine).InstantiateEnemyDieEffect(type, new Vector3(2, 0, 3), new Vector3(0, 45, 0))!;
+        effect.SetInfor(TypeCharacter.Hong, Weapon(type, 0.1f), Colours);
+        _game.Host.RunSeconds(1f);
+
+        Assert.IsType(kind, effect);
+        Assert.Equal(45f, effect.Transform.EulerAngles.Y, 0.01f);
+        var colours = effect.GameObject.GetComponentsInChildren<ShapeRenderer>().Select(r => r.Color with { A = 1 }).ToList();
+        Assert.Contains(Colours.Than, colours);
+        Assert.Contains(Colours.Cap, colours);
+        Assert.DoesNotContain(CorpseColors.Suit, colours);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public class EnemyDieEffect : Component, IEnemyDie
         if (materialInfor is null) return;
         if (cap is not null) cap.Color = materialInfor.Cap;
         if (than is not null) than.Color = materialInfor.Than;
+        // A whole-figure corpse keeps its suit's shading in the new colour.
+        if (than is not null && GameObject.GetComponentInChildren<CrewSuit>() is { } suit) CharacterModel.Paint(suit.Suit, materialInfor.Than);
     }
 
     /// <summary>Back to the pool of the weapon kind that made it; the blood wait of this use ends here.</summary>

@@ -8,17 +8,25 @@ using Ventshade.Platform.Scene;
 /// </summary>
 public sealed class MaterialSlots : Component
 {
-    public List<List<ShapeRenderer>> Slots { get; } = [];
+    private readonly List<List<(ShapeRenderer Renderer, float Shade)>> _slots = [];
 
-    public void Add(int slot, ShapeRenderer renderer)
+    /// <summary>The shapes of each slot.</summary>
+    public IEnumerable<ShapeRenderer> Slot(int slot) =>
+        slot < _slots.Count ? _slots[slot].Select(s => s.Renderer) : [];
+
+    public int Count => _slots.Count;
+
+    /// <param name="shade">How much darker than the slot's colour this shape is (the shaded side of a suit).</param>
+    public ShapeRenderer Add(int slot, ShapeRenderer renderer, float shade = 1f)
     {
-        while (Slots.Count <= slot) Slots.Add([]);
-        Slots[slot].Add(renderer);
+        while (_slots.Count <= slot) _slots.Add([]);
+        _slots[slot].Add((renderer, shade));
+        return renderer;
     }
 
     public void Set(int slot, Color color)
     {
-        if (slot >= Slots.Count) return;
-        foreach (var r in Slots[slot]) r.Color = color.WithAlpha(r.Color.A);
+        if (slot >= _slots.Count) return;
+        foreach (var (r, shade) in _slots[slot]) r.Color = new Color(color.R * shade, color.G * shade, color.B * shade, r.Color.A);
     }
 }

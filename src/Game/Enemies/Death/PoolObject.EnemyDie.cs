@@ -9,11 +9,12 @@ public sealed partial class PoolObject
     /// <summary>Death-effect templates indexed by the killing weapon's <see cref="EquipType"/> value.</summary>
     public Template?[] enemydieEff = new Template?[Enum.GetValues<EquipType>().Length];
 
-    /// <summary>The pool entry points of a game, made the first time they are needed.</summary>
+    /// <summary>The pool entry points of a game, made with the shipped death effects the first time they are needed.</summary>
     public static PoolObject Of(Engine engine)
     {
         if (engine.TryService<PoolObject>() is { } pool) return pool;
         pool = new PoolObject();
+        CrewCorpseModels.Register(engine, pool);
         engine.SetService(pool);
         return pool;
     }
