@@ -1,7 +1,0 @@
-/// <summary>What a patrol does at the end of its points.</summary>
-public enum TypeLoop
-{
-    None = 0,
-    Restart = 1,
-    Yoyo = 2,
-}
