@@ -28,6 +28,9 @@ public sealed class CrewKit
     {
         Game = new HeadlessGame();
         Game.RunUntilMainScene();
+        // The level flow's own first room and player would stand in this one's way.
+        GameObject.DestroyImmediate(GameController.Instance?.Room?.GameObject);
+        GameObject.DestroyImmediate(GameController.Instance?.character?.GetComponentInParent<PlayerRig>()?.GameObject);
         Engine.SetService<IPlayerLevel>(Level);
         Engine.SetService<ICrewRoom>(Room);
         Wall(new Vector3(0, 0, 6), new Vector3(12, 1, 0.5f));

@@ -9,7 +9,7 @@ using Ventshade.Platform.Tweening;
 /// on him in anger, and dies to his strike with the weapon's corpse in its place, paying gold when the
 /// configuration says so.
 /// </summary>
-public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IReportsState
+public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IReportsState
 {
     /// <summary>Above this patrol speed the walker sweats.</summary>
     public const float SweatSpeed = 8f;
@@ -86,6 +86,14 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IReportsState
     }
 
     public void OnSpotted(FieldOfView cone, Imposter target) => target.OnHit(this);
+
+    bool IRoomEnemy.IsDie => IsDie;
+
+    /// <summary>The room arms the cone a second after it is set up.</summary>
+    public void EnableVision()
+    {
+        if (FieldOfView is not null) FieldOfView.IsEnable = true;
+    }
 
     protected override void OnDeath(EquipmentInfor equip)
     {

@@ -10,6 +10,14 @@ public interface ICrewRoom
 
 public static class CrewRoom
 {
-    /// <summary>The current room of the level flow, or null while none is set.</summary>
-    public static ICrewRoom? For(Engine engine) => engine.TryService<ICrewRoom>();
+    /// <summary>The level flow's current room; a room installed as an engine service stands in for it.</summary>
+    public static ICrewRoom? For(Engine engine) =>
+        engine.TryService<ICrewRoom>() ?? (GameController.Instance?.Room is { } room ? new FlowRoom(room) : null);
+
+    private sealed class FlowRoom(BaseRoom room) : ICrewRoom
+    {
+        public void AddEffect(EnemyDieEffect effect) => room.AddEffect(effect);
+
+        public void CheckEnemy() => room.CheckEnemy();
+    }
 }

@@ -7,7 +7,7 @@ using Ventshade.Platform.Scene;
 /// What takes a dead crew member's place: a corpse in the victim's colours whose blood starts a weapon-specific
 /// moment after the blow. Handed out by the pool of its weapon kind and given back when the room goes.
 /// </summary>
-public class EnemyDieEffect : Component, IEnemyDie
+public class EnemyDieEffect : Component, IEnemyDie, IDieEffect
 {
     public EquipmentInfor equipmentInfor = new();
     public TypeCharacter typeCharacter;
