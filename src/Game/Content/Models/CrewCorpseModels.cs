@@ -74,8 +74,8 @@ public static class CrewCorpseModels
         var right = Half(m, +1);
         var animator = model.AddComponent(new Animator { Controller = CorpseMotion.Controller("Fall", 0.6f) });
         var motion = model.AddComponent(new CorpseMotion { State = "Fall" });
-        motion.Add(left.Transform, new Vector3(-0.05f, 0f, 0f), new Vector3(0f, 0f, 82f));
-        motion.Add(right.Transform, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, -82f));
+        motion.Add(left.Transform, new Vector3(-0.03f, 0f, 0f), new Vector3(0f, 0f, 70f));
+        motion.Add(right.Transform, new Vector3(0.03f, 0f, 0f), new Vector3(0f, 0f, -70f));
         root.AddComponent(new EnemyDieAxe { animator = animator, SkinMeshRenderSurface = [left, right], blood = Pool(m, new Vector3(0f, 0.002f, 0.02f), 1.1f) });
     }
 
@@ -167,7 +167,7 @@ public static class CrewCorpseModels
         half.Add(2, Shape("Pack", h, ShapeKind.Capsule, new Vector3(side * 0.04f, 0.185f, -0.1f), new Vector3(0.08f, 0.072f, 0.08f), Suit), Shade);
         half.Add(1, Shape("Visor", h, ShapeKind.Sphere, new Vector3(side * 0.041f, 0.248f, 0.078f), new Vector3(0.0825f, 0.09f, 0.09f), Visor));
         half.Add(0, Shape("Cap", h, ShapeKind.Cylinder, new Vector3(side * 0.0425f, 0.32f, -0.005f), new Vector3(0.085f, 0.03f, 0.16f), Cap));
-        Shape("Cut", h, ShapeKind.Cube, new Vector3(side * 0.003f, 0.19f, 0f), new Vector3(0.006f, 0.22f, 0.17f), Flesh);
+        Shape("Cut", h, ShapeKind.Cube, new Vector3(side * 0.003f, 0.19f, 0f), new Vector3(0.006f, 0.19f, 0.15f), Blood);
         return half;
     }
 
@@ -184,9 +184,9 @@ public static class CrewCorpseModels
         var go = new GameObject("Blood", m);
         go.Transform.LocalPosition = at;
         go.Transform.LocalScale = new Vector3(size);
-        Shape("Pool", go.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.003f, 0.38f), Blood);
-        Shape("Splash", go.Transform, ShapeKind.Cylinder, new Vector3(-0.2f, 0.001f, 0.13f), new Vector3(0.13f, 0.003f, 0.09f), Blood);
-        Shape("Drop", go.Transform, ShapeKind.Cylinder, new Vector3(0.21f, 0.001f, -0.1f), new Vector3(0.07f, 0.003f, 0.05f), Blood);
+        Shape("Pool", go.Transform, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.38f, 0.003f, 0.3f), Blood);
+        Shape("Splash", go.Transform, ShapeKind.Cylinder, new Vector3(-0.16f, 0.001f, 0.11f), new Vector3(0.1f, 0.003f, 0.07f), Blood);
+        Shape("Drop", go.Transform, ShapeKind.Cylinder, new Vector3(0.17f, 0.001f, -0.08f), new Vector3(0.05f, 0.003f, 0.04f), Blood);
         return go.AddComponent(new BloodPool());
     }
 }
