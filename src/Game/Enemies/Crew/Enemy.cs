@@ -58,8 +58,6 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
         Emoji?.Show(false);
     }
 
-    public override void SetIdle() => base.SetIdle();
-
     public override void SetMove()
     {
         base.SetMove();
