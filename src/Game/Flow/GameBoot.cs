@@ -37,9 +37,11 @@ public static class GameBoot
         engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
+        var sounds = SoundTable.Load(data);
+        SoundSynthesis.SoundRecipes.WarmUpInBackground();
         RegisterTemplates(engine, remoteDefaults);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
-        engine.Scenes.Register(MainScene, 1, BuildMainScene);
+        engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
     }
 
@@ -94,9 +96,10 @@ public static class GameBoot
         loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
     }
 
-    private static void BuildMainScene(Scene scene)
+    private static void BuildMainScene(Scene scene, SoundTable sounds)
     {
         new GameObject("GameManager").AddComponent<GameManager>();
+        SoundManager.Create(sounds);
 
         var cam = new GameObject("MainCamera") { Tag = Tags.MainCamera }.AddComponent(new Camera { BackgroundColor = Palette.RoomBackground });
         cam.Transform.Position = new Vector3(0, 14, -9);

@@ -47,7 +47,16 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveProfile();
+        // The profile goes to disk before anything else reacts, as the background may be the last the game sees.
+        if (paused)
+        {
+            SaveProfile();
+            SoundManager.Instance?.ChangedSoundVol(1);
+        }
+        else
+        {
+            SoundManager.Instance?.OnSound();
+        }
     }
 
     protected override void OnApplicationQuit() => SaveProfile();
