@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ventshade.Platform;
 using Ventshade.Platform.Data;
-using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Input.Script;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Randomness;
 using Ventshade.Platform.Storage;
@@ -41,6 +41,7 @@ public static class DesktopProgram
             logger.AddSink(fileLog);
 
             var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            engine.SetService(o.Ads);
             try
             {
                 GameBoot.Install(engine, new GameLaunchOptions
@@ -57,18 +58,31 @@ public static class DesktopProgram
                 return 3;
             }
 
+            InputScript? script = null;
+            if (o.Script is not null)
+            {
+                try
+                {
+                    script = InputScript.Load(o.Script);
+                }
+                catch (InputScriptException e)
+                {
+                    Console.Error.WriteLine($"ventshade: {e.Message}");
+                    return 2;
+                }
+            }
+
             if (o.Headless || !WindowHost.CanOpenWindow())
             {
                 if (!o.Headless) logger.Warning("No display found: running headless");
-                var host = new HeadlessHost(engine);
-                if (o.Script is not null && !WindowHost.AttachScript(engine, o.Script, logger)) return 2;
-                host.RunFrames(o.Frames ?? HeadlessDefaultFrames);
+                WindowHost.RunHeadless(engine, o.Frames ?? HeadlessDefaultFrames, script);
                 engine.Quit();
                 if (o.Screenshot is not null) logger.Warning("--screenshot needs a window; none was written");
             }
             else
             {
-                var status = WindowHost.Run(engine, o);
+                var status = WindowHost.RunWindowed(engine, o, script);
+                engine.Quit(); // a run that ended by its frame count saves as a closed window does
                 if (status != 0) return status;
             }
 

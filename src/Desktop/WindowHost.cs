@@ -1,18 +1,37 @@
 using Ventshade.Platform;
-using Ventshade.Platform.Logging;
+using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Input.Script;
+using Ventshade.Platform.Raylib.Hosting;
 
 namespace Ventshade.Desktop;
 
-/// <summary>The seam between the program and the window host (and the input script player).</summary>
+/// <summary>Runs the game in a window, or headless, with an optional input script.</summary>
 internal static class WindowHost
 {
-    public static bool CanOpenWindow() => false;
+    public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
-    public static bool AttachScript(Engine engine, string path, Logger log)
+    /// <returns>The exit code: 0 on a clean run.</returns>
+    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script)
     {
-        log.Warning("--script is not supported yet");
-        return true;
+        using var host = new RaylibHost(engine, new RaylibHostOptions
+        {
+            MaxFrames = o.Frames,
+            ScreenshotPath = o.Screenshot,
+            Script = script,
+        });
+        var result = host.Run();
+        if (result.ScreenshotError is not null)
+        {
+            Console.Error.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
+            return 1;
+        }
+        return 0;
     }
 
-    public static int Run(Engine engine, DesktopOptions o) => 0;
+    public static void RunHeadless(Engine engine, int frames, InputScript? script)
+    {
+        var host = new HeadlessHost(engine);
+        if (script is null) host.RunFrames(frames);
+        else host.RunFrames(new InputScriptPlayer(script), frames);
+    }
 }

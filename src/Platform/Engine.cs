@@ -184,7 +184,11 @@ public sealed class Engine
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(() => c.InvokeApplicationPause(paused), "OnApplicationPause");
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try { c.InvokeApplicationPause(paused); }
+            catch (Exception e) { ReportException(e, $"{c.GetType().Name}.OnApplicationPause"); }
+        }
     }
 
     /// <summary>Tells every component the application is quitting, then asks the host to stop.</summary>

@@ -5,6 +5,7 @@ using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Storage;
 using Ventshade.Platform.Ui;
+using Zentrik.Ads;
 using Zentrik.Core.Runtime.Tick;
 using Zentrik.RemoteConfig;
 using Zentrik.Tracking;
@@ -24,6 +25,8 @@ public static class GameBoot
     public static void Install(Engine engine, GameLaunchOptions options, IPreferenceStore? prefs = null, IAnalyticsRecorder? analytics = null)
     {
         engine.MakeCurrent();
+        // The level flow sets this again when it starts; loading runs at the same pace.
+        engine.Time.TargetFrameRate = 60;
         engine.SetService(options);
         var data = new DataLoader(DataFolder.Resolve(options.DataDir));
         engine.SetService(data);
@@ -37,21 +40,24 @@ public static class GameBoot
         engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
+        engine.SetService(GameData.Load(data));
+        var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
         SoundSynthesis.SoundRecipes.WarmUpInBackground();
-        RegisterTemplates(engine, remoteDefaults);
+        RegisterTemplates(engine, remoteDefaults, ads);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
     }
 
-    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
+    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)
     {
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {
             var go = new GameObject("AdManger", parent);
             go.AddComponent<TrackingManager>();
+            go.AddComponent(AdsSetup.CreateManager(ads, engine));
             return go;
         });
         engine.Templates.Register("FirebaseManager", parent =>
@@ -93,6 +99,7 @@ public static class GameBoot
         bar.FillAmount = 0;
         bar.CornerRadius = 28;
         loading.slider = bar;
+        loading.loadingCamera = cam.GameObject;
         loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
     }
 

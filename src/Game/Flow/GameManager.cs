@@ -9,15 +9,39 @@ using Zentrik.Tracking;
 /// Owns the player's profile and every designer table for the whole run; the rest of the game reads them
 /// through <see cref="Singleton{T}.Instance"/>.
 /// </summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed class GameManager : Singleton<GameManager>, IReportsState
 {
     /// <summary>Overwrite the tuning record from the remote values at start-up (a designer switch).</summary>
     public bool isRemoteConfig = true;
+
+    public GameConfig gameconfig = new();
+    public DataCollection dataCollection = new();
+    public MaterialsConfig materialsConfig = new();
+    public EquipmentData equipmentData = new();
+    public HammerData hammerData = new();
+    public SpritesData SpritesData = new();
+    public MashingHammerData MashingHammerData = new();
+
+    /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
+    public PlayerProfile PlayerProfile { get; private set; } = null!;
 
     public bool IsConfigured { get; private set; }
 
     public override void Init()
     {
+        // The tables were read and checked when the game booted; a bad file never gets this far.
+        if (Engine.TryService<GameData>() is { } data)
+        {
+            gameconfig = data.GameConfig;
+            dataCollection = data.DataCollection;
+            materialsConfig = data.MaterialsConfig;
+            equipmentData = data.EquipmentData;
+            hammerData = data.HammerData;
+            SpritesData = data.SpritesData;
+            MashingHammerData = data.MashingHammerData;
+        }
+        PlayerProfile = new PlayerProfile();
+        PlayerProfile.Load();
         Config();
         GameObject.DontDestroyOnLoad();
     }
@@ -29,12 +53,18 @@ public sealed class GameManager : Singleton<GameManager>
     public void Config()
     {
         var remote = RemoteConfigManager.Instance;
-        var useRemote = isRemoteConfig && remote is { isRemoteConfig: true };
-        Engine.Log.Info(useRemote ? "Game configuration: remote values applied" : "Game configuration: built-in values");
+        if (isRemoteConfig && remote is { isRemoteConfig: true }) gameconfig.GetRemoteConfig();
         IsConfigured = true;
     }
 
-    protected override void Start() => EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    /// <summary>The first frame: the advert pacing goes to the advert manager, which puts up the banner.</summary>
+    protected override void Start()
+    {
+        var c = gameconfig;
+        AdManager.Instance?.SetAdsConfig(true, false, c.isResetInterAfterReward, true, c.isInterWhenNoReward, c.isResetInterAtFinish,
+            c.interInterval, c.interInterval, c.interAfterRewardTime);
+        EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    }
 
     public void OnWatchAds(AdsStartEvent e)
     {
@@ -63,6 +93,22 @@ public sealed class GameManager : Singleton<GameManager>
 
     private void SaveProfile()
     {
-        if (!Prefs.Save()) Engine.Log.Error("The profile could not be saved");
+        if (PlayerProfile is null) return;
+        if (!PlayerProfile.Commit()) Engine.Log.Error("The profile could not be saved");
+    }
+
+    public void ReportState(System.Text.Json.Nodes.JsonObject state)
+    {
+        if (PlayerProfile is null) return;
+        var p = PlayerProfile.GetState();
+        state["resources"] = new System.Text.Json.Nodes.JsonObject
+        {
+            ["gold"] = p.Gold,
+            ["level"] = p.Level,
+            ["keys"] = p.Key,
+            ["normalHammers"] = p.NormalHammers,
+            ["goldHammers"] = p.GoldHammers,
+        };
+        state["equippedWeapon"] = p.EquippedWeapon;
     }
 }

@@ -20,6 +20,9 @@ public sealed class Loading : Component
     public UiText? txLoad;
     public UiImage? slider;
 
+    /// <summary>The camera that clears the screen behind the loading screen; it goes with it.</summary>
+    public GameObject? loadingCamera;
+
     private bool isLoadComplete;
     private bool isFetchHandled;
     private SceneLoadOperation? _load;
@@ -91,6 +94,8 @@ public sealed class Loading : Component
         isLoadComplete = true;
         yield return WaitUtils.Wait1Sec;
         if (_load is not null) _load.AllowSceneActivation = true;
+        GameObject.Destroy(loadingCamera);
+        loadingCamera = null;
         GameObject.Destroy(GameObject);
     }
 }

@@ -80,3 +80,24 @@ public enum RewardItemType
     Gold = 4,
     Hammer = 5,
 }
+
+/// <summary>Crew colours; the colour tables are keyed by them.</summary>
+public enum TypeCharacter
+{
+    Cam = 0,
+    Den = 1,
+    Hong = 2,
+    Nau = 3,
+    Tim = 4,
+    Trang = 5,
+    Vang = 6,
+    XanhDuong = 7,
+    XanhLa = 8,
+}
+
+/// <summary>What a bonus-room kill pays.</summary>
+public enum TypeBonus
+{
+    Gold = 0,
+    Hammer = 1,
+}

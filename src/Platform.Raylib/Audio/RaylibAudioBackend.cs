@@ -23,7 +23,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         ArgumentNullException.ThrowIfNull(log);
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return;
-        RL.CloseAudioDevice();
         _silent = new SilentAudioBackend();
         log.Warning("No audio device: the game runs silently");
     }

@@ -163,6 +163,21 @@ public sealed class Transform
         GameObject.RefreshActivation(wasActive);
     }
 
+    /// <summary>Place among the parent's children; later siblings draw over earlier ones.</summary>
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.Scene.RootObjects.ToList().IndexOf(GameObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     public Transform? Find(string name)
     {
         foreach (var child in _children)

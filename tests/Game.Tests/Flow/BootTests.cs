@@ -29,6 +29,8 @@ public class BootTests
         game.RunUntilMainScene();
         Assert.True(loading.GameObject.IsDestroyed);
         Assert.True(GameManager.Instance!.IsConfigured);
+        var state = GameManager.Instance.PlayerProfile.GetState();
+        Assert.Equal(new ProfileState(0, 1, 0, "None", 5, 0), state);
         Assert.Same(game.Engine.Scenes.Persistent, GameManager.Instance.GameObject.Scene);
         Assert.DoesNotContain(game.Log.Errors, e => !e.StartsWith("REMOTE CONFIG"));
     }

@@ -68,6 +68,10 @@ public class RemoteConfigStartupTests : IDisposable
         Assert.Equal(2, events.Count(n => n == "is_show_boss_False"));
         Assert.Equal(1, fetches.Count);
         Assert.True(game.Log.Contains("<color=cyan>inter_interval = 12</color>"));
+        var config = GameManager.Instance!.gameconfig;
+        Assert.Equal(12, config.interInterval);
+        Assert.False(config.isShowBoss);
+        Assert.Equal(2, config.levelRoom);
     }
 
     [Theory]

@@ -135,7 +135,7 @@ public sealed class ApplovinModule : IAdsModule
 
     private void OnRewardedLoadFailed(AdInfo info, AdError error) => _log?.Warning("OnRewardedAdFailedEvent");
 
-    private void OnInterstitialHidden(AdInfo info)
+    internal void OnInterstitialHidden(AdInfo info)
     {
         if (!IsCurrent(info)) return;
         _log?.Info("Applovin Inter Closed");
@@ -149,12 +149,12 @@ public sealed class ApplovinModule : IAdsModule
         CloseInterstitial();
     }
 
-    private void OnRewardReceived(AdInfo info)
+    internal void OnRewardReceived(AdInfo info)
     {
         if (IsCurrent(info)) IsRewarded = true;
     }
 
-    private void OnRewardedHidden(AdInfo info)
+    internal void OnRewardedHidden(AdInfo info)
     {
         if (!IsCurrent(info)) return;
         _log?.Info("Applovin reward Closed");

@@ -48,7 +48,7 @@ public sealed class BannerAdView : Component
         canvas.GameObject.AddComponent(new WindowFittedCanvas { Canvas = canvas });
         _canvas = canvas.GameObject;
 
-        var strip = UiFactory.Element("Strip", canvas.Transform, UiFactory.Anchors.Bottom, Vector2.Zero, new Vector2(0, Height));
+        var strip = UiFactory.Element("AdvertBanner", canvas.Transform, UiFactory.Anchors.Bottom, Vector2.Zero, new Vector2(0, Height));
         strip.AnchorMin = Vector2.Zero;
         strip.AnchorMax = new Vector2(1, 0);
         strip.Pivot = new Vector2(0.5f, 0);

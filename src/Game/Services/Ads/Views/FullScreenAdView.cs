@@ -16,7 +16,7 @@ public sealed class FullScreenAdView : Component
     /// <summary>Above every other canvas of the game.</summary>
     public const int SortingOrder = 30_000;
 
-    private static readonly Color Backdrop = new(0.04f, 0.04f, 0.07f, 0.97f);
+    private static readonly Color Backdrop = new(0.04f, 0.04f, 0.07f);
     private static readonly Color InterCard = new(0.27f, 0.22f, 0.62f);
     private static readonly Color RewardCard = new(0.93f, 0.55f, 0.15f);
 
@@ -56,7 +56,7 @@ public sealed class FullScreenAdView : Component
         var rewarded = ad.Kind == AdsType.Rewarded;
         _card!.Color = rewarded ? RewardCard : InterCard;
         _headline!.Text = rewarded ? "ORBIT ORCHARD" : "NEBULA NOODLES";
-        _tagline!.Text = rewarded ? "Watch to the end to earn your reward" : "Slurp your way across the stars!";
+        _tagline!.Text = !rewarded ? "Slurp your way across the stars!" : ad.IsOver ? "Thanks for watching!" : "Watch to the end to earn your reward";
         var seconds = ((int)MathF.Ceiling(ad.Remaining)).ToString(CultureInfo.InvariantCulture);
         _countdown!.Text = rewarded
             ? ad.Rewarded || ad.IsOver ? "Reward earned!" : $"Reward in {seconds}"
@@ -72,10 +72,10 @@ public sealed class FullScreenAdView : Component
         var canvas = UiFactory.Canvas("AdvertCanvas", SortingOrder, root);
         canvas.GameObject.AddComponent(new WindowFittedCanvas { Canvas = canvas });
         _canvas = canvas.GameObject;
-        var t = canvas.Transform;
-
-        var backdrop = UiFactory.Panel("Backdrop", t);
-        backdrop.GameObject.AddComponent(new UiImage { Color = Backdrop });
+        // One panel under the canvas, so the game's list of open screens shows the advert as one screen.
+        var panel = UiFactory.Panel("Advert", canvas.Transform);
+        panel.GameObject.AddComponent(new UiImage { Color = Backdrop });
+        var t = panel.Transform;
 
         _countdown = UiFactory.Label("Countdown", t, UiFactory.Anchors.TopLeft, new Vector2(60, -70), new Vector2(640, 90), "", 50,
             Color.White, TextAlign.Left);

@@ -1,0 +1,228 @@
+using Ventshade.Platform;
+using Zentrik.Core.Runtime.EventManager;
+using Zentrik.Tracking;
+
+/// <summary>
+/// Everything the player has, held in memory and written to the preference store. <see cref="Save"/> puts
+/// the whole profile into the store; <see cref="Commit"/> also writes the store to disk. The profile commits
+/// by itself at every level change, and <see cref="SetIntAtOnce"/> commits a feature's flag together with
+/// the profile, so a flag never reaches the disk without the rewards that went with it.
+/// </summary>
+public sealed class PlayerProfile
+{
+    public ResourceProfile ResourceProfile = ResourceProfile.CreateDefault();
+    public readonly HatProfile HatProfile;
+    public readonly PetProfile PetProfile;
+    public readonly SkinProfile SkinProfile;
+    public readonly EquipmentProfile EquipmentProfile;
+    public readonly HammerProfile HammerProfile;
+    public readonly LuckySpinProfile LuckySpinProfile;
+    public readonly SpecialOfferProfile SpecialOfferProfile;
+    public readonly DailyRewardProfile DailyRewardProfile;
+
+    public PlayerProfile()
+    {
+        HatProfile = new HatProfile();
+        PetProfile = new PetProfile();
+        SkinProfile = new SkinProfile();
+        EquipmentProfile = new EquipmentProfile();
+        HammerProfile = new HammerProfile();
+        LuckySpinProfile = new LuckySpinProfile();
+        SpecialOfferProfile = new SpecialOfferProfile();
+        DailyRewardProfile = new DailyRewardProfile();
+    }
+
+    /// <summary>Whether <see cref="Load"/> has run; until then nothing is saved.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Fills every part from the store and starts committing at each level change.</summary>
+    public void Load()
+    {
+        ResourceProfile = LoadResource();
+        HatProfile.Load();
+        PetProfile.Load();
+        SkinProfile.Load();
+        HammerProfile.Load();
+        EquipmentProfile.Load();
+        LuckySpinProfile.Load();
+        SpecialOfferProfile.Load();
+        DailyRewardProfile.Load();
+        IsLoaded = true;
+        EventManager.Instance.AddListener<ChangeLevel>(OnLevelChanged);
+    }
+
+    /// <summary>Writes every part into the store (memory only; see <see cref="Commit"/>).</summary>
+    public void Save()
+    {
+        // Saving a profile that was never loaded would write first-launch values over the player's progress.
+        if (!IsLoaded)
+        {
+            Log.Error("PlayerProfile.Save before Load: nothing written");
+            return;
+        }
+        Prefs.Store.SetString(PlayerPrefsParamater.ResourceProfile, ResourceRecordJson.Format(ResourceProfile));
+        HatProfile.Save();
+        PetProfile.Save();
+        SkinProfile.Save();
+        HammerProfile.Save();
+        EquipmentProfile.Save();
+        LuckySpinProfile.Save();
+        SpecialOfferProfile.Save();
+        DailyRewardProfile.Save();
+    }
+
+    /// <summary>Saves the profile and writes the store to disk in one go. False when the disk write failed.</summary>
+    public bool Commit()
+    {
+        if (!IsLoaded)
+        {
+            Log.Error("PlayerProfile.Commit before Load: nothing written");
+            return false;
+        }
+        Save();
+        return Prefs.Save();
+    }
+
+    /// <summary>Writes a feature's flag or counter, then commits it together with the whole profile.</summary>
+    public bool SetIntAtOnce(string key, int value)
+    {
+        Prefs.Store.SetInt(key, value);
+        return Commit();
+    }
+
+    /// <summary>As <see cref="SetIntAtOnce"/>, for a text value.</summary>
+    public bool SetStringAtOnce(string key, string value)
+    {
+        Prefs.Store.SetString(key, value);
+        return Commit();
+    }
+
+    /// <summary>As <see cref="SetIntAtOnce"/>, for a date (stored as round-trip text).</summary>
+    public bool SetDateAtOnce(string key, DateTime value)
+    {
+        PlayerPrefsExtension.SetDate(key, value);
+        return Commit();
+    }
+
+    /// <summary>Stops committing at level changes (for a profile that is being thrown away).</summary>
+    public void Detach() => EventManager.Instance.RemoveListener<ChangeLevel>(OnLevelChanged);
+
+    /// <summary>The resources and the weapon in hand, as plain values for a state dump.</summary>
+    public ProfileState GetState()
+    {
+        var weapon = EquipmentProfile.GetEquipActive()?.equipType ?? EquipType.None;
+        return new ProfileState(ResourceProfile.Gold, ResourceProfile.Level, ResourceProfile.Key, weapon.ToString(),
+            HammerProfile.GetCountHammer(HammerType.HammerNormal), HammerProfile.GetCountHammer(HammerType.HammerGold));
+    }
+
+    // ---- costumes ----
+
+    /// <summary>Wears or takes off an item; wearing is reported to analytics.</summary>
+    public void ChangedStateSkin(CustomeType customeType, int skinType, bool isUse)
+    {
+        var profile = GetProfile(customeType);
+        if (profile is null) return;
+        profile.ChangeState(skinType, isUse);
+        if (isUse && IsItem(profile, skinType))
+            TrackingManager.TrackEvent(TrackingEvent.Used_Costume, TrackingParamater.Name_Custome, ItemName(customeType, skinType));
+    }
+
+    /// <summary>Shows an item on the character without changing what is owned or worn.</summary>
+    public void PreviewSkin(CustomeType customeType, int skinType)
+    {
+        switch (customeType)
+        {
+            case CustomeType.PetTye:
+                EventManager.Instance.Raise(new ChangePet { petType = skinType, isUse = true });
+                break;
+            case CustomeType.SkinType:
+                EventManager.Instance.Raise(new ChangedSkin { skinType = (SkinType)skinType, isRemove = false });
+                break;
+            case CustomeType.HatType:
+                EventManager.Instance.Raise(new ChangeHat { hatType = (HatType)skinType, isRemove = false });
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Buys an item: with <paramref name="buyvideo"/> 0 at once (the caller has taken the gold, or it is a
+    /// reward), otherwise one watched advert towards it.
+    /// </summary>
+    public void BuyCustomer(CustomeType customeType, int skinType, int buyvideo)
+    {
+        var profile = GetProfile(customeType);
+        if (profile is null || !IsItem(profile, skinType))
+        {
+            Log.Error($"PlayerProfile.BuyCustomer: no {customeType} item {skinType}");
+            return;
+        }
+        var name = ItemName(customeType, skinType);
+        profile.Buy(skinType, buyvideo,
+            () => TrackingManager.TrackEvent(TrackingEvent.Buy_Video_Costume, TrackingParamater.Name_Custome, name));
+        if (buyvideo == 0) TrackingManager.TrackEvent(TrackingEvent.Buy_Gold_Costume, TrackingParamater.Name_Custome, name);
+    }
+
+    public void BuyCustomer(DecoData decoData, int buyvideo) =>
+        BuyCustomer(decoData.CustomeType, decoData.GetCustome(), buyvideo);
+
+    public void BuyCustomer(LuckySpinItemData luckydata, int buyvideo) =>
+        BuyReward(luckydata.Type, luckydata.HatType, luckydata.SkinType, luckydata.PetType, buyvideo);
+
+    public void BuyCustomer(DailyRewardInfor dailyReward, int buyvideo) =>
+        BuyReward(dailyReward.Type, dailyReward.HatType, dailyReward.SkinType, dailyReward.PetType, buyvideo);
+
+    /// <summary>The item states of one kind, or null for a value outside the kinds.</summary>
+    public List<DecoInfor>? GetDecoInfor(CustomeType customeType) => GetProfile(customeType)?.decoinfor;
+
+    private void BuyReward(RewardItemType type, HatType hat, SkinType skin, PetType pet, int buyvideo)
+    {
+        switch (type)
+        {
+            case RewardItemType.Hat: BuyCustomer(CustomeType.HatType, (int)hat, buyvideo); break;
+            case RewardItemType.Skin: BuyCustomer(CustomeType.SkinType, (int)skin, buyvideo); break;
+            case RewardItemType.Pet: BuyCustomer(CustomeType.PetTye, (int)pet, buyvideo); break;
+        }
+    }
+
+    private DecorProfile? GetProfile(CustomeType customeType) => customeType switch
+    {
+        CustomeType.HatType => HatProfile,
+        CustomeType.SkinType => SkinProfile,
+        CustomeType.PetTye => PetProfile,
+        _ => null,
+    };
+
+    private static bool IsItem(DecorProfile profile, int index) => index >= 0 && index < profile.decoinfor.Count;
+
+    private static string ItemName(CustomeType customeType, int skinType) => customeType switch
+    {
+        CustomeType.HatType => ((HatType)skinType).ToString(),
+        CustomeType.SkinType => ((SkinType)skinType).ToString(),
+        _ => ((PetType)skinType).ToString(),
+    };
+
+    // ---- resources ----
+
+    private static ResourceProfile LoadResource()
+    {
+        var text = Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile, "");
+        if (text.Length == 0) return ResourceProfile.CreateDefault();
+        var outcome = ResourceRecordJson.TryRead(text, out var record, out var problem);
+        switch (outcome)
+        {
+            case ResourceRecordJson.Outcome.Unreadable:
+                Log.Error($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" cannot be read ({problem}); starting from the defaults: {text}");
+                return ResourceProfile.CreateDefault();
+            case ResourceRecordJson.Outcome.Partial:
+                Log.Error($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" are damaged ({problem}); kept what could be read: {text}");
+                break;
+        }
+        if (record.Clamp())
+            Log.Warning($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" out of range, brought to {ResourceRecordJson.Format(record)}: {text}");
+        return record;
+    }
+
+    private void OnLevelChanged(ChangeLevel e) => Commit();
+
+    private static Ventshade.Platform.Logging.Logger Log => Engine.Current.Log;
+}

@@ -1,1 +1,0 @@
-namespace Ventshade.Platform.Raylib; internal static class AssemblyMarker { }

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Ventshade.Platform.Input.Script;
+using Ventshade.Platform.Raylib.Input;
+using Ventshade.Platform.Raylib.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Ventshade.Platform.Raylib.Hosting;
+
+/// <summary>
+/// Runs an engine in a native window. Each frame: window events (close, minimise, focus), the screen size and
+/// frame-rate target, input (devices, then the script's due entries), <see cref="Engine.Tick"/> with the real
+/// time since the last frame, drawing, <see cref="Engine.EndFrame"/>. While paused the engine is not ticked.
+/// Create it on the thread that will drive it; the window opens in the constructor.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>The time the first frame is given, as there is no previous frame to measure from.</summary>
+    private const double FirstFrameSeconds = 1.0 / 60.0;
+
+    private readonly RaylibWindow _window;
+    private readonly RaylibInputPoller _input = new();
+    private readonly PauseTracker _pause = new();
+    private readonly InputScriptPlayer? _script;
+    private readonly Stopwatch _frameClock = new();
+    private readonly Stopwatch _scriptClock = new();
+    private int _appliedFrameRate = int.MinValue;
+    private bool _started;
+    private bool _resuming;
+    private bool _windowClosed;
+    private bool _disposed;
+
+    public RaylibHost(Engine engine, RaylibHostOptions? options = null)
+    {
+        Engine = engine;
+        Options = options ?? new RaylibHostOptions();
+        if (Options.MaxFrames is < 0) throw new ArgumentOutOfRangeException(nameof(options), "MaxFrames cannot be negative");
+        _pause.PauseOnFocusLoss = Options.PauseOnFocusLoss;
+        if (Options.Script is { } script) _script = new InputScriptPlayer(script);
+        _window = new RaylibWindow(Options.Width, Options.Height, Options.Title, Options.Resizable);
+        try
+        {
+            Renderer = new RaylibRenderer(engine.Log, Options.FontPath);
+        }
+        catch
+        {
+            _window.Dispose();
+            throw;
+        }
+        UpdateScreen();
+    }
+
+    /// <summary>Whether a window can be opened here; when false, run headless. Starting the host without one kills the process.</summary>
+    public static bool CanOpenWindow() => RaylibWindow.CanOpenWindow();
+
+    public Engine Engine { get; }
+
+    public RaylibHostOptions Options { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Frames the engine has been ticked (paused frames do not count).</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Seconds between the starts of recent frames of play.</summary>
+    public FrameTimeStats FrameTimes { get; } = new();
+
+    /// <summary>Real seconds since the first frame, not counting time paused: the script's clock.</summary>
+    public double ElapsedSeconds => _scriptClock.Elapsed.TotalSeconds;
+
+    /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached, then saves the screenshot.</summary>
+    public RaylibRunResult Run()
+    {
+        while (RunFrame()) { }
+        string? error = null;
+        if (Options.ScreenshotPath is { } path) error = SaveScreenshot(path);
+        return new RaylibRunResult(FramesRun, _windowClosed, Options.ScreenshotPath, error);
+    }
+
+    /// <summary>One frame; false once the run should end.</summary>
+    public bool RunFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (IsDone()) return false;
+        if (RL.WindowShouldClose())
+        {
+            _windowClosed = true;
+            Engine.Quit();
+            return false;
+        }
+
+        var minimised = RL.IsWindowMinimized();
+        var focused = RL.IsWindowFocused();
+        Engine.Application.IsFocused = focused;
+        var paused = _pause.Update(minimised, focused);
+        // Only on a change: SetPaused allocates its callback closure on every call.
+        if (paused != Engine.Application.IsPaused) Engine.SetPaused(paused);
+        if (paused)
+        {
+            IdleWhilePaused(minimised);
+            return true;
+        }
+
+        var delta = NextDelta(out var measured);
+        UpdateScreen();
+        ApplyFrameRate();
+        _input.Poll(Engine.Input, _script);
+        _script?.ApplyDue(Engine.Input, ElapsedSeconds);
+
+        Engine.Tick((float)delta);
+        RL.BeginDrawing();
+        Renderer.Draw(Engine);
+        RL.EndDrawing();
+        Engine.EndFrame();
+
+        FramesRun++;
+        if (measured) FrameTimes.Add(delta);
+        return !IsDone();
+    }
+
+    /// <summary>Draws the current state once more (no tick) and saves it; null on success, else the reason it failed.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        UpdateScreen();
+        RL.BeginDrawing();
+        Renderer.Draw(Engine);
+        var error = Screenshot.Save(path);
+        RL.EndDrawing();
+        if (error is not null) Engine.Log.Error($"Screenshot not saved: {error}");
+        return error;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private bool IsDone() => Engine.Application.IsQuitting || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max);
+
+    private double NextDelta(out bool measured)
+    {
+        measured = false;
+        if (!_started)
+        {
+            _started = true;
+            _frameClock.Restart();
+            _scriptClock.Restart();
+            return FirstFrameSeconds;
+        }
+        if (_resuming)
+        {
+            // The time spent in the background is not a frame: the first frame back starts the count again.
+            _resuming = false;
+            _frameClock.Restart();
+            _scriptClock.Start();
+            return FirstFrameSeconds;
+        }
+        measured = true;
+        var delta = _frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        return delta;
+    }
+
+    private void IdleWhilePaused(bool minimised)
+    {
+        _resuming = _started;
+        _scriptClock.Stop();
+        if (minimised)
+        {
+            RL.WaitTime(0.05);
+            RL.PollInputEvents();
+            return;
+        }
+        // Keep the picture up for the desktop behind, at a gentle rate whatever the frame-rate target.
+        RL.BeginDrawing();
+        Renderer.Draw(Engine);
+        RL.EndDrawing();
+        RL.WaitTime(1.0 / 30);
+    }
+
+    private void UpdateScreen()
+    {
+        var screen = Engine.Screen;
+        screen.Width = RL.GetScreenWidth();
+        screen.Height = RL.GetScreenHeight();
+        screen.Dpi = 96f * RL.GetWindowScaleDPI().X;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = Engine.Time.TargetFrameRate;
+        if (target == _appliedFrameRate) return;
+        _appliedFrameRate = target;
+        RL.SetTargetFPS(target > 0 ? target : 0);
+    }
+}

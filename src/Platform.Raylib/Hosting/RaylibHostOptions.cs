@@ -1,0 +1,36 @@
+using Ventshade.Platform.Input.Script;
+
+namespace Ventshade.Platform.Raylib.Hosting;
+
+/// <summary>How the window host runs. Every option has a default that plays the game normally.</summary>
+public sealed record RaylibHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Ventshade";
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Stop after this many frames of play; null runs until the game quits or the window closes.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Where to save a picture of the last frame when the run ends; null saves none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Timed input played into the game, on top of the real devices.</summary>
+    public InputScript? Script { get; init; }
+
+    /// <summary>Pause when the focused window loses the focus (minimising always pauses).</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
+    public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
+}
+
+/// <summary>How a run ended.</summary>
+public sealed record RaylibRunResult(int Frames, bool WindowClosed, string? ScreenshotPath, string? ScreenshotError)
+{
+    public bool ScreenshotSaved => ScreenshotPath is not null && ScreenshotError is null;
+}

@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Raylib.Ui;
+using Ventshade.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Ventshade.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Draws one engine's frame between BeginDrawing and EndDrawing: every enabled camera by increasing depth (the
+/// first clears to its background, later ones draw over it with fresh depth), the screen tints, then the UI
+/// canvases. Needs an open window; GPU
+/// resources are made once here and freed on dispose.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private readonly WorldPass _world;
+    private readonly CanvasPass _canvas;
+    private readonly List<Camera> _cameras = [];
+
+    public RaylibRenderer(Logger log, string fontPath = GameFont.DefaultPath)
+    {
+        _world = new WorldPass();
+        if (!_world.ShaderIsValid) log.Warning("The lighting shader did not compile; shapes draw with raylib's default shader");
+        Font = GameFont.Load(log, fontPath);
+        Sprites = new SpriteLibrary();
+        _canvas = new CanvasPass(Font, Sprites, log);
+    }
+
+    public GameFont Font { get; }
+
+    /// <summary>Painters for the sprite names UI images use.</summary>
+    public SpriteLibrary Sprites { get; }
+
+    /// <summary>Shown where no camera draws.</summary>
+    public Color EmptyBackground { get; set; } = Color.Black;
+
+    public void Draw(Engine engine) => Draw(RenderRegistry.Of(engine), RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    public void Draw(RenderRegistry registry, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        SortCameras(registry.Cameras);
+        RL.ClearBackground((_cameras.Count > 0 ? _cameras[0].BackgroundColor.WithAlpha(1) : EmptyBackground).ToRaylib());
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            if (i > 0) ClearDepthOnly();
+            _world.Draw(registry, _cameras[i], width, height);
+        }
+        _cameras.Clear();
+
+        foreach (var tint in registry.Tints)
+            if (tint.Color.A > 0.001f) RL.DrawRectangle(0, 0, width, height, tint.Color.ToRaylib());
+
+        _canvas.Draw(registry, width, height);
+    }
+
+    // A later camera draws over the picture of the ones before; their depth values belong to another view.
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void SortCameras(List<Camera> cameras)
+    {
+        _cameras.Clear();
+        foreach (var c in cameras)
+        {
+            var i = _cameras.Count;
+            while (i > 0 && (c.Depth < _cameras[i - 1].Depth || (c.Depth == _cameras[i - 1].Depth && c.Sequence < _cameras[i - 1].Sequence))) i--;
+            _cameras.Insert(i, c);
+        }
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Font.Dispose();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+using Ventshade.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Ventshade.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Draws the 3D world for one camera: solid shapes with the lighting shader, then the immediate geometry
+/// that is opaque, then everything translucent from far to near with depth writes off.
+/// </summary>
+public sealed class WorldPass : IDisposable
+{
+    private readonly ShapeMeshes _meshes;
+    private readonly LitShader _shader;
+    private readonly TranslucentQueue _translucent = new();
+    private Material _lit;
+    private Material _unlit;
+
+    public WorldPass()
+    {
+        _meshes = new ShapeMeshes();
+        _shader = new LitShader();
+        _lit = RL.LoadMaterialDefault();
+        _lit.Shader = _shader.Shader;
+        _unlit = RL.LoadMaterialDefault();
+    }
+
+    public bool ShaderIsValid => _shader.IsValid;
+
+    public void Draw(RenderRegistry registry, Camera camera, int width, int height)
+    {
+        var light = SceneLight.From(registry);
+        var eye = FrameConversion.ToRaylib(camera.Transform.Position);
+        var logicEye = camera.Transform.Position;
+        _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
+        _translucent.Clear();
+
+        CameraSetup.Begin(camera, width, height);
+
+        foreach (var shape in registry.Shapes)
+        {
+            if (shape.Color.A <= 0.001f) continue;
+            if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
+            else DrawShape(shape);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var mesh in registry.Meshes)
+        {
+            if (mesh.Color.A < 0.999f) _translucent.Add(mesh, Vector3.DistanceSquared(mesh.Transform.Position, logicEye));
+            else ImmediateGeometry.DrawMesh(mesh, light);
+        }
+        foreach (var line in registry.Lines)
+        {
+            if (line.Color.A < 0.999f) _translucent.Add(line, Vector3.DistanceSquared(LineCentre(line), logicEye));
+            else ImmediateGeometry.DrawLine(line, eye);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        if (_translucent.Count > 0) DrawTranslucent(light, eye);
+
+        CameraSetup.End();
+    }
+
+    private void DrawTranslucent(in SceneLight light, Vector3 eye)
+    {
+        _translucent.Sort();
+        // State changes act at once while geometry waits in the batch, so flush before each one.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var immediate = false;
+        for (var i = 0; i < _translucent.Count; i++)
+        {
+            var item = _translucent[i];
+            if (item is ShapeRenderer shape)
+            {
+                if (immediate)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableBackfaceCulling();
+                    immediate = false;
+                }
+                DrawShape(shape);
+                continue;
+            }
+            if (!immediate)
+            {
+                Rlgl.DisableBackfaceCulling();
+                immediate = true;
+            }
+            if (item is DynamicMeshRenderer mesh) ImmediateGeometry.DrawMesh(mesh, light);
+            else if (item is LineRenderer line) ImmediateGeometry.DrawLine(line, eye);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        _translucent.Clear();
+    }
+
+    private unsafe void DrawShape(ShapeRenderer shape)
+    {
+        var kind = shape.Shape;
+        var material = shape.Unlit ? _unlit : _lit;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+        var model = _meshes.Offset(kind) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
+        RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(model));
+    }
+
+    private static Vector3 LineCentre(LineRenderer line)
+    {
+        var points = line.Points;
+        if (points.Count == 0) return line.Transform.Position;
+        var mid = (points[0] + points[^1]) * 0.5f;
+        return line.UseWorldSpace ? mid : line.Transform.TransformPoint(mid);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        // The materials share raylib's default texture and our shader; unloading them would free those twice.
+        unsafe
+        {
+            RL.MemFree(_lit.Maps);
+            RL.MemFree(_unlit.Maps);
+        }
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,125 @@
+using Raylib_cs;
+using Transform = Ventshade.Platform.Scene.Transform;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Raylib.Rendering;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+namespace Ventshade.Platform.Raylib.Ui;
+
+/// <summary>
+/// Draws every canvas over the world, lowest sorting order first, each scaled uniformly into the window and
+/// centred (the layout's <see cref="CanvasFit"/>, which is also how the pointer is routed). A tree draws
+/// parents before children and siblings in order; canvas groups multiply their opacity down the tree and a
+/// button's tint reaches the graphics on and under it.
+/// </summary>
+public sealed class CanvasPass
+{
+    private readonly TextPainter _text;
+    private readonly SpriteLibrary _sprites;
+    private readonly Logger _log;
+    private readonly HashSet<string> _reportedSprites = [];
+    private readonly List<UiCanvas> _ordered = [];
+
+    public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log)
+    {
+        _text = new TextPainter(font);
+        _sprites = sprites;
+        _log = log;
+    }
+
+    public void Draw(RenderRegistry registry, int width, int height)
+    {
+        if (registry.Canvases.Count == 0) return;
+        SortCanvases(registry.Canvases);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in _ordered)
+        {
+            var fit = canvas.FitTo(width, height);
+            DrawNode(canvas.Transform, fit, 1f, Color.White, isRoot: true);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _ordered.Clear();
+    }
+
+    // Sorting orders may change after a canvas is enabled, so order a copy each frame (stable, no allocation).
+    private void SortCanvases(List<UiCanvas> canvases)
+    {
+        _ordered.Clear();
+        foreach (var c in canvases)
+        {
+            var i = _ordered.Count;
+            while (i > 0 && Before(c, _ordered[i - 1])) i--;
+            _ordered.Insert(i, c);
+        }
+    }
+
+    private static bool Before(UiCanvas a, UiCanvas b) =>
+        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
+
+    private void DrawNode(Transform node, CanvasFit fit, float alpha, Color tint, bool isRoot)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        UiElement? element = null;
+        // Indexed loops: the component list is exposed as an interface, whose enumerator would be a garbage per node.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiCanvas when !isRoot: return; // a nested canvas draws as its own root
+                case CanvasGroup { Enabled: true } group: alpha *= group.Alpha; break;
+                case UiButton { IsActiveAndEnabled: true } button: tint *= button.CurrentTint; break;
+                case UiElement e: element = e; break;
+            }
+        }
+        if (alpha <= 0.001f) return;
+
+        if (element is { IsActiveAndEnabled: true })
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, element, fit, alpha, tint);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), fit, alpha, tint, isRoot: false);
+    }
+
+    private void DrawGraphic(UiGraphic graphic, UiElement element, CanvasFit fit, float alpha, Color tint)
+    {
+        var color = (graphic.Color * tint).ToRaylib(alpha);
+        if (color.A == 0) return;
+        var toWindow = UiDrawSpace.ToWindow(element, fit, out var size);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(UiDrawSpace.ToRlgl(toWindow));
+        switch (graphic)
+        {
+            case UiImage image:
+                DrawImage(image, size.X, size.Y, color);
+                break;
+            case UiText text:
+                _text.Draw(text.Text, text.FontSize, text.Alignment, size.X, size.Y, color, text.Outline, UiDrawSpace.PixelsPerUnit(toWindow));
+                break;
+        }
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawImage(UiImage image, float width, float height, Raylib_cs.Color color)
+    {
+        var fill = image.FillMethod;
+        var amount = fill == FillMethod.None ? 1f : image.FillAmount;
+        if (image.Sprite is { Length: > 0 } name)
+        {
+            if (_sprites.TryGet(name, out var painter))
+            {
+                painter(new SpriteDraw(width, height, color, fill, amount, image.CornerRadius));
+                return;
+            }
+            if (_reportedSprites.Add(name)) _log.Warning($"No painter for sprite '{name}'; it is drawn as a plain rectangle");
+        }
+        ImageShapes.Rectangle(width, height, image.CornerRadius, color, fill, amount);
+    }
+}

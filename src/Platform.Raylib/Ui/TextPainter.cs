@@ -1,0 +1,71 @@
+using System.Numerics;
+using Ventshade.Platform.Ui;
+
+namespace Ventshade.Platform.Raylib.Ui;
+
+/// <summary>Draws a label's text inside its box (local units, y down), aligned and optionally outlined.</summary>
+public sealed class TextPainter(GameFont font)
+{
+    // Eight directions give an even outline without a second font.
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    private readonly TextLayout _layout = new();
+
+    public GameFont Font => font;
+
+    /// <param name="pixelsPerUnit">How many window pixels one local unit covers, to keep outlines visible.</param>
+    public void Draw(string text, float size, TextAlign align, float width, float height, Raylib_cs.Color color, bool outline,
+        float pixelsPerUnit)
+    {
+        if (text.Length == 0 || !(size > 0) || color.A == 0) return;
+        _layout.Layout(text, size, width, font);
+        var blockHeight = _layout.Height(size);
+        var top = Vertical(align) switch
+        {
+            0 => 0f,
+            1 => (height - blockHeight) * 0.5f,
+            _ => height - blockHeight,
+        };
+        if (outline)
+        {
+            var thickness = MathF.Max(size * 0.06f, 1f / MathF.Max(pixelsPerUnit, 1e-3f));
+            var shadow = new Raylib_cs.Color((byte)20, (byte)20, (byte)30, (byte)(color.A * 0.85f));
+            foreach (var d in OutlineDirections) DrawLines(text, size, align, width, top, shadow, d * thickness);
+        }
+        DrawLines(text, size, align, width, top, color, Vector2.Zero);
+    }
+
+    private void DrawLines(string text, float size, TextAlign align, float width, float top, Raylib_cs.Color color, Vector2 shift)
+    {
+        var lines = _layout.Lines;
+        var horizontal = Horizontal(align);
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var x = horizontal switch
+            {
+                0 => 0f,
+                1 => (width - line.Width) * 0.5f,
+                _ => width - line.Width,
+            };
+            var y = top + l * size * TextLayout.LineSpacing;
+            var end = line.Start + line.Length;
+            for (var i = line.Start; i < end;)
+            {
+                var cp = TextLayout.CodepointAt(text, i, out var units);
+                font.DrawGlyph(cp, new Vector2(x, y) + shift, size, color);
+                x += font.Advance(cp, size);
+                i += units;
+            }
+        }
+    }
+
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    private static int Horizontal(TextAlign a) => (int)a % 3;
+
+    /// <summary>0 top, 1 middle, 2 bottom.</summary>
+    private static int Vertical(TextAlign a) => (int)a / 3;
+}
