@@ -44,19 +44,24 @@ public class RewardedAdTests
     }
 
     [Fact]
-    public void A_rewarded_advert_that_fails_to_display_still_pays_without_pausing_the_game()
+    public void An_advert_that_fails_to_display_ends_as_a_close_and_a_rewarded_one_still_pays_without_pausing_the_game()
     {
         var kit = new AdsTestKit(n => n.outcome = AdOutcome.FailedToDisplay);
-        kit.Configure();
+        kit.Configure(interval: 0);
 
         Assert.True(kit.Ads.ShowRewardedVideo(kit.Call("paid"), kit.Call("skipped"), ""));
         Assert.Null(kit.Network.Showing);
         Assert.Equal(1f, kit.Game.Engine.Time.TimeScale);
         kit.RunUntilClosed();
-
+        kit.Wait(1);
+        kit.Ads.ShowInterstitialAds(kit.Call("inter closed"));
         Assert.Equal(["paid"], kit.Calls);
-        Assert.Equal(["start Rewarded", "close Rewarded"], kit.Events);
+        kit.RunUntilClosed();
+
+        Assert.Equal(["paid", "inter closed"], kit.Calls);
+        Assert.Equal(["start Rewarded", "close Rewarded", "start Interstitial", "close Interstitial"], kit.Events);
         Assert.Contains(kit.Game.Log.Warnings, w => w == "OnRewardedAd Failed To Display");
+        Assert.Contains(kit.Game.Log.Warnings, w => w == "OnInterstitial Failed To Displayed");
     }
 
     [Fact]
