@@ -81,9 +81,11 @@ public sealed class AudioSource : Component
 
     private AudioVoiceState? StartVoice(AudioClip clip, bool loop, float volumeScale)
     {
+        var failedBefore = clip.LoadState == AudioDataLoadState.Failed;
         if (!clip.IsLoaded && !clip.LoadAudioData())
         {
-            Engine.Log.Warning($"Audio clip '{clip.Name}' has no playable data");
+            // Said once per clip: a broken footstep would otherwise fill the log.
+            if (!failedBefore) Engine.Log.Warning($"Audio clip '{clip.Name}' has no playable data");
             return null;
         }
         if (_voices.Count >= MaxVoices)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ventshade.Platform.Ui;
 using Zentrik.Ads;
 
 namespace Ventshade.Game.Tests.Services.Ads;
@@ -66,18 +67,27 @@ public class AdvertShowingTests
         kit.Run(2.1f);
         Assert.Equal("Reward in 4", view.CountdownText);
 
-        engine.Input.SetPointer(new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f), held: true);
-        engine.Tick(1 / 60f);
-        Assert.True(engine.Input.PointerConsumed);
-        engine.EndFrame();
-        engine.Input.SetPointer(new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f), held: false);
-        kit.Game.RunFrames(1);
+        Press(engine, new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f), out var consumed);
+        Assert.True(consumed);
         Assert.NotNull(kit.Network.Showing);
 
-        Assert.True(view.CloseButton!.Click());
+        var close = view.CloseButton!.GetComponent<UiElement>()!;
+        var fit = close.Canvas!.FitTo(engine.Screen.Width, engine.Screen.Height);
+        Press(engine, fit.ToWindow(close.CanvasPosition - close.Size / 2), out _);
         Assert.False(view.IsShown);
         kit.RunUntilClosed();
         Assert.Equal(["skipped"], kit.Calls);
+    }
+
+    /// <summary>A press and a release at a window point, a frame each; whether the UI took the press.</summary>
+    private static void Press(Ventshade.Platform.Engine engine, Vector2 at, out bool consumed)
+    {
+        engine.Input.SetPointer(at, held: true);
+        engine.Tick(1 / 60f);
+        consumed = engine.Input.PointerConsumed;
+        engine.EndFrame();
+        engine.Input.SetPointer(at, held: false);
+        engine.Step(1 / 60f);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class FullScreenAdView : Component
     private UiText? _hint;
     private UiImage? _progress;
     private UiButton? _close;
+    private (AdsType Kind, int Seconds, bool Over)? _shown;
 
     /// <summary>What the countdown says now (for tests and tools).</summary>
     public string CountdownText => _countdown?.Text ?? "";
@@ -52,17 +53,25 @@ public sealed class FullScreenAdView : Component
         if (_canvas is null || _network is null) return;
         var ad = _network.Showing;
         _canvas.SetActive(ad is not null);
-        if (ad is null) return;
+        if (ad is null)
+        {
+            _shown = null;
+            return;
+        }
+        _progress!.FillAmount = ad.Duration <= 0 ? 1 : ad.Elapsed / ad.Duration;
+        // The texts change once a second at most; building them every frame would only make garbage.
+        var now = (Kind: ad.Kind, Seconds: (int)MathF.Ceiling(ad.Remaining), Over: ad.IsOver || ad.Rewarded);
+        if (_shown == now) return;
+        _shown = now;
         var rewarded = ad.Kind == AdsType.Rewarded;
         _card!.Color = rewarded ? RewardCard : InterCard;
         _headline!.Text = rewarded ? "ORBIT ORCHARD" : "NEBULA NOODLES";
-        _tagline!.Text = !rewarded ? "Slurp your way across the stars!" : ad.IsOver ? "Thanks for watching!" : "Watch to the end to earn your reward";
-        var seconds = ((int)MathF.Ceiling(ad.Remaining)).ToString(CultureInfo.InvariantCulture);
+        _tagline!.Text = !rewarded ? "Slurp your way across the stars!" : now.Over ? "Thanks for watching!" : "Watch to the end to earn your reward";
+        var seconds = now.Seconds.ToString(CultureInfo.InvariantCulture);
         _countdown!.Text = rewarded
-            ? ad.Rewarded || ad.IsOver ? "Reward earned!" : $"Reward in {seconds}"
-            : ad.IsOver ? "Ad finished" : $"Ad ends in {seconds}";
-        _hint!.Text = rewarded && !ad.IsOver ? "Closing now gives no reward" : "Tap X to return to the game";
-        _progress!.FillAmount = ad.Duration <= 0 ? 1 : ad.Elapsed / ad.Duration;
+            ? now.Over ? "Reward earned!" : $"Reward in {seconds}"
+            : now.Over ? "Ad finished" : $"Ad ends in {seconds}";
+        _hint!.Text = rewarded && !now.Over ? "Closing now gives no reward" : "Tap X to return to the game";
     }
 
     protected override void LateUpdate() => Sync();
