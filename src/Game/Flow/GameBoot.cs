@@ -41,10 +41,13 @@ public static class GameBoot
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
+        var levels = LevelCatalog.Load(data);
+        engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
         SoundSynthesis.SoundRecipes.WarmUpInBackground();
         RegisterTemplates(engine, remoteDefaults, ads);
+        RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
@@ -73,6 +76,13 @@ public static class GameBoot
             go.AddComponent<TickManager>();
             return go;
         });
+    }
+
+    private static void RegisterRoomTemplates(Engine engine, LevelCollection levels)
+    {
+        foreach (var room in LevelCatalog.AllRooms(levels))
+            engine.Templates.Register(room.TemplateName, parent => RoomBuilder.Build(engine, room, parent));
+        engine.Templates.Register(LoseGameSceneBuilder.TemplateName, LoseGameSceneBuilder.Build);
     }
 
     private static void BuildLoadingScene(Scene scene)
@@ -106,17 +116,35 @@ public static class GameBoot
 
     private static void BuildMainScene(Scene scene, SoundTable sounds)
     {
-        new GameObject("GameManager").AddComponent<GameManager>();
+        var engine = Engine.Current;
+        new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var cam = new GameObject("MainCamera") { Tag = Tags.MainCamera }.AddComponent(new Camera { BackgroundColor = Palette.RoomBackground });
-        cam.Transform.Position = new Vector3(0, 14, -9);
-        cam.Transform.LookAt(Vector3.Zero);
+        var (mainCam, playerCam, playerCamRotation) = GameplayCameras.Build(Palette.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
+        var volume = new GameObject("Volume");
+        volume.AddComponent(new ScreenTint { Color = Palette.KillingFreeTint });
+        volume.SetActive(false);
 
-        var canvas = UiFactory.Canvas("MainCanvas");
-        UiFactory.Label("Placeholder", canvas.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 200), "Main scene", 72, Palette.Title);
+        // Built before the level flow, so it is awake when the first room places it.
+        var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
+
+        var level = new GameObject("LevelController");
+        var root = new GameObject("Level", level.Transform);
+        var levelController = level.AddComponent(new LevelController { trnRoot = root.Transform });
+        new GameObject("GameController") { Tag = Tags.GameController }.AddComponent(new GameController
+        {
+            LevelController = levelController,
+            character = player?.Imposter,
+            MainCam = mainCam,
+            PlayerCam = playerCam,
+            PlayerCamRotation = playerCamRotation,
+            Volume = volume,
+        });
+
+        UiFactory.Canvas("MainCanvas");
+        HackGameBuilder.Build();
     }
 }
 
@@ -129,4 +157,5 @@ public static class Palette
     public static readonly Color Subtle = new(0.7f, 0.74f, 0.85f);
     public static readonly Color BarTrack = new(0.2f, 0.22f, 0.32f);
     public static readonly Color BarFill = new(0.98f, 0.78f, 0.2f);
+    public static readonly Color KillingFreeTint = new(1f, 0.85f, 0.4f, 0.07f);
 }

@@ -27,6 +27,12 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
 
     public bool IsConfigured { get; private set; }
 
+    /// <summary>Every level list the game ships (data/levels.json).</summary>
+    public LevelCollection? levelCollection;
+
+    /// <summary>The level list in play; set by <see cref="Config"/>.</summary>
+    public LevelData? levels;
+
     public override void Init()
     {
         // The tables were read and checked when the game booted; a bad file never gets this far.
@@ -54,6 +60,17 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     {
         var remote = RemoteConfigManager.Instance;
         if (isRemoteConfig && remote is { isRemoteConfig: true }) gameconfig.GetRemoteConfig();
+        // The level list is picked and prepared whatever the switches say; only the values above depend on them.
+        levelCollection ??= Engine.TryService<LevelCollection>();
+        if (levelCollection is { levelDatas.Count: > 0 })
+        {
+            levels = levelCollection.Pick(gameconfig.levelRoom);
+            levels.Init();
+        }
+        else
+        {
+            Engine.Log.Error("No level lists: the level flow waits for one");
+        }
         IsConfigured = true;
     }
 

@@ -17,6 +17,9 @@ public sealed class PlayerRoom
     {
         Game = new HeadlessGame();
         Game.RunUntilMainScene();
+        // The level flow's own first room and player would stand in this one's way.
+        GameObject.DestroyImmediate(GameController.Instance?.Room?.GameObject);
+        GameObject.DestroyImmediate(GameController.Instance?.character?.GetComponentInParent<PlayerRig>()?.GameObject);
         Engine.SetService<IPlayerLevel>(Level);
         Wall("North", new Vector3(0, 0, Half), new Vector3(2 * Half, 1, 0.5f));
         Wall("South", new Vector3(0, 0, -Half), new Vector3(2 * Half, 1, 0.5f));

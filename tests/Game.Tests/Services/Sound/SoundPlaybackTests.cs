@@ -78,6 +78,19 @@ public class SoundPlaybackTests
     }
 
     [Fact]
+    public void The_characters_footsteps_and_weapon_hits_reach_the_effects_channel_through_the_level()
+    {
+        var kit = new SoundTestKit();
+        var level = PlayerLevel.For(kit.Game.Engine);
+        level.PlaySound(PlayerSounds.FootStep);
+        level.PlaySound("Whistle");
+        level.PlayShotEquip(EquipType.Knife);
+        Assert.Single(kit.VoicesOf("footstep"));
+        kit.Game.RunFrames(10);
+        Assert.Single(kit.VoicesOf("knife_slash"));
+    }
+
+    [Fact]
     public void A_music_change_fades_down_swaps_the_clip_and_fades_up_and_the_newest_change_wins()
     {
         var kit = new SoundTestKit();
