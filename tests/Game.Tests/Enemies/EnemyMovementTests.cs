@@ -96,6 +96,22 @@ public class EnemyMovementTests
     }
 
     [Fact]
+    public void A_walker_stopped_on_its_way_back_resumes_on_its_way_back()
+    {
+        var kit = new PatrolKit();
+        var (route, walker) = kit.Build(TypeLoop.Yoyo, A, B, C);
+        route.SetInfo(walker);
+        kit.Run(2.5f); // A to B to C, and halfway back to B
+        route.StopMove();
+        Assert.Equal(-1, route.Direction);
+
+        route.SetInfo2(walker);
+        kit.Run(2.0f);
+
+        Assert.Equal("ABCBA", Stops(walker));
+    }
+
+    [Fact]
     public void A_dead_walker_does_not_leave_a_gate_when_it_opens()
     {
         var kit = new PatrolKit();
