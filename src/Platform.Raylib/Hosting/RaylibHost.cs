@@ -49,7 +49,7 @@ public sealed class RaylibHost : IDisposable
         }
         UpdateScreen();
         // Real sound from here on; with no device the backend says so once and stays silent.
-        engine.Audio().UseBackend(new Audio.RaylibAudioBackend(engine.Log));
+        if (Options.Audio) engine.Audio().UseBackend(new Audio.RaylibAudioBackend(engine.Log));
     }
 
     /// <summary>Whether a window can be opened here; when false, run headless. Starting the host without one kills the process.</summary>
@@ -137,7 +137,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        Engine.Audio().Shutdown();
+        if (Options.Audio) Engine.Audio().Shutdown();
         Renderer.Dispose();
         _window.Dispose();
     }
