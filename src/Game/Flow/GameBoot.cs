@@ -5,6 +5,7 @@ using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Storage;
 using Ventshade.Platform.Ui;
+using Zentrik.Ads;
 using Zentrik.Core.Runtime.Tick;
 using Zentrik.RemoteConfig;
 using Zentrik.Tracking;
@@ -42,21 +43,26 @@ public static class GameBoot
         engine.SetService(GameData.Load(data));
         var levels = LevelCatalog.Load(data);
         engine.SetService(levels);
-        RegisterTemplates(engine, remoteDefaults);
+        var ads = AdsSetup.Install(engine, data);
+        var sounds = SoundTable.Load(data);
+        SoundSynthesis.SoundRecipes.WarmUpInBackground();
+        RegisterTemplates(engine, remoteDefaults, ads);
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
-        engine.Scenes.Register(MainScene, 1, BuildMainScene);
+        engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
     }
 
-    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
+    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)
     {
         PlayerTemplates.Register(engine);
+        CrewRoomBuilder.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {
             var go = new GameObject("AdManger", parent);
             go.AddComponent<TrackingManager>();
+            go.AddComponent(AdsSetup.CreateManager(ads, engine));
             return go;
         });
         engine.Templates.Register("FirebaseManager", parent =>
@@ -109,10 +115,11 @@ public static class GameBoot
         loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
     }
 
-    private static void BuildMainScene(Scene scene)
+    private static void BuildMainScene(Scene scene, SoundTable sounds)
     {
         var engine = Engine.Current;
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
+        SoundManager.Create(sounds);
 
         var (mainCam, playerCam, playerCamRotation) = GameplayCameras.Build(Palette.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();

@@ -74,7 +74,14 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
         IsConfigured = true;
     }
 
-    protected override void Start() => EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    /// <summary>The first frame: the advert pacing goes to the advert manager, which puts up the banner.</summary>
+    protected override void Start()
+    {
+        var c = gameconfig;
+        AdManager.Instance?.SetAdsConfig(true, false, c.isResetInterAfterReward, true, c.isInterWhenNoReward, c.isResetInterAtFinish,
+            c.interInterval, c.interInterval, c.interAfterRewardTime);
+        EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    }
 
     public void OnWatchAds(AdsStartEvent e)
     {
@@ -87,7 +94,16 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveProfile();
+        // The profile goes to disk before anything else reacts, as the background may be the last the game sees.
+        if (paused)
+        {
+            SaveProfile();
+            SoundManager.Instance?.ChangedSoundVol(1);
+        }
+        else
+        {
+            SoundManager.Instance?.OnSound();
+        }
     }
 
     protected override void OnApplicationQuit() => SaveProfile();

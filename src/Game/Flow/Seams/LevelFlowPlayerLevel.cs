@@ -13,14 +13,15 @@ public sealed class LevelFlowPlayerLevel(GameController flow) : IPlayerLevel
 
     public void OfferRevive() => flow.OfferRevive();
 
-    // Sounds and the hammer-smash panel belong to their own pieces; until they come the level stays silent.
+    /// <summary>Names that are no <see cref="SoundType"/> play nothing, as a type without a clip does.</summary>
     public void PlaySound(string name)
     {
+        if (Enum.TryParse<SoundType>(name, out var type)) SoundManager.Instance?.PlayOnShot(type);
     }
 
-    public void PlayShotEquip(EquipType type)
-    {
-    }
+    public void PlayShotEquip(EquipType type) => SoundManager.Instance?.PlayShotEquip(type);
+
+    // The hammer-smash panel belongs to its own piece; until it comes there is nothing to show.
 
     public void ShowHammerSmashPanel(bool setUp)
     {
