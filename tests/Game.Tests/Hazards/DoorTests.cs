@@ -56,9 +56,9 @@ public class DoorTests
         Assert.True(Blocked(south, north));
 
         // The crew member walks off, and back in: it opens the door by itself.
-        room.Move(crew, 4, 3);
+        MachineryRoom.Move(crew, 4, 3);
         room.Run(0.2f);
-        room.Move(crew, 0, 1);
+        MachineryRoom.Move(crew, 0, 1);
         room.Run(0.6f);
         Assert.True(door.IsOpening);
         Assert.False(Blocked(south, north));

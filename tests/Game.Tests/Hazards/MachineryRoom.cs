@@ -38,6 +38,7 @@ public sealed class MachineryRoom
         var template = new RoomTemplate("machinery", DataLoader.Parse<RoomFile>(json, "data/rooms/machinery.json", RoomValidation.Validate));
         Room = RoomBuilder.Build(Engine, template, null).GetComponent<BaseRoom>()!;
         Room.Init();
+        Engine.SetService<ICrewRoom>(new RoomOfTest(Room));
         Player = Flow.character!;
         Controller = Player.CharacterController!;
         Player.SetInfo(Room.PlayerSpawn!);
@@ -85,23 +86,30 @@ public sealed class MachineryRoom
 
     public List<T> All<T>() where T : class => Room.GameObject.GetComponentsInChildren<T>(includeInactive: true);
 
-    /// <summary>A crew member standing at a point, with its hazard sensor; a boss when asked.</summary>
-    public TestCrew Crew(float x, float z, bool boss = false, float yaw = 0f)
+    /// <summary>A crew member built as rooms build them, standing at a point and, as once play began, choosable.</summary>
+    public Enemy Crew(float x, float z, float yaw = 0f)
     {
-        var go = new GameObject(boss ? "Boss" : "Crew") { Tag = Tags.Enemy, Layer = Layers.Enemy };
-        go.Transform.Position = new Vector3(x, 0, z);
-        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        var body = go.AddComponent(new SphereCollider { Radius = 0.4f, IsTrigger = true });
-        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
-        sensor.AddComponent(new SphereCollider { Radius = 0.35f, IsTrigger = true });
-        TestCrew crew = boss ? go.AddComponent(new TestBoss { Collider = body }) : go.AddComponent(new TestCrewMember { Collider = body });
-        body.Enabled = true;
+        var crew = CrewFactory.Create(Elements, new Vector3(x, 0, z), yaw, TypeCharacter.Vang);
+        crew.Collider!.Enabled = true;
         return crew;
     }
 
+    /// <summary>A boss as hazards see one: an enemy that is no crew member, with its hazard sensor.</summary>
+    public TestBoss Boss(float x, float z)
+    {
+        var go = new GameObject("Boss", Elements) { Tag = Tags.Enemy, Layer = Layers.Enemy };
+        go.Transform.Position = new Vector3(x, 0, z);
+        var body = go.AddComponent(new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
+        sensor.AddComponent(new SphereCollider { Radius = 0.45f, IsTrigger = true });
+        return go.AddComponent(new TestBoss { Collider = body });
+    }
+
+    public Transform Elements => Room.Transform.Find("Elements")!;
+
     public void Publish(StateGame state) => global::Broadcast.Publish(state);
 
-    public void Move(TestCrew crew, float x, float z) => crew.Transform.Position = new Vector3(x, 0, z);
+    public static void Move(Component crew, float x, float z) => crew.Transform.Position = new Vector3(x, 0, z);
 }
 
 /// <summary>Forwards to the level flow's seam, writing down the sounds asked for.</summary>
@@ -127,8 +135,8 @@ public sealed class RecordingHooks : ILevelFlowHooks
     public bool OfferRevive() => ++ReviveOffers > 0;
 }
 
-/// <summary>An enemy that writes down the hits it takes.</summary>
-public abstract class TestCrew : BaseEnemy
+/// <summary>A boss: an enemy that is no crew member. It writes down the hits it takes.</summary>
+public sealed class TestBoss : BaseEnemy
 {
     public List<EquipmentInfor> Hits { get; } = [];
 
@@ -139,15 +147,10 @@ public abstract class TestCrew : BaseEnemy
     }
 }
 
-/// <summary>A crew member: it rides conveyors, and writes down what they asked.</summary>
-public sealed class TestCrewMember : TestCrew, IConveyor
+/// <summary>Crew deaths go to the test's room, as they go to the level flow's.</summary>
+public sealed class RoomOfTest(BaseRoom room) : ICrewRoom
 {
-    public List<Vector3> Pushes { get; } = [];
-    public void AddVelocity(Vector3 velocity) => Pushes.Add(velocity);
-    void IConveyor.SmoothLookat(Vector3 direction) { }
-}
+    public void AddEffect(EnemyDieEffect effect) => room.AddEffect(effect);
 
-/// <summary>A boss: an enemy that is not a crew member.</summary>
-public sealed class TestBoss : TestCrew
-{
+    public void CheckEnemy() => room.CheckEnemy();
 }

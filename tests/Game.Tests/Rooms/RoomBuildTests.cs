@@ -27,7 +27,7 @@ public class RoomBuildTests
 
         var warning = Assert.Single(fx.Log.Warnings);
         Assert.Contains("\"test\"", warning);
-        Assert.Contains("(Crew)", warning);
+        Assert.Contains("Crew, Vent", warning);
     }
 
     [Fact]

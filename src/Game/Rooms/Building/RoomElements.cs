@@ -12,11 +12,7 @@ public sealed class RoomElements
     private Func<GameObject, BaseRoom> _bonusRoom = go => go.AddComponent<BaseRoom>();
     private bool _bonusRoomIsScenery = true;
 
-    public RoomElements()
-    {
-        SceneryBuilders.RegisterAll(this);
-        HazardBuilders.RegisterAll(this);
-    }
+    public RoomElements() => SceneryBuilders.RegisterAll(this);
 
     public static RoomElements Of(Engine engine) => engine.Service<RoomElements>();
 

@@ -1,8 +1,11 @@
+using Ventshade.Platform;
+
 /// <summary>Brings every kind of the room's machinery to life in place of its scenery.</summary>
 public static class HazardBuilders
 {
-    public static void RegisterAll(RoomElements e)
+    public static void Register(Engine engine)
     {
+        var e = RoomElements.Of(engine);
         e.Use<VentData>("Vent", DoorBuilders.Vent);
         e.Use<DoorData>("Doors", DoorBuilders.Door);
         e.Use<KeyButtonData>("KeyButtons", DoorBuilders.KeyButton);

@@ -4,6 +4,5 @@ using Ventshade.Platform.Scene;
 internal static class CrewKinds
 {
     /// <summary>The crew member on an object; a boss (or nothing) gives null.</summary>
-    // Crew members are the enemies that ride conveyors; bosses and bonus wanderers do not.
-    public static BaseEnemy? CrewMemberOn(GameObject? go) => go?.GetComponent<BaseEnemy>() is IConveyor and BaseEnemy crew ? crew : null;
+    public static Enemy? CrewMemberOn(GameObject? go) => go?.GetComponent<Enemy>();
 }
