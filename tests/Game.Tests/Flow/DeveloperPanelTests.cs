@@ -56,7 +56,9 @@ public class DeveloperPanelTests
         var panel = kit.Game.Engine.FindObjectOfType<HackGame>()!;
         var seen = new HashSet<string>();
         var rooms = LevelCatalog.AllRooms(GameManager.Instance!.levelCollection!).Select(r => r.Name).ToHashSet();
-        for (var i = 0; i < 16; i++)
+        var first = GameManager.Instance.levelCollection!.levelDatas[0];
+        var steps = first.Levels.Count + first.Bonus.Count;
+        for (var i = 0; i < steps; i++)
         {
             seen.Add(kit.RoomName);
             AssertFramed(kit);
@@ -67,7 +69,7 @@ public class DeveloperPanelTests
         var lists = GameManager.Instance.levelCollection!.levelDatas;
         Assert.Equal(lists[0].Levels.Concat(lists[0].Bonus).Select(r => r.Name).ToHashSet(), seen);
         for (var i = 0; i < 5; i++) panel.OnClickPrev();
-        Assert.Equal(10, kit.Flow.Level);
+        Assert.Equal(first.Levels.Count + 1 - 5, kit.Flow.Level); // a level for each ordinary room, one past the last
         Assert.Empty(kit.Game.Log.Errors);
         Assert.Subset(rooms, seen);
     }

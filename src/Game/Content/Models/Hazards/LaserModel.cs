@@ -23,9 +23,9 @@ public static class LaserModel
     /// <summary>The two lines of one beam, both drawn in the parent's space and hidden until the gate shows them.</summary>
     public static (LineRenderer Core, LineRenderer Glow) Beam(Transform parent)
     {
-        var core = parent.GameObject.AddComponent(new LineRenderer { Color = HazardColors.LaserCore, Width = 0.045f, UseWorldSpace = true });
+        var core = parent.GameObject.AddComponent(new LineRenderer { Color = HazardColors.LaserCore, Width = 0.07f, UseWorldSpace = true });
         var glowObject = new GameObject("Glow", parent);
-        var glow = glowObject.AddComponent(new LineRenderer { Color = HazardColors.LaserGlow, Width = 0.13f, UseWorldSpace = true, DashScroll = DashPeriod });
+        var glow = glowObject.AddComponent(new LineRenderer { Color = HazardColors.LaserGlow, Width = 0.18f, UseWorldSpace = true, DashScroll = DashPeriod });
         core.Enabled = false;
         glow.Enabled = false;
         return (core, glow);
