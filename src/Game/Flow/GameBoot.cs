@@ -108,8 +108,7 @@ public static class GameBoot
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
 
-        var canvas = UiFactory.Canvas("MainCanvas");
-        UiFactory.Label("Placeholder", canvas.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 200), "Main scene", 72, Palette.Title);
+        UiBuild.BuildMainCanvas(scene);
     }
 }
 
