@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using Zentrik.Ads;
 
 namespace Ventshade.Desktop;
 
@@ -18,6 +20,18 @@ public static class CommandLine
         var stateOut = new Option<string?>("--state-out") { Description = "Write a JSON snapshot of the game state at the end to FILE." };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
         var level = new Option<int?>("--level") { Description = "Start at level N without changing the stored level." };
+        var adsFill = Number("--ads-fill", 0, 1, "Chance in 0..1 that the simulated advert network fills a load.", "P");
+        var adsOutcome = new Option<string?>("--ads-outcome")
+        {
+            HelpName = "HOW",
+            Description = "How full-screen adverts end when nobody presses close: completed, closed-early or failed-to-display.",
+        };
+        adsOutcome.AcceptOnlyFromAmong([.. Outcomes.Keys]);
+        var adsLoadDelay = Number("--ads-load-delay", 0, 60, "Seconds an advert takes to load.", "S");
+        var adsInter = Number("--ads-inter-seconds", 0.1f, 120, "Seconds an interstitial runs.", "S");
+        var adsReward = Number("--ads-reward-seconds", 0.1f, 120, "Seconds a rewarded advert runs before it pays.", "S");
+        var adsOffline = new Option<bool>("--ads-offline") { Description = "The advert network has no connection: nothing loads." };
+        var adsFake = new Option<bool>("--ads-fake") { Description = "No adverts at all: interstitials are skipped and rewards paid at once." };
 
         foreach (var positive in new[] { frames, level })
         {
@@ -41,6 +55,7 @@ public static class CommandLine
         var root = new RootCommand("Ventshade: sneak through the rooms, strike unseen, leave by the vent.")
         {
             headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level,
+            adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
         };
         root.SetAction(parse => run(new DesktopOptions
         {
@@ -55,7 +70,44 @@ public static class CommandLine
             StateOut = parse.GetValue(stateOut),
             LogFile = parse.GetValue(log),
             Level = parse.GetValue(level),
+            Ads = new AdNetworkOverrides
+            {
+                Fill = parse.GetValue(adsFill),
+                Outcome = parse.GetValue(adsOutcome) is { } outcome ? Outcomes[outcome] : null,
+                LoadDelaySeconds = parse.GetValue(adsLoadDelay),
+                InterstitialSeconds = parse.GetValue(adsInter),
+                RewardedSeconds = parse.GetValue(adsReward),
+                Online = parse.GetValue(adsOffline) ? false : null,
+                FakeAds = parse.GetValue(adsFake),
+            },
         }));
         return root;
+    }
+
+    private static readonly Dictionary<string, AdOutcome> Outcomes = new()
+    {
+        ["completed"] = AdOutcome.Completed,
+        ["closed-early"] = AdOutcome.ClosedEarly,
+        ["failed-to-display"] = AdOutcome.FailedToDisplay,
+    };
+
+    /// <summary>A number option read the same way in every locale, refused outside [min, max].</summary>
+    private static Option<float?> Number(string name, float min, float max, string description, string helpName)
+    {
+        var option = new Option<float?>(name)
+        {
+            Description = description,
+            HelpName = helpName,
+            CustomParser = r =>
+            {
+                var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+                if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) &&
+                    value >= min && value <= max)
+                    return value;
+                r.AddError($"{name} takes a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not \"{token}\"");
+                return null;
+            },
+        };
+        return option;
     }
 }

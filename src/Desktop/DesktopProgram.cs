@@ -41,6 +41,7 @@ public static class DesktopProgram
             logger.AddSink(fileLog);
 
             var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            engine.SetService(o.Ads);
             try
             {
                 GameBoot.Install(engine, new GameLaunchOptions

@@ -5,6 +5,7 @@ using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Storage;
 using Ventshade.Platform.Ui;
+using Zentrik.Ads;
 using Zentrik.Core.Runtime.Tick;
 using Zentrik.RemoteConfig;
 using Zentrik.Tracking;
@@ -40,19 +41,27 @@ public static class GameBoot
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
-        RegisterTemplates(engine, remoteDefaults);
+        var levels = LevelCatalog.Load(data);
+        engine.SetService(levels);
+        var ads = AdsSetup.Install(engine, data);
+        var sounds = SoundTable.Load(data);
+        SoundSynthesis.SoundRecipes.WarmUpInBackground();
+        RegisterTemplates(engine, remoteDefaults, ads);
+        RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
-        engine.Scenes.Register(MainScene, 1, BuildMainScene);
+        engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
     }
 
-    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults)
+    private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)
     {
+        PlayerTemplates.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {
             var go = new GameObject("AdManger", parent);
             go.AddComponent<TrackingManager>();
+            go.AddComponent(AdsSetup.CreateManager(ads, engine));
             return go;
         });
         engine.Templates.Register("FirebaseManager", parent =>
@@ -67,6 +76,13 @@ public static class GameBoot
             go.AddComponent<TickManager>();
             return go;
         });
+    }
+
+    private static void RegisterRoomTemplates(Engine engine, LevelCollection levels)
+    {
+        foreach (var room in LevelCatalog.AllRooms(levels))
+            engine.Templates.Register(room.TemplateName, parent => RoomBuilder.Build(engine, room, parent));
+        engine.Templates.Register(LoseGameSceneBuilder.TemplateName, LoseGameSceneBuilder.Build);
     }
 
     private static void BuildLoadingScene(Scene scene)
@@ -98,17 +114,37 @@ public static class GameBoot
         loading.txLoad = UiFactory.Label("Percent", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 330), new Vector2(400, 80), "0%", 56, Color.White);
     }
 
-    private static void BuildMainScene(Scene scene)
+    private static void BuildMainScene(Scene scene, SoundTable sounds)
     {
-        new GameObject("GameManager").AddComponent<GameManager>();
+        var engine = Engine.Current;
+        new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
+        SoundManager.Create(sounds);
 
-        var cam = new GameObject("MainCamera") { Tag = Tags.MainCamera }.AddComponent(new Camera { BackgroundColor = Palette.RoomBackground });
-        cam.Transform.Position = new Vector3(0, 14, -9);
-        cam.Transform.LookAt(Vector3.Zero);
+        var (mainCam, playerCam, playerCamRotation) = GameplayCameras.Build(Palette.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
+        var volume = new GameObject("Volume");
+        volume.AddComponent(new ScreenTint { Color = Palette.KillingFreeTint });
+        volume.SetActive(false);
+
+        // Built before the level flow, so it is awake when the first room places it.
+        var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
+
+        var level = new GameObject("LevelController");
+        var root = new GameObject("Level", level.Transform);
+        var levelController = level.AddComponent(new LevelController { trnRoot = root.Transform });
+        new GameObject("GameController") { Tag = Tags.GameController }.AddComponent(new GameController
+        {
+            LevelController = levelController,
+            character = player?.Imposter,
+            MainCam = mainCam,
+            PlayerCam = playerCam,
+            PlayerCamRotation = playerCamRotation,
+            Volume = volume,
+        });
 
         UiBuild.BuildMainCanvas(scene);
+        HackGameBuilder.Build();
     }
 }
 
@@ -121,4 +157,5 @@ public static class Palette
     public static readonly Color Subtle = new(0.7f, 0.74f, 0.85f);
     public static readonly Color BarTrack = new(0.2f, 0.22f, 0.32f);
     public static readonly Color BarFill = new(0.98f, 0.78f, 0.2f);
+    public static readonly Color KillingFreeTint = new(1f, 0.85f, 0.4f, 0.07f);
 }

@@ -27,6 +27,12 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
 
     public bool IsConfigured { get; private set; }
 
+    /// <summary>Every level list the game ships (data/levels.json).</summary>
+    public LevelCollection? levelCollection;
+
+    /// <summary>The level list in play; set by <see cref="Config"/>.</summary>
+    public LevelData? levels;
+
     public override void Init()
     {
         // The tables were read and checked when the game booted; a bad file never gets this far.
@@ -54,10 +60,28 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     {
         var remote = RemoteConfigManager.Instance;
         if (isRemoteConfig && remote is { isRemoteConfig: true }) gameconfig.GetRemoteConfig();
+        // The level list is picked and prepared whatever the switches say; only the values above depend on them.
+        levelCollection ??= Engine.TryService<LevelCollection>();
+        if (levelCollection is { levelDatas.Count: > 0 })
+        {
+            levels = levelCollection.Pick(gameconfig.levelRoom);
+            levels.Init();
+        }
+        else
+        {
+            Engine.Log.Error("No level lists: the level flow waits for one");
+        }
         IsConfigured = true;
     }
 
-    protected override void Start() => EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    /// <summary>The first frame: the advert pacing goes to the advert manager, which puts up the banner.</summary>
+    protected override void Start()
+    {
+        var c = gameconfig;
+        AdManager.Instance?.SetAdsConfig(true, false, c.isResetInterAfterReward, true, c.isInterWhenNoReward, c.isResetInterAtFinish,
+            c.interInterval, c.interInterval, c.interAfterRewardTime);
+        EventManager.Instance.AddListener<AdsStartEvent>(OnWatchAds);
+    }
 
     public void OnWatchAds(AdsStartEvent e)
     {
@@ -70,7 +94,16 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveProfile();
+        // The profile goes to disk before anything else reacts, as the background may be the last the game sees.
+        if (paused)
+        {
+            SaveProfile();
+            SoundManager.Instance?.ChangedSoundVol(1);
+        }
+        else
+        {
+            SoundManager.Instance?.OnSound();
+        }
     }
 
     protected override void OnApplicationQuit() => SaveProfile();

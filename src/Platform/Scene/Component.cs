@@ -47,7 +47,7 @@ public abstract class Component
             _enabled = value;
             if (_gameObject is null || !GameObject.ActiveInHierarchy || !Awoken) return;
             if (value) EnableNow();
-            else SafeCall(OnDisable, nameof(OnDisable));
+            else DisableNow();
         }
     }
 
@@ -182,10 +182,22 @@ public abstract class Component
         SafeCall(Awake, nameof(Awake));
     }
 
+    // Enable and disable strictly alternate, however activation and enabling interleave inside a build.
+    private bool _enableDelivered;
+
     private void EnableNow()
     {
+        if (_enableDelivered) return;
+        _enableDelivered = true;
         SafeCall(OnEnable, nameof(OnEnable));
         if (!Started && !StartQueued && !IsDestroyed) Engine.QueueStart(this);
+    }
+
+    private void DisableNow()
+    {
+        if (!_enableDelivered) return;
+        _enableDelivered = false;
+        SafeCall(OnDisable, nameof(OnDisable));
     }
 
     internal void OnHierarchyActivated()
@@ -198,7 +210,7 @@ public abstract class Component
     internal void OnHierarchyDeactivated()
     {
         if (IsDestroyed || !Awoken || !_enabled) return;
-        SafeCall(OnDisable, nameof(OnDisable));
+        DisableNow();
     }
 
     internal void RunStart()
@@ -212,7 +224,7 @@ public abstract class Component
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        if (Awoken && _enabled && GameObject.ActiveInHierarchy) SafeCall(OnDisable, nameof(OnDisable));
+        DisableNow();
         Engine.Routines.StopAllOwnedBy(this);
         if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
         IsDestroyed = true;

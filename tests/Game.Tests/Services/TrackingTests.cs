@@ -20,7 +20,7 @@ public class TrackingTests
         var plain = EventsNamed(game, "plain");
         Assert.Equal(["firebase", "facebook"], plain.Select(c => c.Sdk));
         Assert.Equal(1f, plain[1].Fields["valueToSum"]!.GetValue<float>());
-        var level = EventsNamed(game, "play_level");
+        var level = EventsNamed(game, "play_level").TakeLast(2).ToList(); // the room load tracks its own first
         Assert.Null(level[1].Fields["valueToSum"]);
         Assert.Equal("3", level[1].Fields["parameters"]!["level"]!.GetValue<string>());
     }

@@ -3,10 +3,14 @@ namespace Ventshade.Game.Tests.Ui;
 /// <summary>A level framed by its screens, played through the real widgets: start, win, loss, revive, retry, skip.</summary>
 public sealed class LevelScreensTests
 {
-    private static UiGame Started(Action<GameConfig>? configure = null)
+    /// <summary>A room set up with its start menu, and (unless <paramref name="play"/> is false) play started from it.</summary>
+    private static UiGame Started(Action<GameConfig>? configure = null, bool play = true)
     {
         var g = new UiGame(configure);
         g.Ui.ShowStartMenu();
+        g.Seconds(0.5f);
+        if (!play) return g;
+        g.Ui.mainpanel!.TapToplay();
         g.Seconds(0.5f);
         return g;
     }
@@ -14,7 +18,7 @@ public sealed class LevelScreensTests
     [Fact]
     public void Tap_to_play_starts_the_level_once_and_hides_the_menu()
     {
-        var g = Started();
+        var g = Started(play: false);
         var plays = 0;
         using var sub = R3.ObservableSubscribeExtensions.Subscribe(Broadcast.Receive<StateGame>(), s => { if (s == StateGame.Play) plays++; });
         g.Ui.VotingCanvas!.voting = 1;
@@ -59,6 +63,20 @@ public sealed class LevelScreensTests
         Assert.Equal(UiSounds.BG, g.Sound.LastMusic);
         Assert.False(panel.IsVisible());
         Assert.True(g.Ui.mainpanel!.IsVisible());
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_fading_screen_lands_on_it_not_on_the_menu_behind()
+    {
+        var g = Started();
+        g.Ui.ShowLose();
+        g.Seconds(0.5f);
+        g.Tap(g.Ui.PanelLose!.btRetry!);
+        Assert.True(g.Ui.mainpanel!.IsVisible());
+        g.Tap(g.Ui.PanelLose.btRetry!);
+        g.Seconds(1f);
+        Assert.True(g.Ui.mainpanel.IsVisible());
+        Assert.Equal(1, g.Flow.Count("retry"));
     }
 
     [Fact]
@@ -218,7 +236,12 @@ public sealed class LevelScreensTests
             g.Ui.ShowLose();
             g.Seconds(0.5f);
             if (i < 2) Assert.False(lose.btSkip!.GameObject.ActiveSelf);
-            if (i < 2) lose.OnClickRetry();
+            if (i < 2)
+            {
+                lose.OnClickRetry();
+                g.Seconds(0.5f);
+                g.Ui.mainpanel!.TapToplay();
+            }
             g.Seconds(0.5f);
         }
         Assert.Equal(3, SkipCounter.Count);

@@ -121,6 +121,12 @@ public sealed class UiGame
         Game.Engine.SetService<IUiSound>(Sound);
         Game.RunUntilMainScene();
         Game.RunFrames(2);
+        // The screens are driven by the test alone: no room whose crew could catch the player meanwhile.
+        if (GameController.Instance is { } flow)
+        {
+            flow.RemoveHooks(Ui);
+            Ventshade.Platform.Scene.GameObject.DestroyImmediate(flow.Room?.GameObject);
+        }
         configure?.Invoke(Config);
     }
 

@@ -217,3 +217,36 @@ public class LifecycleTests
         }
     }
 }
+
+public class ActivationInsideABuildTests
+{
+    private sealed class Counter : Ventshade.Platform.Scene.Component
+    {
+        public int Enables;
+        protected override void OnEnable() => Enables++;
+    }
+
+    private sealed class Opener : Ventshade.Platform.Scene.Component
+    {
+        public Ventshade.Platform.Scene.GameObject? Target;
+        protected override void OnEnable() => Target?.SetActive(true);
+    }
+
+    [Fact]
+    public void An_object_switched_on_by_an_earlier_component_of_the_same_build_is_enabled_once()
+    {
+        var f = new EngineFixture();
+        Counter? counter = null;
+        f.Engine.Templates.Register("t", _ =>
+        {
+            var root = new Ventshade.Platform.Scene.GameObject("root");
+            var opener = root.AddComponent<Opener>();
+            var hidden = new Ventshade.Platform.Scene.GameObject("hidden", root.Transform);
+            hidden.SetActive(false);
+            counter = hidden.AddComponent<Counter>();
+            opener.Target = hidden;
+            return root;
+        }).Instantiate();
+        Assert.Equal(1, counter!.Enables);
+    }
+}

@@ -6,7 +6,7 @@ using Zentrik.Core.Runtime.EventManager;
 /// </summary>
 public static class SkipCounter
 {
-    public const string Key = "Skip";
+    public const string Key = PlayerPrefsParamater.Skip;
 
     public static int Count => Prefs.Store.GetInt(Key, 0);
 

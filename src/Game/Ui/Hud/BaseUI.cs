@@ -22,10 +22,33 @@ public abstract class BaseUI : Component
     protected override void Awake()
     {
         if (UiElement is not { } panel) return;
-        panel.InAnimationStart += OnInAnimationStart;
+        panel.InAnimationStart += () =>
+        {
+            TakePointer(panel, true);
+            OnInAnimationStart();
+        };
         panel.InAnimationFinish += OnInAnimationFinish;
-        panel.OutAnimationStart += OnOutAnimationStart;
-        panel.OutAnimationFinish += OnOutAnimationFinish;
+        panel.OutAnimationStart += () =>
+        {
+            if (PassPointerWhileHiding) TakePointer(panel, false);
+            OnOutAnimationStart();
+        };
+        panel.OutAnimationFinish += () =>
+        {
+            TakePointer(panel, true);
+            OnOutAnimationFinish();
+        };
+    }
+
+    /// <summary>
+    /// Whether the pointer reaches what lies behind while this screen fades out. Off by default: a second tap
+    /// lands on the fading screen (where it does nothing) rather than on whatever is underneath.
+    /// </summary>
+    protected virtual bool PassPointerWhileHiding => false;
+
+    private static void TakePointer(UiPanel panel, bool on)
+    {
+        if (panel.GetComponent<CanvasGroup>() is { } group) group.BlocksRaycasts = on;
     }
 
     public virtual void Show()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using R3;
 using Ventshade.Platform.Routines;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
@@ -46,6 +47,11 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
 
     public override void Init()
     {
+        // Whoever starts play (a tap, the flow, a tool), the start menu makes way.
+        Broadcast.Receive<StateGame>().Subscribe(s =>
+        {
+            if (s == StateGame.Play) mainpanel?.OnHide();
+        }).AddTo(this);
     }
 
     protected override void Start()

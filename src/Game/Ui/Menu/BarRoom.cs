@@ -92,6 +92,9 @@ public sealed class BarRoom : Component
         btnBooster?.SetActive(true);
     }
 
+    /// <summary>Shows the variant of the bar for a kind of room (also for a room loaded before the bar listened).</summary>
+    public void ShowRoomType(TypeLevel type) => OnTypeLevel(type);
+
     private void OnTypeLevel(TypeLevel type)
     {
         _roomType = type;

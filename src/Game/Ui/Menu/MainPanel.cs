@@ -43,6 +43,9 @@ public sealed class MainPanel : BaseUI
         Wire(btDailyReward, DailyReward);
     }
 
+    // The tap that starts play is often the start of a drag on the stick: the fading menu must not keep it.
+    protected override bool PassPointerWhileHiding => true;
+
     private static void Wire(GameObject? go, Action action)
     {
         if (go?.GetComponent<UiButton>() is { } b) b.Clicked += action;
@@ -110,6 +113,7 @@ public sealed class MainPanel : BaseUI
 
     public void OnHide()
     {
+        if (!IsVisible()) return;
         motionGroup?.MoveOut();
         Hide();
     }

@@ -10,7 +10,7 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class Setting : Component
 {
-    public const string SoundKey = "sound";
+    public const string SoundKey = SoundManager.SoundKey;
     public const string Close = "Close";
     public const string Open = "Open";
     public const string Emtype = "Emtype";

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Ventshade.Platform.Animation;
+using Ventshade.Platform.Effects;
+using Ventshade.Platform.Physics;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// What every crew member, boss and bonus wanderer shares: its colours, the body the player's attack finds,
+/// and the hit that kills it. The player locks on with <see cref="StopMove"/> and kills with
+/// <see cref="OnHit"/>; a crew member that sees the player turns on him with <see cref="MoveToTarget"/>.
+/// </summary>
+public abstract class BaseEnemy : Component
+{
+    public Animator? MainAnimator;
+
+    /// <summary>The visible model; switched off at death.</summary>
+    public MainRoot? Root;
+
+    /// <summary>True from the moment of death for the rest of the level.</summary>
+    public bool IsDie;
+
+    /// <summary>The trigger volume the player's attack finds, on an object tagged "Enemy"; off until the game plays.</summary>
+    public ColliderComponent? Collider;
+
+    public TypeCharacter TypeCharacter;
+
+    /// <summary>Sweat shown while a fast walker moves.</summary>
+    public IParticleEffect? eff_mo_hoi;
+
+    public Vector3 positionInit;
+    public Quaternion rotationInit = Quaternion.Identity;
+    public MaterialInfo? materialInfor;
+
+    protected override void Awake()
+    {
+        if (Collider is not null) Collider.Enabled = false;
+        positionInit = Transform.Position;
+        rotationInit = Transform.Rotation;
+    }
+
+    protected override void Start()
+    {
+        Init();
+        SetColor();
+    }
+
+    public virtual void Init() => SetIdle();
+
+    public virtual void SetIdle()
+    {
+        MainAnimator?.Play("Idle");
+        eff_mo_hoi?.Clear();
+    }
+
+    public virtual void SetMove() => MainAnimator?.Play("Run");
+
+    /// <summary>The reaction to having caught the player; each crew kind turns on him its own way.</summary>
+    public virtual void MoveToTarget(Transform target)
+    {
+    }
+
+    /// <summary>
+    /// The killing hit, with the weapon row that dealt it. The base switches the body off; a kind adds its
+    /// death effect, the room's count and its reward in <see cref="OnDeath"/>. A dead one ignores more hits.
+    /// </summary>
+    public virtual void OnHit(EquipmentInfor equip)
+    {
+        if (IsDie) return;
+        IsDie = true;
+        eff_mo_hoi?.Clear();
+        Root?.GameObject.SetActive(false);
+        if (Collider is not null) Collider.Enabled = false;
+        OnDeath(equip);
+    }
+
+    /// <summary>After the body is switched off: the death effect, the room's count, the reward.</summary>
+    protected virtual void OnDeath(EquipmentInfor equip)
+    {
+    }
+
+    /// <summary>The player has locked on: freeze, and never be chosen again.</summary>
+    public virtual void StopMove()
+    {
+        if (Collider is not null) Collider.Enabled = false;
+    }
+
+    public virtual void SmoothLookat(Vector3 direction)
+    {
+    }
+
+    public void GetMaterial() => materialInfor = GameManager.Instance?.materialsConfig.GetMatInfo(TypeCharacter);
+
+    public void SetColor()
+    {
+        if (GameManager.Instance is null) return;
+        GetMaterial();
+        if (materialInfor is null || Root is null) return;
+        if (Root.cap is not null) Root.cap.Color = materialInfor.Cap;
+        if (Root.kinh is not null) Root.kinh.Color = materialInfor.Kinh;
+        if (Root.body is not null) Root.body.Color = UsesBonusLook ? materialInfor.Bonus : materialInfor.Than;
+    }
+
+    /// <summary>Bonus-room wanderers wear the bonus colour on their body.</summary>
+    protected virtual bool UsesBonusLook => false;
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// The fixed camera: looks down on the room at a steep angle from the near side and stands just far enough
+/// back that the whole floor and the tops of its walls fit the window, portrait or not.
+/// </summary>
+public sealed class OverviewCamera : Component
+{
+    public const float Pitch = 62f;
+    public const float FieldOfView = 40f;
+
+    /// <summary>Share of the window kept free around the room on each side.</summary>
+    public const float Margin = 0.04f;
+
+    private Vector3 _center;
+    private Vector3 _half;
+    private float _height;
+    private (int W, int H) _framedFor;
+    private bool _hasRoom;
+
+    public Camera? Camera => GameObject.GetComponent<Camera>();
+
+    /// <summary>Frames a floor of <paramref name="floorSize"/> (walls of <paramref name="wallHeight"/> round it) at <paramref name="center"/>.</summary>
+    public void Frame(Vector3 center, Vector2 floorSize, float wallHeight)
+    {
+        _center = center;
+        var border = WallBuilder.BorderThickness;
+        _half = new Vector3(floorSize.X / 2 + border, 0, floorSize.Y / 2 + border);
+        _height = wallHeight;
+        _hasRoom = true;
+        Refit();
+    }
+
+    public void Frame(BaseRoom room) => Frame(room.Transform.Position, room.FloorSize, room.WallHeight);
+
+    protected override void LateUpdate()
+    {
+        if (_hasRoom && _framedFor != (Engine.Screen.Width, Engine.Screen.Height)) Refit();
+    }
+
+    private void Refit()
+    {
+        var cam = Camera;
+        if (cam is null) return;
+        cam.Orthographic = false;
+        cam.FieldOfView = FieldOfView;
+        var w = Math.Max(1, Engine.Screen.Width);
+        var h = Math.Max(1, Engine.Screen.Height);
+        _framedFor = (Engine.Screen.Width, Engine.Screen.Height);
+        Transform.Rotation = Angles.FromEuler(Pitch, 0, 0);
+        var forward = Transform.Forward;
+
+        // The smallest distance at which every corner of the room lies inside the window's margins.
+        float lo = 1f, hi = 400f;
+        for (var i = 0; i < 40; i++)
+        {
+            var mid = (lo + hi) / 2;
+            Transform.Position = _center - forward * mid;
+            if (Fits(cam, w, h)) hi = mid;
+            else lo = mid;
+        }
+        Transform.Position = _center - forward * hi;
+    }
+
+    private bool Fits(Camera cam, int w, int h)
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var p = _center + new Vector3((corner & 1) == 0 ? -_half.X : _half.X, (corner & 4) == 0 ? 0 : _height, (corner & 2) == 0 ? -_half.Z : _half.Z);
+            var s = cam.WorldToScreenPoint(p, w, h);
+            if (!(s.Z > cam.NearClip)) return false;
+            if (s.X < w * Margin || s.X > w * (1 - Margin) || s.Y < h * Margin || s.Y > h * (1 - Margin)) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Ventshade.Platform.Input;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// The developer panel, opened and closed with the backquote key: retry, previous and next level, a jump to
+/// a typed level number, and gold and hammers for testing.
+/// </summary>
+public sealed class HackGame : Component
+{
+    public const Key ToggleKey = Key.Backquote;
+
+    public GameObject? panel;
+    public LevelInputField? inputLevel;
+    public UiText? info;
+
+    public bool IsOpen => panel is { ActiveSelf: true };
+
+    protected override void Update()
+    {
+        if (Engine.Input.WasPressed(ToggleKey)) SetOpen(!IsOpen);
+        if (!IsOpen) return;
+        inputLevel?.Take(Engine.Input);
+        if (Engine.Input.WasPressed(Key.Enter)) OnClickLoadLevel();
+        if (info is not null && GameController.Instance is { } flow)
+            info.Text = $"level {flow.Level}  ·  {flow.Room?.Source?.Name ?? "-"}  ·  {flow.Room?.Type}";
+    }
+
+    public void SetOpen(bool open) => panel?.SetActive(open);
+
+    public void OnClickRetry() => GameController.Instance?.Retry();
+
+    public void OnClickPrev() => GameController.Instance?.Prev();
+
+    public void OnClickNext() => GameController.Instance?.NextLevel();
+
+    /// <summary>Jumps to the typed level; text that is not a whole number does nothing.</summary>
+    public void OnClickLoadLevel()
+    {
+        var text = inputLevel?.text.Trim() ?? "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
+            GameController.Instance?.LoadLevel(level);
+    }
+
+    public void OnClickAddGold() => PlayerProgress.Of(Engine).ChangeGold(1000);
+
+    public void OnClickAddHammer() => GameController.Instance?.HackCraft(10, 10);
+}

@@ -1,0 +1,22 @@
+using Ventshade.Platform.Input;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>A one-line text field for a level number: takes typed characters while its panel shows.</summary>
+public sealed class LevelInputField : Component
+{
+    public const int MaxLength = 12;
+
+    public UiText? label;
+
+    public string text = "";
+
+    /// <summary>Adds what was typed this frame; Backspace removes the last character.</summary>
+    public void Take(InputState input)
+    {
+        foreach (var c in input.TypedCharacters)
+            if (!char.IsControl(c) && text.Length < MaxLength) text += c;
+        if (input.WasPressed(Key.Backspace) && text.Length > 0) text = text[..^1];
+        if (label is not null) label.Text = text.Length == 0 ? "level…" : text;
+    }
+}

@@ -1,0 +1,366 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using R3;
+using Ventshade.Platform;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Routines;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
+using Ventshade.Platform.Ui;
+using Zentrik.Core.Runtime.EventManager;
+using Zentrik.Core.Runtime.Singleton;
+using Zentrik.Tracking;
+
+/// <summary>
+/// Runs one level from room load to win, loss, revive, retry or the next level. Owns the current room, the
+/// pet follower, the three gameplay cameras and the count of losses in a row; drives the level's life cycle
+/// through the state broadcast and hands over to the screens through <see cref="ILevelFlowHooks"/>.
+/// </summary>
+public sealed class GameController : Singleton<GameController>, IReportsState
+{
+    public LevelController? LevelController;
+
+    /// <summary>The player's character, placed in every room.</summary>
+    public Imposter? character;
+
+    public StateGame State;
+
+    public Camera? MainCam;
+    public Camera? PlayerCam;
+    public Camera? PlayerCamRotation;
+
+    /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
+    public bool FollowPlayer;
+    public bool FollowPlayerRotation;
+
+    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
+    public UiElement? coinCanvas;
+
+    /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
+    public GameObject? Volume;
+
+    /// <summary>Losses in a row: the loss screen adds to it, the level-complete screens reset it.</summary>
+    public int CountGameOver;
+
+    private readonly List<ILevelFlowHooks> _hooks = [];
+    private BaseRoom? _room;
+    private BaseRoom? _tornDown;
+    private IPetFollower? _pet;
+    private Routine? _loading;
+
+    /// <summary>The current room copy; null once it is gone.</summary>
+    public BaseRoom? Room
+    {
+        get
+        {
+            if (_room is { IsDestroyed: true }) _room = null;
+            return _room;
+        }
+    }
+
+    /// <summary>The pet follower; null once it is gone.</summary>
+    public IPetFollower? petManager
+    {
+        get
+        {
+            if (_pet is { GameObject.IsDestroyed: true }) _pet = null;
+            return _pet;
+        }
+    }
+
+    public Camera? CurrentCam { get; private set; }
+
+    /// <summary>The strip built by the last room load.</summary>
+    public IReadOnlyList<StateLevel> Strip { get; private set; } = [];
+
+    /// <summary>True while a room load waits for the level list.</summary>
+    public bool IsLoading => _loading is { IsRunning: true };
+
+    public int Level => PlayerProgress.Of(Engine).Level;
+
+    private GameConfig Switches => GameManager.Instance?.gameconfig ?? new GameConfig();
+
+    public void AddHooks(ILevelFlowHooks hooks)
+    {
+        if (!_hooks.Contains(hooks)) _hooks.Add(hooks);
+    }
+
+    public void RemoveHooks(ILevelFlowHooks hooks) => _hooks.Remove(hooks);
+
+    /// <summary>The developer panel's hammers: handed to whoever crafts weapons.</summary>
+    public void HackCraft(int normal, int gold)
+    {
+        foreach (var h in _hooks) h.HackCraft(normal, gold);
+    }
+
+    public override void Init()
+    {
+        Engine.Time.TargetFrameRate = 60;
+        Engine.SetService<IPlayerLevel>(new LevelFlowPlayerLevel(this));
+        Broadcast.Receive<StateGame>().Subscribe(s => State = s).AddTo(this);
+        LoadRoom();
+        EventManager.Instance.AddListener<ChangePet>(OnChange);
+    }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveListener<ChangePet>(OnChange);
+
+    // ---- the room load ----
+
+    /// <summary>
+    /// Starts the room load. A load still waiting for the level list is replaced by this one, so two requests
+    /// in a row (a retry tap and the panel) never leave two rooms behind.
+    /// </summary>
+    public void LoadRoom()
+    {
+        if (_loading is { IsRunning: true })
+        {
+            Engine.Log.Info("Room load superseded by a newer request");
+            _loading.Stop();
+        }
+        _loading = StartRoutine(LoadRoomRoutine(), nameof(LoadRoom));
+    }
+
+    private IEnumerator LoadRoomRoutine()
+    {
+        if (Room is { } old && !ReferenceEquals(old, _tornDown))
+        {
+            _tornDown = old;
+            old.DestroyRoom();
+        }
+        while (GameManager.Instance?.levels is null) yield return null;
+
+        DestroyPet();
+        if (Room is { } current) GameObject.Destroy(current.GameObject);
+        _room = null;
+
+        var room = LevelController?.LoadRoom();
+        if (room is null)
+        {
+            Engine.Log.Error("The room could not be loaded");
+            yield break;
+        }
+        _room = room;
+        room.Destroyed += OnRoomDestroyed;
+
+        SetCameraBonus(room.Type == TypeLevel.KillingFree);
+        Broadcast.Publish(StateRetry.Hide);
+        if (room.PlayerSpawn is { } spawn)
+        {
+            Character?.SetInfo(spawn);
+            foreach (var h in _hooks) h.PlaceCharacter(room, spawn);
+        }
+        CreatePet();
+        foreach (var cam in Cameras()) cam.BackgroundColor = room.ColorBg;
+        FrameCameras(room);
+
+        var s = Switches;
+        Strip = GameManager.Instance!.levels!.GetLevels(Level, s.isShowBoss, s.isKillingFree, s.isShowSmashHammer);
+        foreach (var h in _hooks) h.ShowProgress(Strip);
+
+        SetFollowCam(FollowPlayer, room.RotateFollow);
+        Broadcast.Publish(StateGame.PrePlay);
+        var controls = Character?.CharacterController;
+        if (room.Type == TypeLevel.MashingHammer)
+        {
+            controls?.ShowJoyStick(false);
+            foreach (var h in _hooks) h.PrepareMashingHammer(room);
+            if (!_hooks.Any(h => h.TapToPlay())) Broadcast.Publish(StateGame.Play);
+            controls?.Hammer?.SetActive(true);
+        }
+        else
+        {
+            controls?.ShowJoyStick(s.isjoystick);
+            foreach (var h in _hooks) h.ShowStartMenu(room, s.isjoystick);
+            controls?.Hammer?.SetActive(false);
+        }
+        Broadcast.Publish(room.Type);
+        TrackPlayLevel();
+    }
+
+    private void OnRoomDestroyed(Component room)
+    {
+        if (ReferenceEquals(room, _room)) _room = null;
+        if (ReferenceEquals(room, _tornDown)) _tornDown = null;
+    }
+
+    // ---- level changes ----
+
+    public void NextLevel()
+    {
+        PlayerProgress.Of(Engine).ChangeLevel(+1);
+        LoadRoom();
+    }
+
+    public void Prev()
+    {
+        PlayerProgress.Of(Engine).ChangeLevel(-1);
+        LoadRoom();
+    }
+
+    public void Retry() => LoadRoom();
+
+    public void OnClickSkip()
+    {
+        Prefs.Store.SetInt(PlayerPrefsParamater.Skip, 0);
+        EventManager.Instance.Raise(new ChangeSkip());
+        NextLevel();
+    }
+
+    /// <summary>The bonus room of this level is done: the same level number now gives its regular room.</summary>
+    public void CompleteBonus()
+    {
+        var level = Level;
+        Prefs.Store.SetInt(LevelData.BonusKey(level), 1);
+        Prefs.Store.SetInt(LevelData.MashingHammerKey(level), 1);
+        LoadRoom();
+    }
+
+    public void LoadLevel(int level)
+    {
+        level = Math.Max(level, 1);
+        PlayerProgress.Of(Engine).SetLevelAndStore(level);
+        LoadRoom();
+        TrackPlayLevel();
+    }
+
+    // ---- the end of an attempt ----
+
+    public void EndGame(bool isWin)
+    {
+        petManager?.StopMove();
+        if (isWin)
+        {
+            if (_hooks.Any(h => h.ShowCompleted())) return;
+            Prefs.Store.SetInt(PlayerPrefsParamater.Skip, 0);
+            NextLevel();
+            return;
+        }
+        Engine.Tweens().DelayedCall(0f, () =>
+        {
+            if (!_hooks.Any(h => h.ShowLose())) Retry();
+        });
+    }
+
+    public void ShowPanelBonusWin() => StartRoutine(BonusWin(), nameof(ShowPanelBonusWin));
+
+    private IEnumerator BonusWin()
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        if (!_hooks.Any(h => h.ShowPanelBonusWin())) CompleteBonus();
+    }
+
+    public void Revival()
+    {
+        petManager?.Revival();
+        if (Character is { } c) c.Revival();
+        else if (!_hooks.Any(h => h.Revival())) Broadcast.Publish(StateGame.Revival);
+    }
+
+    /// <summary>The player is down: the revive offer when one is there, else the attempt is lost.</summary>
+    public void OfferRevive()
+    {
+        if (!_hooks.Any(h => h.OfferRevive())) EndGame(false);
+    }
+
+    private Imposter? Character
+    {
+        get
+        {
+            if (character is { IsDestroyed: true }) character = null;
+            return character;
+        }
+    }
+
+    // ---- pet ----
+
+    public void CreatePet()
+    {
+        foreach (var h in _hooks)
+        {
+            if (h.CreatePet() is not { } pet) continue;
+            _pet = pet;
+            pet.SetInfor();
+            return;
+        }
+    }
+
+    public void OnChange(ChangePet e)
+    {
+        DestroyPet();
+        if (e.isUse) CreatePet();
+    }
+
+    private void DestroyPet()
+    {
+        if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
+        _pet = null;
+    }
+
+    // ---- cameras ----
+
+    public void SetCameraBonus(bool isBonus) => Volume?.SetActive(isBonus);
+
+    public void SetFollowCam(bool follow, bool rotation)
+    {
+        if (Room is not { } room) return;
+        var a = room.Type != TypeLevel.MashingHammer;
+        FollowPlayer = follow && a;
+        FollowPlayerRotation = rotation && a;
+        foreach (var cam in Cameras()) cam.Enabled = false;
+        CurrentCam = !FollowPlayer ? MainCam : FollowPlayerRotation ? PlayerCamRotation : PlayerCam;
+        if (CurrentCam is not null) CurrentCam.Enabled = true;
+    }
+
+    /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
+    public float GetValueAxis() => FollowPlayer && FollowPlayerRotation ? -1f : 1f;
+
+    /// <summary>A world point on the coin-effect layer (canvas units), or as a window pixel without one.</summary>
+    public Vector2 PositionToScreen(Vector3 point)
+    {
+        var cam = CurrentCam ?? MainCam;
+        if (cam is null) return Vector2.Zero;
+        var screen = cam.WorldToScreenPoint(point);
+        var pixel = new Vector2(screen.X, screen.Y);
+        if (coinCanvas?.Canvas is not { } canvas) return pixel;
+        Engine.Log.Info("find ok");
+        var onCanvas = canvas.FitTo(Engine.Screen.Width, Engine.Screen.Height).ToCanvas(pixel);
+        return coinCanvas.CanvasToLocal(onCanvas);
+    }
+
+    private IEnumerable<Camera> Cameras()
+    {
+        if (PlayerCamRotation is not null) yield return PlayerCamRotation;
+        if (PlayerCam is not null) yield return PlayerCam;
+        if (MainCam is not null) yield return MainCam;
+    }
+
+    private void FrameCameras(BaseRoom room)
+    {
+        MainCam?.GetComponent<OverviewCamera>()?.Frame(room);
+        PlayerCam?.GetComponent<FollowCamera>()?.Snap();
+        PlayerCamRotation?.GetComponent<FollowCamera>()?.Snap();
+    }
+
+    private void TrackPlayLevel() => TrackingManager.TrackEvent(TrackingEvent.Play_Level, TrackingParamater.Level,
+        Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    // ---- state snapshot ----
+
+    public void ReportState(JsonObject state)
+    {
+        state["level"] = Level;
+        state["camera"] = CurrentCam?.Name;
+        state["gameState"] = State.ToString();
+        state["room"] = Room is { } room
+            ? new JsonObject
+            {
+                ["file"] = room.Source?.File,
+                ["name"] = room.Source?.Name,
+                ["type"] = room.Type.ToString(),
+                ["rotateFollow"] = room.RotateFollow,
+            }
+            : null;
+        state["strip"] = new JsonArray(Strip.Select(s => (JsonNode?)s.ToString()).ToArray());
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+
+/// <summary>Builds the lose scene's stage: a table with the crew round it, and the starry eject backdrop.</summary>
+public static class LoseGameSceneBuilder
+{
+    public const string TemplateName = "LoseGameScene";
+
+    private static readonly TypeCharacter[] VoterColors = [TypeCharacter.XanhDuong, TypeCharacter.Vang, TypeCharacter.XanhLa, TypeCharacter.Hong];
+    private static readonly Color Imposter = new(0.85f, 0.12f, 0.15f);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var root = new GameObject(TemplateName, parent);
+        var scene = root.AddComponent<LoseGameScene>();
+
+        var voting = new GameObject("Voting", root.Transform);
+        scene.votingGo = voting;
+        SceneryKit.Shape("Table", voting.Transform, ShapeKind.Cylinder, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.7f, 2.2f), RoomPalette.Metal);
+        for (var i = 0; i < VoterColors.Length; i++)
+        {
+            var yaw = 135f + i * 45f;
+            var at = Angles.DirectionOfYaw(yaw) * 1.9f;
+            scene.votingCrewAnimators.Add(Actor(voting.Transform, $"Voter{i}", at, yaw + 180f, RoomPalette.Crew(VoterColors[i])));
+        }
+        scene.imposterAnimator = Actor(voting.Transform, "Imposter", new Vector3(0, 0, -1.9f), 0f, Imposter);
+
+        var eject = new GameObject("Eject", root.Transform);
+        SceneryKit.Box("Space", eject.Transform, new Vector3(0, -0.6f, 0), new Vector3(14f, 0.1f, 10f), new Color(0.03f, 0.03f, 0.08f));
+        // An even scatter that looks the same every time (a low-discrepancy sequence, not random draws).
+        for (var i = 1; i <= 40; i++)
+        {
+            var u = i * 0.618034f % 1f;
+            var v = i * 0.754878f % 1f;
+            SceneryKit.Shape("Star", eject.Transform, ShapeKind.Sphere, new Vector3(u * 13f - 6.5f, -0.5f, v * 9f - 4.5f), new Vector3(0.06f),
+                Color.White, unlit: true);
+        }
+        scene.ejectGo = eject;
+        scene.ejectImposterAnimator = Actor(eject.Transform, "EjectedImposter", new Vector3(-5f, 0.5f, 0), 90f, Imposter);
+        scene.paths = [new Vector3(-2f, 1f, 0.6f), new Vector3(1.5f, 0.6f, -0.4f), new Vector3(6f, 1.2f, 0.3f)];
+        scene.ejectDuration = 3f;
+        return root;
+    }
+
+    private static StagedActor Actor(Transform parent, string name, Vector3 at, float yaw, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = Angles.FromYaw(yaw);
+        var model = CrewScenery.Figure(go.Transform, color, 1f);
+        return go.AddComponent(new StagedActor { Model = model.Transform });
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// Builds a copy of a room from its file: the room component, the floor, the walls, the spawn point and
+/// every element, each by the builder its kind has in <see cref="RoomElements"/>.
+/// </summary>
+public static class RoomBuilder
+{
+    public static GameObject Build(Engine engine, RoomTemplate template, Transform? parent)
+    {
+        var file = template.Data;
+        var go = new GameObject("Room_" + template.Name, parent);
+        var elements = RoomElements.Of(engine);
+        var (room, roomIsScenery) = elements.CreateRoom(go, file.Type);
+        room.Type = file.Type;
+        room.Source = template;
+        room.ColorBg = SceneryKit.Hex(file.ColorBg);
+        room.RotateFollow = file.RotateFollow;
+        room.FloorSize = new Vector2(file.Floor.Width, file.Floor.Depth);
+        room.WallHeight = file.Floor.WallHeight;
+
+        FloorBuilder.Build(go.Transform, file.Floor);
+        WallBuilder.Build(go.Transform, file.Floor, file.Walls);
+        room.PlayerSpawn = SpawnBuilder.Build(go.Transform, file.PlayerSpawn);
+        room.navigationGraph = new GameObject("NavGraph", go.Transform);
+
+        var build = new RoomBuild(template, room, new GameObject("Elements", go.Transform).Transform);
+        var scenery = new SortedSet<string>(StringComparer.Ordinal);
+        if (roomIsScenery) scenery.Add("bonus room");
+        void Note(string? kind)
+        {
+            if (kind is not null) scenery.Add(kind);
+        }
+        void Each<T>(List<T> items) where T : class
+        {
+            for (var i = 0; i < items.Count; i++) Note(elements.Build(build, items[i], i));
+        }
+
+        if (file.Vent is { } vent) Note(elements.Build(build, vent, 0));
+        Each(file.Crew);
+        if (file.Boss is { } boss) Note(elements.Build(build, boss, 0));
+        Each(file.Doors);
+        Each(file.KeyButtons);
+        Each(file.Hatches);
+        Each(file.Traps);
+        Each(file.TrapButtons);
+        Each(file.LaserGates);
+        Each(file.LaserButtons);
+        Each(file.Ceilings);
+        Each(file.PushWallButtons);
+        Each(file.Conveyors);
+        Each(file.Boosters);
+
+        if (scenery.Count > 0)
+            engine.Log.Warning($"Room \"{template.Name}\" is partly scenery for now ({string.Join(", ", scenery)}): their behaviour is not built yet");
+        return go;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using Zentrik.Core.Runtime.Utils;
+
+/// <summary>
+/// The room of ordinary and boss levels: arms the crew's vision a second after set-up and shows the way to
+/// the exit once nobody is left alive (with the fixed camera only).
+/// </summary>
+public sealed class Room : BaseRoom
+{
+    public List<IRoomEnemy> Enemies = [];
+
+    public IExitVent? vent;
+
+    public override void Init()
+    {
+        base.Init();
+        // Collected here rather than by hand: the crew is built with the room, inactive members included.
+        Enemies = GameObject.GetComponentsInChildren<IRoomEnemy>(includeInactive: true);
+        vent = GameObject.GetComponentInChildren<IExitVent>(includeInactive: true);
+        if (vent is null) Engine.Log.Error($"Room '{Name}' has no exit vent");
+        StartRoutine(EnableEnemies(), nameof(EnableEnemies));
+        if (Type == TypeLevel.Level) CheckEnemy();
+    }
+
+    public override void CheckEnemy()
+    {
+        if (EnemiesIsAvalible()) return;
+        var flow = GameController.Instance;
+        if (flow is { FollowPlayer: true } or { FollowPlayerRotation: true }) return;
+        vent?.Direction?.SetActive(true);
+    }
+
+    public bool EnemiesIsAvalible()
+    {
+        foreach (var enemy in Enemies)
+            if (!enemy.IsDie) return true;
+        return false;
+    }
+
+    private IEnumerator EnableEnemies()
+    {
+        yield return WaitUtils.Wait1Sec;
+        foreach (var enemy in Enemies) enemy.EnableVision();
+    }
+}
