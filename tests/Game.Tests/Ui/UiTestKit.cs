@@ -113,6 +113,11 @@ public sealed class FakeSound : IUiSound
 /// <summary>The real game booted headless, its screens wired to fakes of the flow, the adverts and the sound.</summary>
 public sealed class UiGame
 {
+    private UiGame(HeadlessGame game) => Game = game;
+
+    /// <summary>Taps and timing over a game whose screens stay on the real flow, adverts and sound.</summary>
+    public static UiGame Over(HeadlessGame game) => new(game);
+
     public UiGame(Action<GameConfig>? configure = null)
     {
         Game = new HeadlessGame();
