@@ -87,23 +87,32 @@ public sealed class HudWidgetTests
     }
 
     [Fact]
-    public void The_booster_tutorial_shows_once_at_its_level_and_a_paid_booster_goes()
+    public void The_booster_hand_comes_once_with_the_button_at_its_level_and_a_paid_booster_goes()
     {
         _g.Config.LevelShowBooster = 6;
-        _g.Config.isAwayShowBooster = true;
+        _g.Config.isAwayShowBooster = false;
         _g.Resources.Level = 6;
         var bar = _g.Ui.BarRoom!;
         Broadcast.Publish(TypeLevel.Level);
         Broadcast.Publish(StateRetry.Show);
-        Assert.True(bar.tutBooster!.ActiveSelf);
-        Broadcast.Publish(StateRetry.Hide);
+        _g.Seconds(0.6f);
+        Assert.False(bar.tutBooster!.ActiveSelf); // no button yet, so the hand waits
+        Assert.False(Prefs.Store.HasKey(BarRoom.BoosterTutorialKey));
+
+        _g.Flow.CountGameOver = 1;
         Broadcast.Publish(StateRetry.Show);
         Assert.False(bar.tutBooster.ActiveSelf);
-
         _g.Seconds(0.6f);
+        Assert.True(bar.btnBooster!.ActiveSelf && bar.tutBooster.ActiveSelf);
+        Broadcast.Publish(StateRetry.Hide);
+        Broadcast.Publish(StateRetry.Show);
+        _g.Seconds(0.6f);
+        Assert.True(bar.btnBooster.ActiveSelf);
+        Assert.False(bar.tutBooster.ActiveSelf);
+
         bar.OnClickBooster();
         Assert.Equal(1, _g.Flow.Count("booster"));
-        Assert.False(bar.btnBooster!.ActiveSelf);
+        Assert.False(bar.btnBooster.ActiveSelf);
     }
 
     [Fact]

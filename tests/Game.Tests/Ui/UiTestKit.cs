@@ -15,6 +15,8 @@ public sealed class FakeFlow : IUiLevelFlow
 
     public TypeLevel RoomType { get; set; } = TypeLevel.Level;
 
+    public int Level => GameManager.Instance?.PlayerProfile.ResourceProfile.Level ?? 1;
+
     public int Count(string call) => Calls.Count(c => c == call);
 
     public void EndGame(bool isWin) => Calls.Add(isWin ? "win" : "lose");

@@ -9,6 +9,8 @@ public sealed class LevelFlowLink(GameController flow) : IUiLevelFlow
         set => flow.CountGameOver = value;
     }
 
+    public int Level => flow.Level;
+
     public TypeLevel RoomType => flow.Room?.Type ?? TypeLevel.Level;
 
     public void EndGame(bool isWin) => flow.EndGame(isWin);

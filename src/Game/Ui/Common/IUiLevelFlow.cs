@@ -4,6 +4,9 @@ public interface IUiLevelFlow
     /// <summary>Losses in a row: the lose screen adds one, the level-complete screen resets it.</summary>
     int CountGameOver { get; set; }
 
+    /// <summary>The level being played (1 and up).</summary>
+    int Level { get; }
+
     /// <summary>The kind of the room now loaded.</summary>
     TypeLevel RoomType { get; }
 

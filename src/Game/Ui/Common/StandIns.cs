@@ -6,6 +6,8 @@ public sealed class StandInLevelFlow : IUiLevelFlow
 {
     public int CountGameOver { get; set; }
 
+    public int Level => GameManager.Instance?.PlayerProfile?.ResourceProfile.Level ?? ResourceProfile.MinLevel;
+
     public TypeLevel RoomType => TypeLevel.Level;
 
     public void EndGame(bool isWin) => Engine.Current.Log.Info($"No level flow: the attempt ended ({(isWin ? "won" : "lost")})");

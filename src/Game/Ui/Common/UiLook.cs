@@ -40,6 +40,9 @@ public static class UiLook
 
     public const float Corner = 30;
 
+    /// <summary>Canvas units at the bottom kept clear of buttons: the advert banner may sit there.</summary>
+    public const float SafeBottom = 180;
+
     /// <summary>A colour a little darker, for the lip under a button face.</summary>
     public static Color Darker(Color c, float by = 0.62f) => new(c.R * by, c.G * by, c.B * by, c.A);
 }

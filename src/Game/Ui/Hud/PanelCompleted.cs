@@ -67,7 +67,7 @@ public sealed class PanelCompleted : BaseUI
         Continued = false;
         UiLinks.Flow.CountGameOver = 0;
         Gold = BaseGold;
-        if (txtRoom is not null) txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", Resources?.Level ?? 1);
+        if (txtRoom is not null) txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
         SetGoldText(Gold);
         if (btnX3 is not null)
         {
@@ -174,9 +174,9 @@ public sealed class PanelCompleted : BaseUI
         if (txtGold is not null) txtGold.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public JsonObject Describe() => new()
+    public JsonObject Describe() => !IsVisible() ? new JsonObject { ["visible"] = false } : new()
     {
-        ["visible"] = IsVisible(),
+        ["visible"] = true,
         ["gold"] = Gold,
         ["shownGold"] = ShownGold,
         ["keysShown"] = groupKey.Count(k => k.GameObject.ActiveSelf),

@@ -41,7 +41,7 @@ public sealed class PanelLose : BaseUI
         UiLinks.Flow.CountGameOver += 1;
         CheckSkip();
         if (txtRoom is not null)
-            txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", GameManager.Instance?.PlayerProfile?.ResourceProfile.Level ?? 1);
+            txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
         base.Show();
         UiLinks.Sound.PlayMusic(UiSounds.Lose);
     }

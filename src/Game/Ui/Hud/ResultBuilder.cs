@@ -25,7 +25,7 @@ public static class ResultBuilder
 
         var bardeco = BuildBardeco(root);
 
-        var chest = UiFactory.Element("groupChest", root, A.Center, new Vector2(0, -300), new Vector2(700, 150));
+        var chest = UiFactory.Element("groupChest", root, A.Center, new Vector2(0, -330), new Vector2(700, 150));
         var chestRow = UiFactory.Image("Row", chest.Transform, A.Center, Vector2.Zero, new Vector2(560, 130), UiLook.CardInset);
         chestRow.CornerRadius = 65;
         UiKit.Icon("Chest", chest.Transform, A.Center, new Vector2(-250, 6), 150, "chest");
@@ -39,8 +39,8 @@ public static class ResultBuilder
         var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(0, 760), 96, "key", UiLook.TextGold).Element!;
         var efChest = Burst("efChest", chest.Transform, Vector2.Zero, 10, 160);
 
-        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, 400), new Vector2(600, 150), "CLAIM x3", UiLook.Video, "video", 60);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 220), new Vector2(600, 140), "CONTINUE", UiLook.Go, null, 60);
+        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", UiLook.Video, "video", 60);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", UiLook.Go, null, 60);
 
         return panel.GameObject.AddComponent(new PanelCompleted
         {
@@ -133,8 +133,8 @@ public static class ResultBuilder
         UiKit.Icon("Imposter", root, A.Center, new Vector2(0, 150), 420, "imposter", new Color(0.75f, 0.75f, 0.8f));
         UiKit.Icon("Cross", root, A.Center, new Vector2(0, 150), 200, "cross", UiLook.Danger);
 
-        var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, 470), new Vector2(600, 160), "RETRY", UiLook.Go, "retry", 66);
-        var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, 280), new Vector2(600, 140));
+        var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), "RETRY", UiLook.Go, "retry", 66);
+        var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(600, 140));
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", UiLook.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 

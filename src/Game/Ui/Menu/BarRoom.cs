@@ -46,7 +46,7 @@ public sealed class BarRoom : Component
     protected override void OnEnable()
     {
         EventManager.Instance.AddListener<ChangeLevel>(OnChangeLevel);
-        SetLevel(GameManager.Instance?.PlayerProfile?.ResourceProfile.Level ?? 1);
+        SetLevel(UiLinks.Flow.Level);
     }
 
     protected override void OnDisable() => EventManager.Instance.RemoveListener<ChangeLevel>(OnChangeLevel);
@@ -69,27 +69,27 @@ public sealed class BarRoom : Component
         StopRoutine(_showBooster);
         _showBooster = null;
         var config = GameManager.Instance?.gameconfig ?? new GameConfig();
-        var level = GameManager.Instance?.PlayerProfile?.ResourceProfile.Level ?? 1;
+        var level = UiLinks.Flow.Level;
         if (state == StateRetry.Show && _roomType == TypeLevel.Level && level >= config.LevelShowBooster)
         {
+            // The one-time hand comes with the button it points at, so it is never spent on an empty spot.
+            var tutorial = !Prefs.Store.HasKey(BoosterTutorialKey) && level == config.LevelShowBooster;
             if (config.isAwayShowBooster || UiLinks.Flow.CountGameOver > 0)
-                _showBooster = StartRoutine(ShowBoosterLater(), nameof(ShowBoosterLater));
-            if (!Prefs.Store.HasKey(BoosterTutorialKey) && level == config.LevelShowBooster)
-            {
-                tutBooster?.SetActive(true);
-                Prefs.Store.SetInt(BoosterTutorialKey, 1);
-                Prefs.Save();
-            }
+                _showBooster = StartRoutine(ShowBoosterLater(tutorial), nameof(ShowBoosterLater));
         }
         if (state == StateRetry.Hide) tutBooster?.SetActive(false);
         btnRetry?.SetActive(state == StateRetry.Show && _roomType != TypeLevel.MashingHammer);
     }
 
-    private IEnumerator ShowBoosterLater()
+    private IEnumerator ShowBoosterLater(bool tutorial)
     {
         yield return new WaitForSeconds(BoosterDelay);
         _showBooster = null;
         btnBooster?.SetActive(true);
+        if (!tutorial) yield break;
+        tutBooster?.SetActive(true);
+        Prefs.Store.SetInt(BoosterTutorialKey, 1);
+        Prefs.Save();
     }
 
     /// <summary>Shows the variant of the bar for a kind of room (also for a room loaded before the bar listened).</summary>
@@ -98,6 +98,8 @@ public sealed class BarRoom : Component
     private void OnTypeLevel(TypeLevel type)
     {
         _roomType = type;
+        // A level jump moves the level without telling the bus; every new room shows its own number.
+        SetLevel(UiLinks.Flow.Level);
         Level?.SetActive(false);
         Bonus?.SetActive(false);
         if (type == TypeLevel.KillingFree) Bonus?.SetActive(true);

@@ -67,7 +67,7 @@ public sealed class Bardeco : Component
         if (imgIcon is not null) imgIcon.Color = Color.White;
         bar?.SetActive(true);
         rawImposter?.SetActive(false);
-        level = Profile?.ResourceProfile.Level ?? 1;
+        level = UiLinks.Flow.Level;
 
         var costumes = Costumes;
         var index = costumes.FindIndex(d => d.LevelUnlock > level);

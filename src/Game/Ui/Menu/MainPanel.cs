@@ -53,7 +53,7 @@ public sealed class MainPanel : BaseUI
 
     private static GameConfig Config => GameManager.Instance?.gameconfig ?? new GameConfig();
 
-    private static int PlayerLevel => GameManager.Instance?.PlayerProfile?.ResourceProfile.Level ?? 1;
+    private static int PlayerLevel => UiLinks.Flow.Level;
 
     /// <summary>Sets up the menu for the room just loaded and shows it.</summary>
     public void SetInfor()
@@ -162,6 +162,7 @@ public sealed class MainPanel : BaseUI
         ["visible"] = IsVisible(),
         ["skipShown"] = btSkip?.GameObject.ActiveInHierarchy ?? false,
         ["chestShown"] = barchest?.GameObject.ActiveSelf ?? false,
+        ["keys"] = barchest?.key_chest.Count(k => k.ActiveSelf) ?? 0,
         ["tutorials"] = new JsonArray(new[] { tutorialSkin, tutorialWeapon, tutorialSpecialOffer }
             .Where(t => t is { ActiveSelf: true }).Select(t => (JsonNode?)t!.Name).ToArray()),
     };

@@ -30,7 +30,7 @@ public static class MenuBuilder
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 120), pointRight: true);
         hand.SetActive(true);
         UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 30), new Vector2(1000, 60), "strike from outside every cone",
-            UiLook.SmallSize, UiLook.TextSoft);
+            UiLook.SmallSize, UiLook.TextSoft).Outline = true;
         var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -110), new Vector2(400, 120), "SKIP LEVEL", UiLook.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 

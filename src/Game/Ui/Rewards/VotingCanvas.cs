@@ -154,7 +154,7 @@ public sealed class VotingCanvas : BaseUI
         }
     }
 
-    public JsonObject Describe() => new()
+    public JsonObject Describe() => !IsOfferOpen && !IsVisible() ? new JsonObject { ["visible"] = false, ["voting"] = voting } : new()
     {
         ["visible"] = IsVisible(),
         ["offerOpen"] = IsOfferOpen,
