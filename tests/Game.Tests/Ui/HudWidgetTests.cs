@@ -162,4 +162,25 @@ public sealed class HudWidgetTests
 
     private IEnumerable<TextFly> Live() =>
         _g.Engine.FindObjectsOfType<TextFly>().Where(t => t.GameObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_reward_row_grants_its_item_and_counts_hammers_up_with_the_multiplier()
+    {
+        var profile = GameManager.Instance!.PlayerProfile;
+        var canvas = UiFactory.Canvas("Rows");
+        var row = new RewardItemUI { Root = canvas.GameObject, txtValue = UiFactory.Label("Value", canvas.Transform, UiFactory.Anchors.Center, Vector2.Zero, Vector2.One, "") };
+        var hammers = profile.HammerProfile.GetCountHammer(HammerType.HammerGold);
+        row.SetData(new ResultReward { Type = RewardItemType.Hammer, Id = (int)HammerType.HammerGold, Count = 4 });
+        Assert.Equal("4", row.txtValue.Text);
+        row.SetPercent(2.5f);
+        Assert.Equal("10", row.txtValue.Text);
+        row.Complete(3);
+        Assert.Equal(hammers + 12, profile.HammerProfile.GetCountHammer(HammerType.HammerGold));
+
+        row.SetData(new ResultReward { Type = RewardItemType.Skin, Id = 2, Count = 1 });
+        row.SetPercent(3);
+        Assert.Equal("1", row.txtValue.Text);
+        row.Complete(1);
+        Assert.True(profile.SkinProfile.decoinfor[2].IsUnlock);
+    }
 }

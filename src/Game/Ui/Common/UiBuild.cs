@@ -61,7 +61,27 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        BuildLayoutFrame(effects.Transform);
         return manager;
+    }
+
+    /// <summary>The phone-shaped frame for layout checks; off unless a developer switches it on.</summary>
+    private static void BuildLayoutFrame(Transform parent)
+    {
+        var reference = UiFactory.Panel("MKUI", parent);
+        var frame = UiFactory.Element("Frame", reference.Transform, UiFactory.Anchors.Center, Vector2.Zero, UiCanvas.DefaultReferenceSize);
+        // Four thin edges along the frame's sides (min anchor, max anchor, thickness).
+        foreach (var (min, max, size) in new[]
+                 {
+                     (new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0)), (new Vector2(1, 0), new Vector2(1, 1), new Vector2(6, 0)),
+                     (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 6)), (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 6)),
+                 })
+        {
+            var edge = UiFactory.Image("Edge", frame.Transform, min, Vector2.Zero, size, new Color(1, 0.3f, 0.8f, 0.8f));
+            edge.Element!.AnchorMax = max;
+            edge.RaycastTarget = false;
+        }
+        reference.GameObject.AddComponent(new MKUI { tr = reference, mk = frame, isShow = false });
     }
 
     /// <summary>A layer over the whole canvas whose local space is canvas units from the bottom-left corner.</summary>

@@ -98,10 +98,16 @@ public sealed class VotingCanvas : BaseUI
     }
 
     /// <summary>The revive button: a rewarded advert, and back to life when it pays.</summary>
-    public void OnStep() => UiLinks.Ads.ShowRewardedVideo(Revive, () => ReleaseOnce(nameof(OnStep)), "");
+    public void OnStep() => UiLinks.Ads.ShowRewardedVideo(Revive, () =>
+    {
+        // The advert is over either way: a lost close event must not leave the countdown standing for ever.
+        isAdsRunning = false;
+        ReleaseOnce(nameof(OnStep));
+    }, "");
 
     private void Revive()
     {
+        isAdsRunning = false;
         if (!IsOfferOpen) return;
         IsOfferOpen = false;
         voting = 1;
