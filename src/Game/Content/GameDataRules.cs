@@ -27,8 +27,8 @@ public static class GameDataRules
         v.Require(c.SpeedPlayer >= 0f, "$.SpeedPlayer", "must not be negative");
         v.Require(c.timedelayLose >= 0f, "$.timedelayLose", "must not be negative");
         v.Require(c.AngleViewBoss is > 0f and <= 360f, "$.AngleViewBoss", "must lie in (0, 360] degrees");
-        v.Require(c.ViewEnemy > 0f, "$.ViewEnemy", "must be positive");
-        v.Require(c.AngleEnemy is > 0f and <= 360f, "$.AngleEnemy", "must lie in (0, 360] degrees");
+        v.Require(ConeLimits.IsValidRadius(c.ViewEnemy), "$.ViewEnemy", ConeLimits.RadiusRule);
+        v.Require(ConeLimits.IsValidAngle(c.AngleEnemy), "$.AngleEnemy", ConeLimits.AngleRule);
     }
 
     public static void CheckCostumes<TEnum>(List<DecoData> rows, CustomeType kind, DataValidator v)

@@ -31,6 +31,9 @@ public abstract class BaseEnemy : Component
     public Quaternion rotationInit = Quaternion.Identity;
     public MaterialInfo? materialInfor;
 
+    /// <summary>The corpse that took this one's place at death.</summary>
+    public EnemyDieEffect? efDie;
+
     protected override void Awake()
     {
         if (Collider is not null) Collider.Enabled = false;
@@ -76,6 +79,20 @@ public abstract class BaseEnemy : Component
     /// <summary>After the body is switched off: the death effect, the room's count, the reward.</summary>
     protected virtual void OnDeath(EquipmentInfor equip)
     {
+    }
+
+    /// <summary>
+    /// Puts the killing weapon's corpse where this one stood, in its colours and at its model's size, and
+    /// leaves it with the room, which gives it back to the pool when it goes.
+    /// </summary>
+    protected void EfDie(EquipmentInfor equip)
+    {
+        var effect = PoolObject.Of(Engine).InstantiateEnemyDieEffect(equip.equipType, Transform.Position, Transform.EulerAngles);
+        if (effect is null) return;
+        efDie = effect;
+        effect.SetInfor(TypeCharacter, equip, materialInfor);
+        CrewRoom.For(Engine)?.AddEffect(effect);
+        if (Root is not null) effect.Transform.LocalScale = Root.Transform.LocalScale / 3f;
     }
 
     /// <summary>The player has locked on: freeze, and never be chosen again.</summary>

@@ -56,6 +56,7 @@ public static class GameBoot
     private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)
     {
         PlayerTemplates.Register(engine);
+        CrewRoomBuilder.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {

@@ -1,3 +1,4 @@
+using Ventshade.Platform.Audio;
 using System.Diagnostics;
 using Ventshade.Platform.Input.Script;
 using Ventshade.Platform.Raylib.Input;
@@ -47,6 +48,8 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
         UpdateScreen();
+        // Real sound from here on; with no device the backend says so once and stays silent.
+        if (Options.Audio) engine.Audio().UseBackend(new Audio.RaylibAudioBackend(engine.Log));
     }
 
     /// <summary>Whether a window can be opened here; when false, run headless. Starting the host without one kills the process.</summary>
@@ -134,6 +137,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (Options.Audio) Engine.Audio().Shutdown();
         Renderer.Dispose();
         _window.Dispose();
     }

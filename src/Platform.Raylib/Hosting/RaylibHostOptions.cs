@@ -25,6 +25,9 @@ public sealed record RaylibHostOptions
     /// <summary>Pause when the focused window loses the focus (minimising always pauses).</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
 
+    /// <summary>Open the audio device. Tests that only look at pictures leave it closed.</summary>
+    public bool Audio { get; init; } = true;
+
     /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
     public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
 }

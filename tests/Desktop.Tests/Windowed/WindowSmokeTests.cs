@@ -34,7 +34,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         var path = Shot("room.png");
 
         RaylibRunResult result;
-        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 10, ScreenshotPath = path }))
+        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 10, ScreenshotPath = path }))
             result = host.Run();
 
         Assert.Equal(10, result.Frames);
@@ -75,7 +75,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         far.AddComponent(new Ventshade.Platform.Rendering.ShapeRenderer { Color = new Color(0.1f, 0.9f, 0.2f), Unlit = true });
         var path = Shot("two-cameras.png");
 
-        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 2, ScreenshotPath = path }))
+        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 2, ScreenshotPath = path }))
             Assert.True(host.Run().ScreenshotSaved);
 
         using var png = new PixelProbe(path);
@@ -91,7 +91,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         _ = new SmokeScene(f.Engine);
         var path = Shot("room-wide.png");
 
-        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Width = 1280, Height = 720, MaxFrames = 3, ScreenshotPath = path }))
+        using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Width = 1280, Height = 720, MaxFrames = 3, ScreenshotPath = path }))
             Assert.True(host.Run().ScreenshotSaved);
 
         using var png = new PixelProbe(path);
@@ -119,7 +119,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
             [{"t":0.05,"pointer":[{{at.X}},{{at.Y}}],"down":true},{"t":0.15,"up":true},{"t":0.2,"pointer":[5,5]}]
             """);
 
-        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Script = script });
+        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Script = script });
         while (host.ElapsedSeconds < 0.4 && host.FramesRun < 600 && host.RunFrame()) { }
 
         Assert.Equal(1, clicks);
@@ -136,7 +136,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         f.Engine.Time.TargetFrameRate = 60;
         var recorder = new GameObject(f.Engine, "Keys").AddComponent<KeyRecorder>();
 
-        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Title = "Ventshade keys" });
+        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Title = "Ventshade keys" });
         for (var i = 0; i < 5; i++) host.RunFrame();
         using var press = Process.Start(new ProcessStartInfo(xdotool!, "key Escape type ok") { UseShellExecute = false })!;
         while (host.ElapsedSeconds < 5 && (recorder.EscapePresses == 0 || recorder.Typed.Length < 2) && host.RunFrame()) { }
@@ -154,7 +154,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         var f = new EngineFixture();
         new GameObject(f.Engine, "Quitter").AddComponent(new QuitOnFrame { Frame = 3 });
 
-        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 100 });
+        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 100 });
         var result = host.Run();
 
         Assert.Equal(3, result.Frames);
@@ -172,7 +172,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         var sweeper = new GameObject(f.Engine, "Sweeper").AddComponent<FanSweeper>();
         sweeper.Fans.AddRange(scene.Fans);
 
-        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { MaxFrames = 300 });
+        using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 300 });
         for (var i = 0; i < 60; i++) host.RunFrame();
         host.FrameTimes.Clear();
         var allocated = GC.GetAllocatedBytesForCurrentThread();

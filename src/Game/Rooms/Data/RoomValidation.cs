@@ -41,14 +41,14 @@ public static class RoomValidation
             var c = room.Crew[i];
             var path = $"$.Crew[{i}]";
             check.OnFloor(c.Position, path + ".Position");
-            v.Require(c.ViewAngle > 0 && c.ViewAngle <= 360, path + ".ViewAngle", "must lie in (0, 360]");
-            v.Require(c.ViewRange > 0, path + ".ViewRange", "must be positive");
+            v.Require(ConeLimits.IsValidAngle(c.ViewAngle), path + ".ViewAngle", ConeLimits.AngleRule);
+            v.Require(ConeLimits.IsValidRadius(c.ViewRange), path + ".ViewRange", ConeLimits.RadiusRule);
             if (c.Patrol is { } patrol) check.Patrol(patrol, path + ".Patrol");
         }
         if (room.Boss is { } boss)
         {
             check.OnFloor(boss.Position, "$.Boss.Position");
-            v.Require(boss.ViewRange > 0, "$.Boss.ViewRange", "must be positive");
+            v.Require(ConeLimits.IsValidRadius(boss.ViewRange), "$.Boss.ViewRange", ConeLimits.RadiusRule);
             v.Require(boss.RotationSpeed > 0, "$.Boss.RotationSpeed", "must be positive");
             v.Require(boss.DelayStart >= 0 && boss.DelayEnd >= 0, "$.Boss", "DelayStart and DelayEnd cannot be negative");
             if (boss.Patrol is { } patrol) check.Patrol(patrol, "$.Boss.Patrol");
@@ -162,8 +162,8 @@ public static class RoomValidation
                 v.Require(patrol.StartId >= 0 && patrol.StartId < patrol.Points.Count, path + ".StartId",
                     $"must name one of the {patrol.Points.Count} points (0 to {patrol.Points.Count - 1})");
             if (patrol.IsMove)
-                v.Require(HasTwoPlaces(patrol.Points), path + ".Points",
-                    "a moving patrol needs two points at least 0.2 apart (or IsMove false)");
+                v.Require(HasTwoPlaces(patrol), path + ".Points",
+                    "a moving patrol needs two points at least 0.2 apart that it walks to (or IsMove false)");
         }
 
         public void Door(DoorData door, string path)
@@ -189,17 +189,12 @@ public static class RoomValidation
             }
         }
 
-        private static bool HasTwoPlaces(List<PatrolPointData> points)
+        // Only the points the walker heads for count: a route without a loop never reaches its last point.
+        private static bool HasTwoPlaces(PatrolData patrol)
         {
-            if (points.Count < 2) return false;
-            var first = points[0];
-            foreach (var p in points)
-            {
-                var dx = p.x - first.x;
-                var dz = p.z - first.z;
-                if (dx * dx + dz * dz >= SamePlace * SamePlace) return true;
-            }
-            return false;
+            var info = new MovementInfo { TypeLoop = patrol.TypeLoop };
+            foreach (var p in patrol.Points) info.Points.Add(new Point { Position = p.Position.ToWorld() });
+            return PatrolStep.CanBeWalked(info.GetPath(System.Numerics.Vector3.Zero));
         }
     }
 }

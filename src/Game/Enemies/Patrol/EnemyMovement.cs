@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using Ventshade.Platform.Routines;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
+
+/// <summary>
+/// Walks one crew member or boss along an authored route: straight legs at a constant speed, pauses at the
+/// points, a turn to face each new point, optional gates that wait for the player, and a loop mode at the end.
+/// The route's points are offsets from this component's object, read once when the walker is placed.
+/// </summary>
+public sealed class EnemyMovement : Component
+{
+    /// <summary>Closer than this to its target, the walker counts as there and steps on at once.</summary>
+    public const float ArriveDistance = 0.2f;
+
+    public const float TurnSeconds = 0.3f;
+
+    public MovementInfo Data = new();
+
+    /// <summary>Units per second.</summary>
+    public float _Speed = 2f;
+
+    public Vector3[] path = [];
+
+    public Tween? tweener;
+
+    public int StartId;
+
+    private int id = -1;
+    private int delta;
+    private float _stepDelay;
+    private BaseEnemy? enemy;
+    private Routine? _gateRoutine;
+
+    /// <summary>Index into <see cref="path"/> of the point being walked to (or waited for).</summary>
+    public int CurrentTarget => id;
+
+    public int Direction => delta;
+
+    /// <summary>Reads the route around this object's position and puts the walker on its start point.</summary>
+    public void SetStartPosition(BaseEnemy walker)
+    {
+        path = [.. Data.GetPath(Transform.Position)];
+        if (path.Length == 0) return;
+        if (StartId < 0 || StartId >= path.Length)
+        {
+            Engine.Log.Error($"Patrol '{Name}' starts at point {StartId}, which its {path.Length} points do not have; it starts at point 0");
+            StartId = 0;
+        }
+        walker.Transform.Position = path[StartId];
+    }
+
+    /// <summary>Starts the patrol from its start point (the game has begun).</summary>
+    public void SetInfo(BaseEnemy walker) => Begin(walker, resume: false);
+
+    /// <summary>Resumes the patrol toward the point the walker was heading for when it was stopped.</summary>
+    public void SetInfo2(BaseEnemy walker) => Begin(walker, resume: true);
+
+    /// <summary>Freezes the walker where it stands; the route remembers where it was going.</summary>
+    public void StopMove()
+    {
+        if (_gateRoutine is not null) StopRoutine(_gateRoutine);
+        _gateRoutine = null;
+        tweener?.Kill();
+        tweener = null;
+        enemy?.Transform.KillTweens();
+    }
+
+    /// <summary>Takes the next step of the route; also what a finished leg calls.</summary>
+    public void SetMove()
+    {
+        if (enemy is null || enemy.IsDie || path.Length == 0) return;
+        // A point the walker already stands on is passed at once; a route that can be walked meets a point
+        // farther away within one round of its targets, so this never spins.
+        for (var guard = 2 * path.Length + 2; guard > 0; guard--)
+        {
+            enemy.SetIdle();
+            var hasDelay = PatrolStep.Next(ref id, ref delta, path.Length, Data.TypeLoop);
+            _stepDelay = hasDelay ? Data.Points[id - 1].Delay : 0f;
+            var gate = GateOf(id);
+            if (gate is not null && !Data.CanMove && !gate.IsActivate)
+            {
+                _gateRoutine = StartRoutine(WaitAtGate(gate), "Gate");
+                return;
+            }
+            if (gate is { IsActivate: true }) Data.CanMove = true;
+            if (TryStartLeg()) return;
+        }
+        StandStill("finds no point to walk to");
+    }
+
+    private void Begin(BaseEnemy walker, bool resume)
+    {
+        StopMove();
+        GameObject.SetActive(true);
+        enemy = walker;
+        if (!Data.IsMove || path.Length == 0) return;
+        if (!PatrolStep.CanBeWalked(path))
+        {
+            StandStill("has no two points 0.2 or more apart");
+            return;
+        }
+        if (resume && delta != 0)
+        {
+            id -= delta;
+        }
+        else
+        {
+            // Never started (revived before play, say): a resume is a fresh start.
+            id = StartId - 1;
+            delta = 1;
+        }
+        SetMove();
+    }
+
+    private IEnumerator WaitAtGate(TriggerObject gate)
+    {
+        enemy?.SetIdle();
+        yield return new WaitUntil(() => Data.CanMove || gate.IsDestroyed || gate.IsActivate);
+        _gateRoutine = null;
+        if (enemy is null || enemy.IsDie) yield break;
+        if (gate.IsActivate) Data.CanMove = true;
+        if (!TryStartLeg()) SetMove();
+    }
+
+    /// <summary>Starts the tween of the current leg; false when the walker is already at its target.</summary>
+    private bool TryStartLeg()
+    {
+        var walker = enemy!;
+        var target = path[id];
+        if (Vector3.Distance(walker.Transform.Position, target) < ArriveDistance) return false;
+        tweener = walker.Transform.TweenMove(target, _Speed)
+            .SetSpeedBased()
+            .SetEase(Ease.Linear)
+            .SetDelay(_stepDelay)
+            .OnStart(() => SetOff(walker, target))
+            .OnComplete(SetMove);
+        return true;
+    }
+
+    private static void SetOff(BaseEnemy walker, Vector3 target)
+    {
+        walker.SetMove();
+        var towards = target - walker.Transform.Position;
+        if (towards.X * towards.X + towards.Z * towards.Z < 1e-8f) return;
+        walker.Transform.TweenRotate(Angles.FromYaw(Angles.YawOf(towards)), TurnSeconds);
+    }
+
+    private TriggerObject? GateOf(int index) =>
+        index < Data.Points.Count && Data.Points[index].Trigger is { IsDestroyed: false } gate ? gate : null;
+
+    private void StandStill(string why)
+    {
+        Engine.Log.Warning($"Patrol '{Name}' {why}; its walker stands still");
+        enemy?.SetIdle();
+    }
+}

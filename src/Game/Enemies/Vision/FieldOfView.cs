@@ -1,0 +1,248 @@
+using System.Collections;
+using System.Numerics;
+using Ventshade.Platform.Physics;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Routines;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// A vision cone on a child of its owner, facing the owner's way. Every <see cref="delayBetweenFOVUpdates"/>
+/// seconds it looks for the player and has its owner act on a sighting; every frame it redraws itself as a flat
+/// fan on the floor, cut short by whatever blocks sight.
+/// </summary>
+public sealed class FieldOfView : Component
+{
+    /// <summary>The search reaches this much less far than the drawn cone, so a player at its rim is safe.</summary>
+    public const float SearchShortfall = 0.5f;
+
+    /// <summary>Half angles this close to the boundary count as on it (outside), whatever the float noise.</summary>
+    private const float BoundaryTolerance = 1e-4f;
+
+    public const string SearchRoutineName = "FindTargetsWithDelay";
+
+    public float viewRadius = 50f;
+    public float viewAngle = 90f;
+    public bool hasPeripheralVision;
+    public float viewRadiusPeripheralVision = 10f;
+    public int edgeResolveIterations = 1;
+    public float edgeDstThreshold;
+    public float delayBetweenFOVUpdates = 0.2f;
+    public int targetMask;
+    public int obstacleMask;
+    public bool visualizeFieldOfView = true;
+    public int meshResolution = 10;
+    public int meshResolutionPeripheralVision = 10;
+    public DynamicMeshRenderer? viewMeshFilter;
+    public readonly List<Vector3> viewPoints = [];
+
+    /// <summary>The search sees nothing until the room arms the cone.</summary>
+    public bool IsEnable;
+
+    private readonly List<ColliderComponent> _found = [];
+    private PhysicsSystem? _physics;
+    private bool _inBatch;
+
+    protected override void OnEnable() =>
+        StartRoutine(FindTargetsWithDelay(delayBetweenFOVUpdates), SearchRoutineName);
+
+    protected override void LateUpdate()
+    {
+        if (viewMeshFilter is null) return;
+        if (visualizeFieldOfView) DrawFieldOfView();
+        else if (viewMeshFilter.Vertices.Count > 0) viewMeshFilter.Clear();
+    }
+
+    private IEnumerator FindTargetsWithDelay(float delay)
+    {
+        var wait = new WaitForSeconds(delay);
+        while (true)
+        {
+            FindVisibleTargets();
+            yield return wait;
+        }
+    }
+
+    /// <summary>One search for the player; a sighting has the owner act and ends the search.</summary>
+    public void FindVisibleTargets()
+    {
+        if (!IsEnable) return;
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        Physics.OverlapSphere(origin, MathF.Max(0f, viewRadius - SearchShortfall), targetMask, _found);
+        BeginBatch();
+        try
+        {
+            foreach (var collider in _found)
+            {
+                if (collider.IsDestroyed || !collider.CompareTag(Tags.Player)) continue;
+                var offset = collider.Transform.Position - origin;
+                var dist = offset.Length();
+                var dir = dist > 1e-6f ? offset / dist : forward;
+                bool seen;
+                if (Angles.Between(forward, dir) < viewAngle / 2f - BoundaryTolerance)
+                {
+                    if (!CastObstacle(origin, dir, dist, out _))
+                    {
+                        Spotted(collider);
+                        return;
+                    }
+                    seen = false;
+                }
+                else
+                {
+                    seen = hasPeripheralVision && dist < viewRadiusPeripheralVision && !CastObstacle(origin, dir, dist, out _);
+                }
+                if (collider.GetComponent<IHideable>() is { } hideable)
+                {
+                    if (seen) hideable.OnFOVEnter();
+                    else hideable.OnFOVLeave();
+                }
+            }
+        }
+        finally
+        {
+            EndBatch();
+        }
+    }
+
+    private void Spotted(ColliderComponent collider)
+    {
+        if (collider.GetComponent<Imposter>() is not { } imposter) return;
+        if (imposter.CharacterController is { IsBooster: true }) return;
+        if (GetComponentInParent<BaseEnemy>() is not { } owner) return;
+        if (owner.IsDie)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (owner is IVisionOwner watcher) watcher.OnSpotted(this, imposter);
+    }
+
+    /// <summary>(sin a, 0, cos a) of a yaw; a local angle is turned by this object's own yaw first.</summary>
+    public Vector3 DirFromAngle(float angleInDegrees, bool IsAngleGlobal)
+    {
+        if (!IsAngleGlobal) angleInDegrees += Yaw;
+        var a = angleInDegrees * 0.017453292f;
+        return new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+    }
+
+    public ViewCastInfo ViewCast(float globalAngle, float radius)
+    {
+        var dir = DirFromAngle(globalAngle, true);
+        var origin = Transform.Position;
+        var single = !_inBatch;
+        if (single) BeginBatch();
+        var hit = CastObstacle(origin, dir, radius, out var raw);
+        if (single) EndBatch();
+        return hit
+            ? new ViewCastInfo(true, raw.Point, raw.Distance, globalAngle)
+            : new ViewCastInfo(false, origin + dir * radius, radius, globalAngle);
+    }
+
+    /// <summary>Rebuilds the fan: the main arc, the peripheral arc when on, and refined points at obstacle edges.</summary>
+    public void DrawFieldOfView()
+    {
+        viewPoints.Clear();
+        var yaw = Yaw;
+        BeginBatch();
+        try
+        {
+            var old = default(ViewCastInfo);
+            // Round half to even, as the count of rays always has been; at least one interval so the fan exists.
+            var steps = Math.Max(1, (int)MathF.Round(viewAngle * meshResolution, MidpointRounding.ToEven));
+            var stepAngle = viewAngle / steps;
+            for (var i = 0; i <= steps; i++)
+            {
+                var cast = ViewCast(yaw - viewAngle / 2f + stepAngle * i, viewRadius);
+                if (i > 0) AddEdge(old, cast, viewRadius);
+                viewPoints.Add(cast.point);
+                old = cast;
+            }
+            if (hasPeripheralVision && viewAngle < 360f)
+            {
+                var intervals = Math.Max(1, meshResolutionPeripheralVision);
+                for (var i = 0; i <= intervals; i++)
+                {
+                    var cast = ViewCast(yaw + viewAngle / 2f + (360f - viewAngle) * i / intervals, viewRadiusPeripheralVision);
+                    if (i > 0) AddEdge(old, cast, viewRadiusPeripheralVision);
+                    viewPoints.Add(cast.point);
+                    old = cast;
+                }
+            }
+        }
+        finally
+        {
+            EndBatch();
+        }
+        if (viewMeshFilter is not null) WriteMesh(viewMeshFilter);
+    }
+
+    public EdgeInfo FindEdge(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float radius)
+    {
+        var minAngle = minViewCast.angle;
+        var maxAngle = maxViewCast.angle;
+        var minPoint = Vector3.Zero;
+        var maxPoint = Vector3.Zero;
+        for (var i = 0; i < edgeResolveIterations; i++)
+        {
+            var angle = (minAngle + maxAngle) / 2f;
+            var cast = ViewCast(angle, radius);
+            var sameSide = cast.hit == minViewCast.hit && MathF.Abs(minViewCast.distance - cast.distance) <= edgeDstThreshold;
+            if (sameSide)
+            {
+                minAngle = angle;
+                minPoint = cast.point;
+            }
+            else
+            {
+                maxAngle = angle;
+                maxPoint = cast.point;
+            }
+        }
+        return new EdgeInfo(minPoint, maxPoint);
+    }
+
+    private void AddEdge(ViewCastInfo old, ViewCastInfo cast, float radius)
+    {
+        var edge = old.hit != cast.hit || (old.hit && cast.hit && MathF.Abs(old.distance - cast.distance) > edgeDstThreshold);
+        if (!edge) return;
+        var (a, b) = FindEdge(old, cast, radius);
+        if (a != Vector3.Zero) viewPoints.Add(a);
+        if (b != Vector3.Zero) viewPoints.Add(b);
+    }
+
+    private void WriteMesh(DynamicMeshRenderer mesh)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        vertices.Clear();
+        indices.Clear();
+        vertices.Add(Vector3.Zero);
+        var t = Transform;
+        foreach (var p in viewPoints) vertices.Add(t.InverseTransformPoint(p));
+        for (var i = 0; i < viewPoints.Count - 1; i++)
+        {
+            indices.Add(0);
+            indices.Add(i + 1);
+            indices.Add(i + 2);
+        }
+        mesh.MarkChanged();
+    }
+
+    private float Yaw => Angles.YawOf(Transform.Forward);
+
+    // Moved objects reach the collision world once per batch of rays, not once per ray.
+    private void BeginBatch()
+    {
+        _physics ??= PhysicsSystem.Of(Engine);
+        _physics.SyncTransforms();
+        _inBatch = true;
+    }
+
+    private void EndBatch() => _inBatch = false;
+
+    private bool CastObstacle(Vector3 origin, Vector3 dir, float distance, out Ventshade.Platform.Physics.RaycastHit hit)
+    {
+        return _physics!.World.Raycast(origin, dir, distance, obstacleMask, out hit);
+    }
+}
