@@ -62,8 +62,6 @@ public sealed partial class UIManager : ILevelFlowHooks
             flow.coinCanvas ??= CoinEffectCanvas;
             CatchUp(flow);
         }
-        // Alone (no level flow at all), the first frame opens the start menu so the screens can be used.
-        else if (!UiLinks.HasLevelFlow) ShowStartMenu();
     }
 
     /// <summary>A room the flow loaded before the screens were listening is shown as if they had been.</summary>

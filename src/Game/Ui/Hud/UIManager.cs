@@ -52,6 +52,8 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         {
             if (s == StateGame.Play) mainpanel?.OnHide();
         }).AddTo(this);
+        // At once, so the flow's first questions already reach the screens.
+        ConnectLevelFlow();
     }
 
     protected override void Start()
@@ -61,7 +63,8 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
             background.Transform.SetParent(Transform, keepWorld: false);
             UiBackground.Of(Engine).Register(background);
         }
-        ConnectLevelFlow();
+        // Alone (no level flow at all), the first frame opens the start menu so the screens can be used.
+        if (!UiLinks.HasLevelFlow) ShowStartMenu();
     }
 
     // ---- meta features ----
