@@ -27,6 +27,7 @@ public sealed class MenuTests
     {
         _g.Config.levelOpenSkin = 3;
         _g.Config.isCustomer = shopOn;
+        _g.Ui.SetFeature(MenuFeature.Shop, () => { });
         SetUp(level);
         Assert.Equal((button, hand), (Menu.btskin!.ActiveSelf, Menu.tutorialSkin!.ActiveSelf));
     }
@@ -38,11 +39,13 @@ public sealed class MenuTests
         _g.Config.isCustomer = true;
         SetUp(3);
         var shop = Menu.btskin!.GetComponent<UiButton>()!;
-        Assert.False(shop.Interactable); // no shop screen yet
+        Assert.False(shop.Interactable); // no shop screen yet, and no hand pointing at it
+        Assert.False(Menu.tutorialSkin!.ActiveSelf);
 
         var opened = 0;
         _g.Ui.SetFeature(MenuFeature.Shop, () => opened++);
         Assert.True(shop.Interactable);
+        Assert.True(Menu.tutorialSkin.ActiveSelf);
         shop.Click();
         Assert.Equal(1, opened);
         Assert.False(Menu.tutorialSkin!.ActiveSelf);

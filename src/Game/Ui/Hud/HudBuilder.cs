@@ -81,7 +81,7 @@ public static class HudBuilder
         for (var i = 0; i < 5; i++)
         {
             var slot = UiFactory.Element("Slot" + i, root.Transform, A.Center, new Vector2((i - 2) * SlotGap, 0), new Vector2(SlotSize, SlotSize));
-            var ring = UiKit.Icon("Ring", slot.Transform, A.Center, Vector2.Zero, SlotSize + 14, "circle", new Color(0.02f, 0.03f, 0.08f, 0.8f));
+            UiKit.Icon("Ring", slot.Transform, A.Center, Vector2.Zero, SlotSize + 14, "circle", new Color(0.02f, 0.03f, 0.08f, 0.8f));
             var img = UiKit.Icon("img", slot.Transform, A.Center, Vector2.Zero, SlotSize, "circle", UiLook.SlotLocked);
             var txt = UiFactory.Label("txtRoom", slot.Transform, A.Center, new Vector2(0, 2), new Vector2(SlotSize, SlotSize), "", 46, UiLook.Text);
             txt.Outline = true;
@@ -89,7 +89,6 @@ public static class HudBuilder
             var boss = UiKit.Icon("Boss", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.78f, "boss").GameObject;
             star.SetActive(false);
             boss.SetActive(false);
-            _ = ring;
             slots.Add(slot.GameObject.AddComponent(new ItemProgress { txtRoom = txt, Star = star, Boss = boss, img = img }));
         }
         return root.GameObject.AddComponent(new UIProgress { Levels = slots });

@@ -127,6 +127,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         SetGroup(groupLose, show);
     }
 
+    /// <summary>Kept for the designers' controls; the buttons it once switched are gone.</summary>
     public void ShowButtons(bool show)
     {
     }

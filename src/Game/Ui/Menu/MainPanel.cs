@@ -67,9 +67,6 @@ public sealed class MainPanel : BaseUI
         btLuckySpin?.SetActive(c.isShowLucky && l >= c.levelStartLucky);
         btSpecialOffer?.SetActive(!store.HasKey(SpecialCompleteKey) && l >= c.levelOpenSpecial && c.isShowSpecial);
         btDailyReward?.SetActive(l >= c.levelOpenDailyReward && c.isShowDailyReward);
-        tutorialWeapon?.SetActive(l == c.levelOpenWeapon && !store.HasKey(WeaponTutorialKey));
-        tutorialSkin?.SetActive(l == c.levelOpenSkin && !store.HasKey(SkinTutorialKey));
-        tutorialSpecialOffer?.SetActive(l == c.levelOpenSpecial && !store.HasKey(SpecialOfferTutorialKey));
         RefreshFeatureButtons();
         setting?.SetDefault();
 
@@ -87,19 +84,27 @@ public sealed class MainPanel : BaseUI
         motionGroup?.Play();
     }
 
-    /// <summary>Feature buttons take input only once their screen is there.</summary>
+    /// <summary>Feature buttons take input only once their screen is there; until then no hand points at them.</summary>
     public void RefreshFeatureButtons()
     {
         var ui = UIManager.Instance;
+        var c = Config;
+        var l = PlayerLevel;
+        var store = Prefs.Store;
+        tutorialWeapon?.SetActive(l == c.levelOpenWeapon && !store.HasKey(WeaponTutorialKey) && Has(MenuFeature.WeaponVault));
+        tutorialSkin?.SetActive(l == c.levelOpenSkin && !store.HasKey(SkinTutorialKey) && Has(MenuFeature.Shop));
+        tutorialSpecialOffer?.SetActive(l == c.levelOpenSpecial && !store.HasKey(SpecialOfferTutorialKey) && Has(MenuFeature.SpecialOffer));
         Enable(btskin, MenuFeature.Shop);
         Enable(btWeapon, MenuFeature.WeaponVault);
         Enable(btLuckySpin, MenuFeature.LuckySpin);
         Enable(btSpecialOffer, MenuFeature.SpecialOffer);
         Enable(btDailyReward, MenuFeature.DailyRewardCalendar);
 
+        bool Has(MenuFeature feature) => ui?.HasFeature(feature) == true;
+
         void Enable(GameObject? go, MenuFeature feature)
         {
-            if (go?.GetComponent<UiButton>() is { } b) b.Interactable = ui?.HasFeature(feature) == true;
+            if (go?.GetComponent<UiButton>() is { } b) b.Interactable = Has(feature);
         }
     }
 
