@@ -143,6 +143,17 @@ public sealed class HudWidgetTests
     }
 
     [Fact]
+    public void A_kills_coins_fly_from_the_room_to_the_counter_and_pay_when_they_land()
+    {
+        var paid = 0;
+        CoinFlight.For(_g.Engine).PlayGoldResource(Vector3.Zero, 30, () => paid += 30);
+        Assert.Equal(0, paid);
+        Assert.True(_g.Ui.GoldBonus!.Resource!.IsFlying);
+        _g.Seconds(3f);
+        Assert.Equal(30, paid);
+    }
+
+    [Fact]
     public void A_rising_text_goes_back_to_its_pool_and_is_handed_out_again()
     {
         _g.Ui.PlayTextFly(new Vector2(300, 300), 25);

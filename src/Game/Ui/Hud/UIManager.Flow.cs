@@ -1,10 +1,11 @@
+using System.Numerics;
 using Ventshade.Platform.Scene;
 
 /// <summary>
 /// How the screens meet the level flow: the manager answers the flow's questions about the strip, the start
 /// menu, the play signal, the result screens and the revive offer.
 /// </summary>
-public sealed partial class UIManager : ILevelFlowHooks
+public sealed partial class UIManager : ILevelFlowHooks, ICoinFlight
 {
     private BaseRoom? _roomShown;
 
@@ -54,8 +55,18 @@ public sealed partial class UIManager : ILevelFlowHooks
         return true;
     }
 
+    /// <summary>A kill's coins fly from where it happened in the room to the gold counter.</summary>
+    public void PlayGoldResource(Vector3 worldPosition, int amount, Action arrived)
+    {
+        var start = GameController.Instance is { IsDestroyed: false } flow && flow.coinCanvas is not null
+            ? flow.PositionToScreen(worldPosition)
+            : new Vector2(540, 960);
+        PlayGoldResource(start, amount, arrived);
+    }
+
     private void ConnectLevelFlow()
     {
+        Engine.SetService<ICoinFlight>(this);
         if (GameController.Instance is { IsDestroyed: false } flow)
         {
             flow.AddHooks(this);
@@ -73,5 +84,9 @@ public sealed partial class UIManager : ILevelFlowHooks
         if (flow.State == StateGame.PrePlay && room.Type != TypeLevel.MashingHammer) ShowStartMenu(room, false);
     }
 
-    protected override void OnDestroy() => GameController.Instance?.RemoveHooks(this);
+    protected override void OnDestroy()
+    {
+        GameController.Instance?.RemoveHooks(this);
+        if (ReferenceEquals(Engine.TryService<ICoinFlight>(), this)) Engine.SetService<ICoinFlight>(null!);
+    }
 }
