@@ -145,7 +145,7 @@ public static class GameBoot
             Volume = volume,
         });
 
-        UiFactory.Canvas("MainCanvas");
+        UiBuild.BuildMainCanvas(scene);
         HackGameBuilder.Build();
     }
 }

@@ -21,6 +21,7 @@ public sealed class SpriteLibrary
         Register("ring", static (in SpriteDraw d) =>
             ImageShapes.Ring(d.Width, d.Height, 0.25f, d.Color, d.Fill == FillMethod.None ? 1f : d.Amount));
         Register("coin", PaintCoin);
+        SpritesGame.RegisterAll(this);
     }
 
     /// <summary>A gold disc with a darker rim and a raised face; the image's colour tints it.</summary>

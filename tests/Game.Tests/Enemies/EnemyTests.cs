@@ -69,8 +69,9 @@ public class EnemyTests
         Assert.IsType<EnemyDieKatana>(corpse);
         Assert.Same(corpse, crew.efDie);
         Assert.Equal(new Vector3(3, 0, 3), corpse.Transform.Position);
-        Assert.Equal(gold + 15 * payments, GameManager.Instance.PlayerProfile.ResourceProfile.Gold);
         Assert.False(crew.FieldOfView!.GameObject.ActiveSelf);
+        kit.Run(2f); // the coins fly to the gold counter before they are paid
+        Assert.Equal(gold + 15 * payments, GameManager.Instance.PlayerProfile.ResourceProfile.Gold);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public class WholeLevelTests
         var game = new HeadlessGame();
         game.RunUntilMainScene();
         game.RunUntil(() => GameController.Instance?.Room is Room, 120, "the first room");
+        // The level is played without its screens, which would answer the flow's questions first.
+        if (UIManager.Instance is { } screens) GameController.Instance!.RemoveHooks(screens);
         var room = (Room)GameController.Instance!.Room!;
         var crew = room.GameObject.GetComponentsInChildren<Enemy>();
         var guard = Assert.Single(crew);
@@ -44,6 +46,8 @@ public class WholeLevelTests
         var game = new HeadlessGame();
         game.RunUntilMainScene();
         game.RunUntil(() => GameController.Instance?.Room is Room, 120, "the first room");
+        // The level is played without its screens, which would answer the flow's questions first.
+        if (UIManager.Instance is { } screens) GameController.Instance!.RemoveHooks(screens);
         var guard = GameController.Instance!.Room!.GameObject.GetComponentsInChildren<Enemy>().Single();
         var offers = new ReviveOffers();
         GameController.Instance.AddHooks(offers);

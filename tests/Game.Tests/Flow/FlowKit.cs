@@ -11,6 +11,8 @@ internal sealed class FlowKit
         Game = new HeadlessGame(options);
         Game.RunUntilMainScene();
         Game.RunFrames(2);
+        // These tests drive the flow alone; the game's screens would answer its questions first.
+        if (UIManager.Instance is { } screens) GameController.Instance?.RemoveHooks(screens);
         Broadcast.Receive<StateGame>().Subscribe(s => Said.Add("StateGame." + s));
         Broadcast.Receive<StateRetry>().Subscribe(s => Said.Add("StateRetry." + s));
         Broadcast.Receive<TypeLevel>().Subscribe(s => Said.Add("TypeLevel." + s));

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// Builds the main scene's interface: the screen canvas with the HUD, the start menu, the revive offer and
+/// the result screens, all reached through <see cref="UIManager"/>, and the effect canvas the coins fly on.
+/// </summary>
+public static class UiBuild
+{
+    public const string MainCanvasName = "MainCanvas";
+    public const string EffectCanvasName = "EffectCanvas";
+
+    public static UIManager BuildMainCanvas(Scene scene)
+    {
+        var canvas = UiFactory.Canvas(MainCanvasName, sortingOrder: 10);
+        var managerRoot = CanvasLayer("UIManager", canvas.Transform);
+
+        var background = UiFactory.Panel("Background", managerRoot.Transform);
+        background.GameObject.AddComponent(new UiImage { Color = UiLook.Dim });
+        background.GameObject.SetActive(false);
+
+        var hud = HudBuilder.Build(managerRoot.Transform);
+        var groupGamePlay = hud.GameObject.AddComponent<CanvasGroup>();
+        var menu = MenuBuilder.Build(managerRoot.Transform);
+        var voting = VotingBuilder.Build(managerRoot.Transform);
+        var completed = ResultBuilder.BuildCompleted(managerRoot.Transform);
+        var lose = ResultBuilder.BuildLose(managerRoot.Transform);
+
+        var effects = UiFactory.Canvas(EffectCanvasName, sortingOrder: 50);
+        var coinLayer = CanvasLayer("CoinEffectCanvas", effects.Transform);
+        var coinTarget = hud.barCoin?.icon?.Element;
+        var inLevel = coinLayer.GameObject.AddComponent(new UiFlight { Target = coinTarget, Sprite = "coin" });
+        var resource = coinLayer.GameObject.AddComponent(new UiFlight { Target = coinTarget, Sprite = "coin" });
+        if (hud.barCoin is { } coins)
+        {
+            inLevel.SpriteArrived += coins.Punch;
+            resource.SpriteArrived += coins.Punch;
+        }
+        var goldBonus = coinLayer.GameObject.AddComponent(new GoldBonus { InLevel = inLevel, Resource = resource });
+        var hammerTarget = UiFactory.Element("HammerTarget", coinLayer.Transform, UiFactory.Anchors.TopRight, new Vector2(-120, -260), new Vector2(90, 90));
+        var hammerFlight = coinLayer.GameObject.AddComponent(new UiFlight { Target = hammerTarget, Sprite = "hammer", SpriteSize = new Vector2(110, 110) });
+        var hammerBonus = coinLayer.GameObject.AddComponent(new HammerBonus { Target = hammerTarget, Flight = hammerFlight });
+
+        var manager = managerRoot.GameObject.AddComponent(new UIManager
+        {
+            background = background,
+            mainpanel = menu,
+            UIGamePlay = hud,
+            PanelCompleted = completed,
+            PanelLose = lose,
+            VotingCanvas = voting,
+            BarRoom = hud.barRoom,
+            BarCoin = hud.barCoin,
+            groupGamePlay = groupGamePlay,
+            groupCompleted = completed.Transform.Parent?.GameObject.GetComponent<CanvasGroup>(),
+            groupLose = lose.Transform.Parent?.GameObject.GetComponent<CanvasGroup>(),
+            CoinEffectCanvas = coinLayer,
+            GoldBonus = goldBonus,
+            HammerBonus = hammerBonus,
+        });
+        foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        BuildLayoutFrame(effects.Transform);
+        return manager;
+    }
+
+    /// <summary>The phone-shaped frame for layout checks; off unless a developer switches it on.</summary>
+    private static void BuildLayoutFrame(Transform parent)
+    {
+        var reference = UiFactory.Panel("MKUI", parent);
+        var frame = UiFactory.Element("Frame", reference.Transform, UiFactory.Anchors.Center, Vector2.Zero, UiCanvas.DefaultReferenceSize);
+        // Four thin edges along the frame's sides (min anchor, max anchor, thickness).
+        foreach (var (min, max, size) in new[]
+                 {
+                     (new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0)), (new Vector2(1, 0), new Vector2(1, 1), new Vector2(6, 0)),
+                     (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 6)), (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 6)),
+                 })
+        {
+            var edge = UiFactory.Image("Edge", frame.Transform, min, Vector2.Zero, size, new Color(1, 0.3f, 0.8f, 0.8f));
+            edge.Element!.AnchorMax = max;
+            edge.RaycastTarget = false;
+        }
+        reference.GameObject.AddComponent(new MKUI { tr = reference, mk = frame, isShow = false });
+    }
+
+    /// <summary>A layer over the whole canvas whose local space is canvas units from the bottom-left corner.</summary>
+    private static UiElement CanvasLayer(string name, Transform parent)
+    {
+        var el = UiFactory.Panel(name, parent);
+        el.Pivot = Vector2.Zero;
+        el.AnchoredPosition = Vector2.Zero;
+        return el;
+    }
+}

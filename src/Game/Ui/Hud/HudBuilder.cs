@@ -1,0 +1,103 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+using A = Ventshade.Platform.Ui.UiFactory.Anchors;
+
+/// <summary>Builds the in-level HUD: the top bar with the room number and the strip, retry, booster, gold and skip.</summary>
+public static class HudBuilder
+{
+    public const float SlotSize = 92;
+    public const float SlotGap = 150;
+
+    public static UIGamePlay Build(Transform parent)
+    {
+        var hud = UiFactory.Panel("UIGamePlay", parent);
+        var barRoom = BuildTopBar(hud.Transform);
+        var barCoin = BuildCoins(hud.Transform);
+
+        var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-40, -430), new Vector2(250, 120));
+        skipHolder.Pivot = new Vector2(1, 1);
+        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), "SKIP", UiLook.Video, "video", 50);
+        var skipButton = skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
+
+        return hud.GameObject.AddComponent(new UIGamePlay { barRoom = barRoom, barCoin = barCoin, skipButton = skipButton, btSkip = skip });
+    }
+
+    private static BarRoom BuildTopBar(Transform parent)
+    {
+        var bar = UiFactory.Element("BarRoom", parent, A.Top, Vector2.Zero, new Vector2(1080, 330));
+        bar.Pivot = new Vector2(0.5f, 1);
+        var shade = UiFactory.Image("Shade", bar.Transform, A.Top, Vector2.Zero, new Vector2(1080, 300), new Color(0.02f, 0.03f, 0.08f, 0.45f));
+        shade.Element!.Pivot = new Vector2(0.5f, 1);
+        shade.RaycastTarget = false;
+
+        var level = UiFactory.Panel("Level", bar.Transform);
+        var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", UiLook.Text, 60, 600);
+        txLevel.Element!.Pivot = new Vector2(0.5f, 1);
+        var strip = BuildStrip(level.Transform);
+
+        var bonus = UiFactory.Panel("Bonus", bar.Transform);
+        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", UiLook.TextGold, 70, 700).Element!.Pivot = new Vector2(0.5f, 1);
+        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(900, 60), "every crew member pays", UiLook.SmallSize,
+            UiLook.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
+        bonus.GameObject.SetActive(false);
+
+        var retry = UiKit.Button("btnRetry", bar.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", UiLook.Calm, "retry");
+        retry.GetComponent<UiElement>()!.Pivot = new Vector2(0, 1);
+        retry.GameObject.SetActive(false);
+
+        var boosterHolder = UiFactory.Element("Booster", parent, A.Right, new Vector2(-40, 120), new Vector2(190, 190));
+        boosterHolder.Pivot = new Vector2(1, 0.5f);
+        var booster = UiKit.Button("btnBooster", boosterHolder.Transform, A.Center, Vector2.Zero, new Vector2(170, 170), "", UiLook.Video, "bolt");
+        UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), "BOOST", 42, UiLook.Text).Outline = true;
+        UiKit.Icon("Ad", booster.Transform, A.TopRight, new Vector2(6, 6), 64, "video");
+        booster.GameObject.SetActive(false);
+        var tutorial = TutorialHand.Build("tutBooster", boosterHolder.Transform, new Vector2(-150, -40), pointRight: true);
+
+        return bar.GameObject.AddComponent(new BarRoom
+        {
+            txLevel = txLevel,
+            btnRetry = retry.GameObject,
+            Level = level.GameObject,
+            Bonus = bonus.GameObject,
+            UIProgress = strip,
+            btnBooster = booster.GameObject,
+            tutBooster = tutorial,
+        });
+    }
+
+    private static UIProgress BuildStrip(Transform parent)
+    {
+        var root = UiFactory.Element("UIProgress", parent, A.Top, new Vector2(0, -215), new Vector2(SlotGap * 4 + SlotSize, SlotSize));
+        for (var i = 0; i < 4; i++)
+        {
+            var link = UiFactory.Image("Link", root.Transform, A.Center, new Vector2((i - 1.5f) * SlotGap, 0), new Vector2(SlotGap - SlotSize + 20, 14),
+                new Color(1, 1, 1, 0.25f));
+            link.CornerRadius = 7;
+            link.RaycastTarget = false;
+        }
+        var slots = new List<ItemProgress>();
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = UiFactory.Element("Slot" + i, root.Transform, A.Center, new Vector2((i - 2) * SlotGap, 0), new Vector2(SlotSize, SlotSize));
+            UiKit.Icon("Ring", slot.Transform, A.Center, Vector2.Zero, SlotSize + 14, "circle", new Color(0.02f, 0.03f, 0.08f, 0.8f));
+            var img = UiKit.Icon("img", slot.Transform, A.Center, Vector2.Zero, SlotSize, "circle", UiLook.SlotLocked);
+            var txt = UiFactory.Label("txtRoom", slot.Transform, A.Center, new Vector2(0, 2), new Vector2(SlotSize, SlotSize), "", 46, UiLook.Text);
+            txt.Outline = true;
+            var star = UiKit.Icon("Star", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.72f, "star", UiLook.TextGold).GameObject;
+            var boss = UiKit.Icon("Boss", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.78f, "boss").GameObject;
+            star.SetActive(false);
+            boss.SetActive(false);
+            slots.Add(slot.GameObject.AddComponent(new ItemProgress { txtRoom = txt, Star = star, Boss = boss, img = img }));
+        }
+        return root.GameObject.AddComponent(new UIProgress { Levels = slots });
+    }
+
+    private static BarCoin BuildCoins(Transform parent)
+    {
+        var (pill, value, icon) = UiKit.Counter("BarCoin", parent, A.TopRight, new Vector2(-40, -60), 290, "coin", "0", 96);
+        pill.Element!.Pivot = new Vector2(1, 1);
+        return pill.GameObject.AddComponent(new BarCoin { txCoin = value, icon = icon });
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Ventshade.Platform;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>A range of rooms as a row of pips, with the first and last room numbers at its ends.</summary>
+public sealed class RoomUI : Component
+{
+    public Color C1 = UiLook.SlotPassed;
+    public Color C2 = UiLook.SlotCurrent;
+    public Color C3 = UiLook.SlotLocked;
+
+    public List<UiImage> rooms = [];
+    public UiText? txtMinRoom;
+    public UiText? txtMaxRoom;
+
+    public int Min;
+    public int Max;
+    public int Current;
+
+    public void SetInfo(int min, int max, int current)
+    {
+        (Min, Max, Current) = (min, max, current);
+        if (txtMinRoom is not null) txtMinRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", min);
+        if (txtMaxRoom is not null) txtMaxRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", max);
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            var shown = i < max - min + 1;
+            rooms[i].GameObject.SetActive(shown);
+            if (!shown) continue;
+            var room = min + i;
+            rooms[i].Color = room < current ? C1 : room == current ? C2 : C3;
+        }
+    }
+}

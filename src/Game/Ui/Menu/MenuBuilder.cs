@@ -1,0 +1,126 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Animation;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
+using Ventshade.Platform.Ui;
+using A = Ventshade.Platform.Ui.UiFactory.Anchors;
+
+/// <summary>Builds the start menu: tap to play, skip, settings, the key chest row and the feature buttons.</summary>
+public static class MenuBuilder
+{
+    private static readonly Vector2 FeatureSize = new(170, 170);
+
+    public static MainPanel Build(Transform parent)
+    {
+        var layer = UiFactory.Panel("MenuLayer", parent);
+        var panel = UiKit.Screen("MainPanel", layer.Transform, PanelAnimation.Fade);
+        var root = panel.Transform;
+
+        // Anywhere that is not a button starts the level.
+        var tapArea = UiFactory.Panel("TapArea", root);
+        tapArea.GameObject.AddComponent(new UiImage { Color = Color.Clear });
+        var play = tapArea.GameObject.AddComponent<UiButton>();
+        play.PressedTint = Color.White;
+
+        var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 300), new Vector2(1080, 420));
+        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 120), "TAP TO PLAY", UiLook.Text, 96);
+        tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
+            .SetTarget(tap, static o => ((Component)o).IsDestroyed);
+        var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 120), pointRight: true);
+        hand.SetActive(true);
+        UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 30), new Vector2(1000, 60), "strike from outside every cone",
+            UiLook.SmallSize, UiLook.TextSoft).Outline = true;
+        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -110), new Vector2(400, 120), "SKIP LEVEL", UiLook.Video, "video", 48);
+        Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
+
+        var left = UiFactory.Element("LeftColumn", root, A.Left, new Vector2(40, 260), new Vector2(FeatureSize.X, 560));
+        left.Pivot = new Vector2(0, 0.5f);
+        var btSkin = Feature("btskin", left.Transform, 180, "SHOP", "hat", UiLook.Calm);
+        var btWeapon = Feature("btWeapon", left.Transform, -70, "WEAPONS", "hammer", UiLook.Danger);
+        var tutSkin = TutorialHand.Build("tutorialSkin", btSkin.Transform, new Vector2(150, 0), pointRight: false);
+        var tutWeapon = TutorialHand.Build("tutorialWeapon", btWeapon.Transform, new Vector2(150, 0), pointRight: false);
+        Motion(left.GameObject, MotionType.Move, MoveType.Left, 400);
+
+        var right = UiFactory.Element("RightColumn", root, A.Right, new Vector2(-40, 260), new Vector2(FeatureSize.X, 560));
+        right.Pivot = new Vector2(1, 0.5f);
+        var btSpin = Feature("btLuckySpin", right.Transform, 180, "SPIN", "wheel", UiLook.Gold);
+        var btOffer = Feature("btSpecialOffer", right.Transform, -70, "OFFER", "gift", UiLook.Video);
+        var btDaily = Feature("btDailyReward", right.Transform, -320, "DAILY", "calendar", UiLook.Go);
+        var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(-150, 0), pointRight: true);
+        Motion(right.GameObject, MotionType.Move, MoveType.Right, 400);
+
+        var chest = BuildChestRow(root);
+        var setting = BuildSetting(root);
+
+        var motionGroup = panel.GameObject.AddComponent<MotionGroup>();
+        motionGroup.GetMotion();
+        return panel.GameObject.AddComponent(new MainPanel
+        {
+            btskin = btSkin.GameObject,
+            btWeapon = btWeapon.GameObject,
+            barchest = chest,
+            btLuckySpin = btSpin.GameObject,
+            btSpecialOffer = btOffer.GameObject,
+            btDailyReward = btDaily.GameObject,
+            setting = setting,
+            tutorialSkin = tutSkin,
+            tutorialWeapon = tutWeapon,
+            tutorialSpecialOffer = tutOffer,
+            motionGroup = motionGroup,
+            btPlay = play,
+            btSkip = skip,
+        });
+    }
+
+    private static UiButton Feature(string name, Transform parent, float y, string caption, string icon, Color color)
+    {
+        var b = UiKit.Button(name, parent, A.Center, new Vector2(0, y), FeatureSize, "", color, icon);
+        UiFactory.Label("Caption", b.Transform, A.Bottom, new Vector2(0, -48), new Vector2(260, 56), caption, 38, UiLook.Text).Outline = true;
+        return b;
+    }
+
+    private static void Motion(GameObject go, MotionType type, MoveType from, float range) =>
+        go.AddComponent(new MotionUI { motionType = type, moType = from, range = range, duration = 0.4f, ease = Ease.OutCubic, isendablerun = false });
+
+    private static BarChest BuildChestRow(Transform parent)
+    {
+        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -340), new Vector2(440, 110), UiLook.TopBar);
+        row.CornerRadius = 55;
+        row.Element!.Pivot = new Vector2(0.5f, 1);
+        UiKit.Icon("Chest", row.Transform, A.Left, new Vector2(-10, 4), 130, "chest").Element!.Pivot = new Vector2(0, 0.5f);
+        var keys = new List<GameObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 40 + i * 95f;
+            UiKit.Icon("Slot" + i, row.Transform, A.Center, new Vector2(x, 0), 76, "key", new Color(0, 0, 0, 0.45f));
+            keys.Add(UiKit.Icon("Key" + i, row.Transform, A.Center, new Vector2(x, 0), 76, "key", UiLook.TextGold).GameObject);
+        }
+        row.GameObject.AddComponent(new MotionUI { motionType = MotionType.Move, moType = MoveType.Top, range = 300, duration = 0.4f, ease = Ease.OutCubic, isendablerun = false });
+        return row.GameObject.AddComponent(new BarChest { key_chest = keys });
+    }
+
+    private static Setting BuildSetting(Transform parent)
+    {
+        var holder = UiFactory.Element("Setting", parent, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130));
+        holder.Pivot = new Vector2(0, 1);
+        var drawer = UiFactory.Image("Drawer", holder.Transform, A.Bottom, new Vector2(0, -10), new Vector2(130, 170), UiLook.Card);
+        drawer.CornerRadius = 34;
+        drawer.Element!.Pivot = new Vector2(0.5f, 1);
+        var sound = UiKit.Button("btSound", drawer.Transform, A.Center, new Vector2(0, -6), new Vector2(110, 110), "", UiLook.Calm, "sound_on");
+        var off = UiKit.Icon("SoundOff", sound.Transform, A.Center, Vector2.Zero, 72, "sound_off");
+        off.GameObject.SetActive(false);
+        drawer.GameObject.SetActive(false);
+        var gear = UiKit.Button("btGear", holder.Transform, A.Center, Vector2.Zero, new Vector2(130, 130), "", UiLook.Neutral, "gear");
+        var animator = holder.GameObject.AddComponent(new Animator { Controller = Setting.Controller() });
+        holder.GameObject.AddComponent(new MotionUI { motionType = MotionType.Scale, scale = 0.25f, duration = 0.3f, ease = Ease.OutBack, isendablerun = false });
+        return holder.GameObject.AddComponent(new Setting
+        {
+            animator = animator,
+            dissound = off.GameObject,
+            drawer = drawer.Element,
+            btGear = gear,
+            btSound = sound,
+        });
+    }
+}
