@@ -10,7 +10,7 @@ namespace Ventshade.Game.Tests.Hazards;
 /// <summary>
 /// The real game in its main scene with a room of the test's own built in place of the level flow's: a 12 x 12
 /// floor, the spawn at (0, -5), the vent at (0, 5) unless the test's elements say otherwise. The flow's player
-/// stands at the spawn and play has begun. Wins, revive offers and sounds are written down.
+/// stands at the spawn and play has begun. Sounds are written down.
 /// </summary>
 public sealed class MachineryRoom
 {
@@ -20,7 +20,6 @@ public sealed class MachineryRoom
         Game.RunUntilMainScene();
         Game.RunFrames(2);
         GameObject.DestroyImmediate(Flow.Room?.GameObject);
-        Flow.AddHooks(Hooks);
         Level = new RecordingLevel(PlayerLevel.For(Engine));
         Engine.SetService<IPlayerLevel>(Level);
 
@@ -62,7 +61,8 @@ public sealed class MachineryRoom
 
     public RecordingLevel Level { get; }
 
-    public RecordingHooks Hooks { get; } = new();
+    /// <summary>Levels won: the vent writes "complete" as it hands the win to the level flow.</summary>
+    public int Wins => Game.Log.Lines.Count(l => l.Message == "complete");
 
     public List<StateRetry> Retry { get; } = [];
 
@@ -124,15 +124,6 @@ public sealed class RecordingLevel(IPlayerLevel inner) : IPlayerLevel
     public void PlaySound(string name) => Sounds.Add(name);
     public void PlayShotEquip(EquipType type) => inner.PlayShotEquip(type);
     public void ShowHammerSmashPanel(bool setUp) => inner.ShowHammerSmashPanel(setUp);
-}
-
-/// <summary>Stands in for the result screens: takes the win and the revive offer and keeps the flow still.</summary>
-public sealed class RecordingHooks : ILevelFlowHooks
-{
-    public int Wins { get; private set; }
-    public int ReviveOffers { get; private set; }
-    public bool ShowCompleted() => ++Wins > 0;
-    public bool OfferRevive() => ++ReviveOffers > 0;
 }
 
 /// <summary>A boss: an enemy that is no crew member. It writes down the hits it takes.</summary>

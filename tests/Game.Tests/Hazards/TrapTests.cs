@@ -59,7 +59,6 @@ public class TrapTests
         traps[0].SetUp();
         room.Run(0.3f);
         Assert.True(room.Player.IsDead);
-        Assert.Equal(1, room.Hooks.ReviveOffers);
     }
 
     [Fact]

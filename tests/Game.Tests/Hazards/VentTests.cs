@@ -21,7 +21,7 @@ public class VentTests
         Assert.Equal([HazardSounds.VentIn], room.Level.Sounds);
         Assert.Equal(HazardAnimations.VentOpen, vent.animator!.CurrentStateName);
 
-        room.RunUntil(() => room.Hooks.Wins > 0, 2f, "the win");
+        room.RunUntil(() => room.Wins > 0, 2f, "the win");
         Assert.Equal(new Vector3(0, -0.5f, 5), room.Player.Transform.Position);
         Assert.False(room.Player.GameObject.ActiveSelf);
         Assert.True(room.Game.Log.Contains("complete"));
@@ -30,7 +30,7 @@ public class VentTests
         room.Player.SetInfo(vent.Transform.Position, 0);
         room.Publish(StateGame.Play);
         room.Run(0.5f);
-        Assert.Equal(1, room.Hooks.Wins);
+        Assert.Equal(1, room.Wins);
         Assert.Equal(Tags.Player, room.Player.Tag);
     }
 
@@ -57,6 +57,6 @@ public class VentTests
 
         room.Controller.State = StatePlayer.Normal;
         room.RunUntil(() => vent.Used, 0.05f, "the jump as soon as he is free");
-        room.RunUntil(() => room.Hooks.Wins == 1, 2f, "the win");
+        room.RunUntil(() => room.Wins == 1, 2f, "the win");
     }
 }
