@@ -16,7 +16,7 @@ public sealed class FacebookSdk
 
     public static FacebookSdk Of(Engine engine) => engine.Service<FacebookSdk>();
 
-    public void Init(Action onInitComplete, Action<bool> onHideUnity)
+    public void Init(Action onInitComplete, Action<bool> onHideGame)
     {
         var engine = Engine.Current;
         MainThreadQueue.Of(engine).Post(() =>

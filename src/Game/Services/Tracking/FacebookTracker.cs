@@ -25,7 +25,7 @@ public sealed class FacebookTracker : ITracker
     {
         parameters = new Dictionary<string, object>(5);
         if (Sdk.IsInitialized) Sdk.ActivateApp();
-        else Sdk.Init(OnInitComplete, OnHideUnity);
+        else Sdk.Init(OnInitComplete, OnHideGame);
     }
 
     private void OnInitComplete()
@@ -34,7 +34,7 @@ public sealed class FacebookTracker : ITracker
         else _engine.Log.Info("Failed to Initialize the Facebook SDK");
     }
 
-    private void OnHideUnity(bool isGameShown) => _engine.Time.TimeScale = isGameShown ? 1 : 0;
+    private void OnHideGame(bool isGameShown) => _engine.Time.TimeScale = isGameShown ? 1 : 0;
 
     public void TrackScreen(string screen)
     {
