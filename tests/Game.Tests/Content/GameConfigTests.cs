@@ -54,7 +54,7 @@ public sealed class GameConfigTests
         var engine = ProfileTestKit.Engine();
         var config = Shipped();
         config.GetRemoteConfig();
-        Assert.True(config.isShowBoss);
+        Assert.True(config.isShowChest);
         Assert.NotEmpty(engine.Log.Errors);
     }
 

@@ -25,7 +25,7 @@ public class RemoteConfigStartupTests : IDisposable
 
     private static (HeadlessGame Game, FetchCounter Fetches) Boot(string? remotePath)
     {
-        var game = new HeadlessGame(new GameLaunchOptions { RemoteConfigPath = remotePath });
+        var game = new HeadlessGame(new GameLaunchOptions { RemoteConfigPath = remotePath }, allLevelKinds: false);
         var counter = new FetchCounter();
         EventManager.Instance.AddListener<RemoteConfigFetched>(counter.On);
         return (game, counter);
@@ -49,7 +49,7 @@ public class RemoteConfigStartupTests : IDisposable
         var rc = RemoteConfigManager.Instance!;
         Assert.False(rc.IsFetchedSuccess);
         Assert.Equal(45, rc.GetInt(RemoteConfigParameters.INTER_INTERVAL, -1));
-        Assert.True(rc.GetBool(RemoteConfigParameters.IS_SHOW_BOSS));
+        Assert.False(rc.GetBool(RemoteConfigParameters.IS_SHOW_BOSS)); // shipped off until the boss plays
     }
 
     [Fact]

@@ -12,8 +12,17 @@ public sealed class HeadlessGame
 {
     public const float FrameDelta = 1f / 60f;
 
-    public HeadlessGame(GameLaunchOptions? options = null, IPreferenceStore? prefs = null, DateTime? now = null)
+    /// <summary>
+    /// Remote values that switch on every level kind the shipped defaults keep off until their rooms play
+    /// (bonus rooms, hammer smash, bosses), so the flow's tests see the whole catalogue.
+    /// </summary>
+    public static readonly string AllLevelKinds = WriteAllLevelKinds();
+
+    /// <param name="allLevelKinds">Serve <see cref="AllLevelKinds"/> as the remote values when the options name none.</param>
+    public HeadlessGame(GameLaunchOptions? options = null, IPreferenceStore? prefs = null, DateTime? now = null, bool allLevelKinds = true)
     {
+        options ??= new GameLaunchOptions();
+        if (allLevelKinds && options.RemoteConfigPath is null) options = options with { RemoteConfigPath = AllLevelKinds };
         Log = new BufferLogSink();
         var logger = new Logger();
         logger.AddSink(Log);
@@ -22,7 +31,14 @@ public sealed class HeadlessGame
         Prefs = prefs ?? new InMemoryPreferenceStore();
         Analytics = new MemoryAnalyticsRecorder();
         Host = new HeadlessHost(Engine, FrameDelta);
-        GameBoot.Install(Engine, options ?? new GameLaunchOptions(), Prefs, Analytics);
+        GameBoot.Install(Engine, options, Prefs, Analytics);
+    }
+
+    private static string WriteAllLevelKinds()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ventshade-all-level-kinds-{Environment.ProcessId}.json");
+        File.WriteAllText(path, "{\"is_kill_free\": true, \"is_smash_hammer\": true, \"is_show_boss\": true}");
+        return path;
     }
 
     public Engine Engine { get; }
