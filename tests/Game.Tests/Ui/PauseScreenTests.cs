@@ -1,0 +1,42 @@
+using Ventshade.Game.Tests.Support;
+using Ventshade.Platform.Input;
+
+namespace Ventshade.Game.Tests.Ui;
+
+public class PauseScreenTests
+{
+    private static void Tap(HeadlessGame game, Key key)
+    {
+        game.Engine.Input.SetKey(key, true);
+        game.RunFrames(1);
+        game.Engine.Input.SetKey(key, false);
+        game.RunFrames(1);
+    }
+
+    [Fact]
+    public void Esc_closes_the_developer_panel_first_then_pauses_and_resumes_the_game()
+    {
+        var game = new HeadlessGame();
+        game.RunUntilMainScene();
+        game.RunFrames(5);
+        var pause = game.Engine.FindObjectOfType<PauseScreen>(includeInactive: true)!;
+        var hack = game.Engine.FindObjectOfType<HackGame>()!;
+
+        Tap(game, HackGame.ToggleKey);
+        Assert.True(hack.IsOpen);
+        Tap(game, Key.Escape);
+        Assert.False(hack.IsOpen);
+        Assert.False(pause.IsPaused);
+
+        Tap(game, Key.Escape);
+        Assert.True(pause.IsPaused);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        var before = game.Engine.Time.Time;
+        game.RunFrames(30);
+        Assert.Equal(before, game.Engine.Time.Time);
+
+        Tap(game, Key.Escape);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+}
