@@ -14,16 +14,20 @@ public static class DesktopProgram
 {
     public const int HeadlessDefaultFrames = 600;
 
-    public static int Run(string[] args)
+    /// <param name="error">Where messages for the user go (standard error unless given): tests pass their own
+    /// writer instead of swapping the process's console, which other tests share.</param>
+    public static int Run(string[] args, TextWriter? error = null)
     {
-        var root = CommandLine.Build(Play);
-        return root.Parse(args).Invoke();
+        error ??= Console.Error;
+        var root = CommandLine.Build(o => Play(o, error));
+        return root.Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Error = error });
     }
 
-    private static int Play(DesktopOptions o)
+    private static int Play(DesktopOptions o, TextWriter console)
     {
         var logger = new Logger();
-        logger.AddSink(new ConsoleLogSink(o.Headless ? LogLevel.Warning : LogLevel.Info));
+        // The console shows what needs attention; the whole story is in the log file (and on the console with --verbose).
+        logger.AddSink(new ConsoleLogSink(o.Verbose ? LogLevel.Info : LogLevel.Warning, console));
         FileLogSink? fileLog = null;
         try
         {
@@ -34,7 +38,7 @@ public static class DesktopProgram
             }
             catch (SaveFolderException e)
             {
-                Console.Error.WriteLine($"ventshade: {e.Message}");
+                console.WriteLine($"ventshade: {e.Message}");
                 return 2;
             }
             fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
@@ -54,7 +58,7 @@ public static class DesktopProgram
             }
             catch (DataException e)
             {
-                Console.Error.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
+                console.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
                 return 3;
             }
 
@@ -67,7 +71,7 @@ public static class DesktopProgram
                 }
                 catch (InputScriptException e)
                 {
-                    Console.Error.WriteLine($"ventshade: {e.Message}");
+                    console.WriteLine($"ventshade: {e.Message}");
                     return 2;
                 }
             }
@@ -81,7 +85,7 @@ public static class DesktopProgram
             }
             else
             {
-                var status = WindowHost.RunWindowed(engine, o, script);
+                var status = WindowHost.RunWindowed(engine, o, script, console);
                 engine.Quit(); // a run that ended by its frame count saves as a closed window does
                 if (status != 0) return status;
             }

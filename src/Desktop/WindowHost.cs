@@ -11,7 +11,7 @@ internal static class WindowHost
     public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
     /// <returns>The exit code: 0 on a clean run.</returns>
-    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script)
+    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script, TextWriter console)
     {
         using var host = new RaylibHost(engine, new RaylibHostOptions
         {
@@ -22,7 +22,7 @@ internal static class WindowHost
         var result = host.Run();
         if (result.ScreenshotError is not null)
         {
-            Console.Error.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
+            console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
             return 1;
         }
         return 0;
