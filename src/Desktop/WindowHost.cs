@@ -8,6 +8,9 @@ namespace Ventshade.Desktop;
 /// <summary>Runs the game in a window, or headless, with an optional input script.</summary>
 internal static class WindowHost
 {
+    /// <summary>How long a scripted window run goes on after its last input, so its effect shows.</summary>
+    public const double ScriptHoldSeconds = 1.0;
+
     public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
     /// <returns>The exit code: 0 on a clean run.</returns>
@@ -18,6 +21,8 @@ internal static class WindowHost
             MaxFrames = o.Frames,
             ScreenshotPath = o.Screenshot,
             Script = script,
+            // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
+            EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         });
         var result = host.Run();
         if (result.ScreenshotError is not null)

@@ -180,5 +180,24 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         });
     }
 
+    [SkippableFact]
+    public void A_scripted_run_ends_a_moment_after_its_last_entry()
+    {
+        RequireDisplay();
+        WindowThread.Run(() =>
+        {
+            var f = new EngineFixture();
+            f.Engine.Time.TargetFrameRate = 60;
+            _ = new SmokeScene(f.Engine);
+            var script = InputScript.Parse("""[{"t":0.1,"pointer":[5,5]}]""");
+
+            using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Script = script, EndAfterScriptSeconds = 0.2 });
+            var result = host.Run();
+
+            Assert.InRange(host.ElapsedSeconds, 0.3, 5);
+            Assert.False(result.WindowClosed);
+        });
+    }
+
     private static bool IsCubeRed(Raylib_cs.Color c) => c.R > 110 && c.R > 2.2 * c.G && c.R > 2.2 * c.B;
 }
