@@ -14,6 +14,9 @@ public static class DesktopProgram
 {
     public const int HeadlessDefaultFrames = 600;
 
+    /// <summary>Where the clock of a seeded headless run starts.</summary>
+    public static readonly DateTime SeededRunStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
     /// <param name="error">Where messages for the user go (standard error unless given): tests pass their own
     /// writer instead of swapping the process's console, which other tests share.</param>
     public static int Run(string[] args, TextWriter? error = null)
@@ -44,7 +47,13 @@ public static class DesktopProgram
             fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
             logger.AddSink(fileLog);
 
-            var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            var headless = o.Headless || !WindowHost.CanOpenWindow();
+            // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
+            // and a seeded one starts at a fixed moment too, so the same seed and script give the same run.
+            var clock = headless ? new FrameDrivenClock(o.Seed is null ? SystemClock.Instance.Now : SeededRunStart) : (IClock)SystemClock.Instance;
+            var engine = new Engine(clock, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            if (clock is FrameDrivenClock driven) driven.ElapsedSeconds = () => engine.Time.UnscaledTime;
+            Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
             engine.SetService(o.Ads);
             try
             {
@@ -76,7 +85,7 @@ public static class DesktopProgram
                 }
             }
 
-            if (o.Headless || !WindowHost.CanOpenWindow())
+            if (headless)
             {
                 if (!o.Headless) logger.Warning("No display found: running headless");
                 WindowHost.RunHeadless(engine, o.Frames ?? HeadlessDefaultFrames, script);

@@ -40,6 +40,25 @@ public class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_same_seed_and_script_give_the_same_run()
+    {
+        var script = Path.Combine(_dir, "play.json");
+        File.WriteAllText(script, """
+            [{"t":2.5,"pointer":[270,560],"down":true},{"t":2.6,"up":true},
+             {"t":3,"stick":[0.6,0.8]},{"t":5,"stick":[-1,0]},{"t":6.5,"stick":[0,0]}]
+            """);
+        string Run(string name)
+        {
+            var state = Path.Combine(_dir, name + ".json");
+            Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "480", "--seed", "11", "--script", script,
+                "--save-dir", Path.Combine(_dir, name), "--state-out", state], new StringWriter()));
+            return File.ReadAllText(state);
+        }
+
+        Assert.Equal(Run("first"), Run("second"));
+    }
+
+    [Fact]
     public void Verbose_puts_the_information_lines_on_the_console_too()
     {
         var console = new StringWriter();
