@@ -91,7 +91,7 @@ public sealed class CostumePictures : Component
         {
             case CustomeType.HatType:
                 _subject = HatModels.Build((HatType)type, model.HatPoint);
-                Frame(centreY: 1.02f, halfHeight: 0.56f);
+                Frame(centreY: 1.14f, halfHeight: 0.6f);
                 break;
             case CustomeType.SkinType:
                 _subject = SkinModels.BuildOutfit((SkinType)type, model.SkinPoint);

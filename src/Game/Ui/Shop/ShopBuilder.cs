@@ -27,7 +27,7 @@ public static class ShopBuilder
         var root = screen.Transform;
         screen.GameObject.AddComponent<CanvasGroup>();
         // The whole screen takes the pointer: nothing reaches the start menu underneath.
-        screen.GameObject.AddComponent(new UiImage { Color = new Color(0.07f, 0.08f, 0.17f, 0.985f) });
+        screen.GameObject.AddComponent(new UiImage { Color = new Color(0.07f, 0.08f, 0.17f) });
 
         var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(40, -36), new Vector2(130, 130), "", UiLook.Neutral, "arrow_left");
         UiKit.Heading("Title", root, A.Top, new Vector2(0, -48), "SHOP", UiLook.Text, UiLook.HeadingSize, 360);

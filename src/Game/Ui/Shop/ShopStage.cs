@@ -50,8 +50,8 @@ public sealed class ShopStage : Component
 
         // The room's sun comes from -z, so the camera stands there and the models face it.
         var cam = new GameObject("StageCamera", root.Transform);
-        cam.Transform.LocalPosition = new Vector3(0, 1.05f, -3.3f);
-        cam.Transform.LocalEulerAngles = new Vector3(9, 0, 0);
+        cam.Transform.LocalPosition = new Vector3(0, 1.25f, -4.2f);
+        cam.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
         stage.camera = cam.AddComponent(new Camera
         {
             FieldOfView = 30f,

@@ -144,8 +144,9 @@ public sealed class SkinPanel : BaseUI
         };
     }
 
+    // The kinds are one-byte enumerations: look the name up by position, not by boxing an int.
     private static string? Name<T>(int value) where T : struct, Enum =>
-        value >= 0 && Enum.IsDefined(typeof(T), value) ? Enum.GetName(typeof(T), value) : null;
+        value >= 0 && Enum.GetNames<T>() is var names && value < names.Length ? names[value] : null;
 }
 
 /// <summary>
