@@ -37,9 +37,11 @@ public sealed class PageListSkin : Component
 
     public int GetCountSkin => pageSkins.Count;
 
+    public static int PagesFor(int cards) => (cards + CardsPerPage - 1) / CardsPerPage;
+
     protected override void Awake()
     {
-        CountPageMax = (int)Math.Ceiling(pageSkins.Count / (double)CardsPerPage);
+        CountPageMax = PagesFor(pageSkins.Count);
         deltaX = (rect?.Size.X ?? 0) + spacing;
     }
 

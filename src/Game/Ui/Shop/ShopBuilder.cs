@@ -49,7 +49,7 @@ public static class ShopBuilder
 
         var dots = UiFactory.Element("Barstate", root, A.Top, new Vector2(0, -1690), new Vector2(400, 40));
         var dotImages = new List<UiImage>();
-        var maxPages = new[] { hats, skins, pets }.Max(p => p.CountPageMax);
+        var maxPages = new[] { hats, skins, pets }.Max(p => PageListSkin.PagesFor(p.pageSkins.Count));
         for (var i = 0; i < maxPages; i++)
         {
             var dot = UiFactory.Image("Dot" + i, dots.Transform, A.Center, new Vector2((i - (maxPages - 1) * 0.5f) * 60, 0), new Vector2(30, 30),
