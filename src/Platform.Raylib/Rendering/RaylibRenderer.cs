@@ -17,6 +17,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly WorldPass _world;
     private readonly CanvasPass _canvas;
     private readonly List<Camera> _cameras = [];
+    private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = [];
 
     public RaylibRenderer(Logger log, string fontPath = GameFont.DefaultPath)
     {
@@ -24,7 +25,7 @@ public sealed class RaylibRenderer : IDisposable
         if (!_world.ShaderIsValid) log.Warning("The lighting shader did not compile; shapes draw with raylib's default shader");
         Font = GameFont.Load(log, fontPath);
         Sprites = new SpriteLibrary();
-        _canvas = new CanvasPass(Font, Sprites, log);
+        _canvas = new CanvasPass(Font, Sprites, log, PictureOf);
     }
 
     public GameFont Font { get; }
@@ -41,6 +42,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (width <= 0 || height <= 0) return;
         SortCameras(registry.Cameras);
+        DrawOffscreen(registry);
         RL.ClearBackground((_cameras.Count > 0 ? _cameras[0].BackgroundColor.WithAlpha(1) : EmptyBackground).ToRaylib());
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -64,6 +66,36 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    // Cameras with a picture of their own draw into it first, each on a fresh clear (its background's alpha
+    // kept, so a picture can stand on the UI behind it), and leave the window's cameras to the list.
+    private void DrawOffscreen(RenderRegistry registry)
+    {
+        for (var i = _cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = _cameras[i];
+            if (camera.TargetTexture is not { } target) continue;
+            _cameras.RemoveAt(i);
+            var texture = TextureOf(target);
+            RL.BeginTextureMode(texture);
+            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
+            _world.Draw(registry, camera, target.Width, target.Height);
+            RL.EndTextureMode();
+            target.HasPicture = true;
+        }
+    }
+
+    private RenderTexture2D TextureOf(RenderTarget target)
+    {
+        if (_targets.TryGetValue(target, out var texture)) return texture;
+        texture = RL.LoadRenderTexture(target.Width, target.Height);
+        RL.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        _targets[target] = texture;
+        return texture;
+    }
+
+    private Texture2D? PictureOf(RenderTarget target) =>
+        target.HasPicture && _targets.TryGetValue(target, out var texture) ? texture.Texture : null;
+
     private void SortCameras(List<Camera> cameras)
     {
         _cameras.Clear();
@@ -77,6 +109,8 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var texture in _targets.Values) RL.UnloadRenderTexture(texture);
+        _targets.Clear();
         _world.Dispose();
         Font.Dispose();
     }

@@ -13,6 +13,13 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
 
+/// <summary>Gamepad buttons the game reads beside the stick.</summary>
+public enum PadButton
+{
+    LeftShoulder,
+    RightShoulder,
+}
+
 /// <summary>
 /// What the player did this frame, polled by the host before the frame runs. Pointer positions are window
 /// pixels; the UI converts them to its canvas.
@@ -23,6 +30,8 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
     private readonly List<char> _typed = [];
+    private readonly HashSet<PadButton> _padHeld = [];
+    private readonly HashSet<PadButton> _padPressed = [];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -63,6 +72,16 @@ public sealed class InputState
 
     public void Type(char c) => _typed.Add(c);
 
+    public bool IsHeld(PadButton button) => _padHeld.Contains(button);
+
+    public bool WasPressed(PadButton button) => _padPressed.Contains(button);
+
+    public void SetPad(PadButton button, bool held)
+    {
+        if (held && _padHeld.Add(button)) _padPressed.Add(button);
+        else if (!held) _padHeld.Remove(button);
+    }
+
     /// <summary>Clears what lasts one frame only.</summary>
     internal void EndFrame()
     {
@@ -71,6 +90,7 @@ public sealed class InputState
         PointerConsumed = false;
         _pressed.Clear();
         _released.Clear();
+        _padPressed.Clear();
         _typed.Clear();
     }
 }

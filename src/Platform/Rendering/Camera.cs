@@ -25,6 +25,14 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Cameras draw in increasing depth; the lowest clears the screen.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Layers this camera draws (a bit per layer).</summary>
+    public int CullingMask { get; set; } = Scene.Layers.DefaultCullingMask;
+
+    /// <summary>Where the camera draws: null for the window, else an off-screen picture the UI can show.</summary>
+    public RenderTarget? TargetTexture { get; set; }
+
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
     protected override List<Camera> ListOf(RenderRegistry r) => r.Cameras;
 
     public Matrix4x4 ViewMatrix

@@ -65,3 +65,17 @@ public sealed class UiText : UiGraphic
     /// <summary>A dark outline keeps text readable over busy backgrounds.</summary>
     public bool Outline { get; set; }
 }
+
+/// <summary>Shows an off-screen picture (a camera's <see cref="Rendering.RenderTarget"/>) stretched over its rectangle.</summary>
+public sealed class UiRawImage : UiGraphic
+{
+    public Rendering.RenderTarget? Texture { get; set; }
+}
+
+/// <summary>
+/// Clips what its children draw, and where they take the pointer, to this element's rectangle (axis-aligned in
+/// the canvas; a paged strip slides inside one).
+/// </summary>
+public sealed class UiClip : Scene.Component
+{
+}

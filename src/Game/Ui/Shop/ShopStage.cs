@@ -1,0 +1,90 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+
+/// <summary>
+/// The shop's live 3D preview: the imposter dressed by its own <see cref="SkinUI"/> and the pet on show,
+/// standing away from the room in the room's light and turning slowly, drawn by a camera into a picture the
+/// shop screen shows. The camera draws only while the shop is open.
+/// </summary>
+public sealed class ShopStage : Component
+{
+    public const int PictureSize = 640;
+
+    public static readonly Vector3 StageAt = new(1000f, 0f, 0f);
+
+    /// <summary>Degrees either side of facing the camera, and how fast the turn swings (radians a second).</summary>
+    public float swing = 40f;
+    public float swingSpeed = 0.9f;
+
+    public Camera? camera;
+    public SkinUI? skinUI;
+    public PetPreview? pet;
+    public Transform? character;
+    public Transform? petSpot;
+
+    public RenderTarget Picture { get; } = new(PictureSize, PictureSize, "ShopStage");
+
+    private float _t;
+
+    public static ShopStage Build()
+    {
+        var root = new GameObject("ShopStage");
+        root.Transform.Position = StageAt;
+        var stage = root.AddComponent<ShopStage>();
+
+        var parts = CharacterModel.Build(root.Transform, CharacterColors.Imposter, "Imposter");
+        parts.Root.Transform.LocalPosition = new Vector3(0.28f, 0, 0);
+        stage.character = parts.Root.Transform;
+        stage.skinUI = CostumeDressing.Dress(parts, CharacterColors.Imposter.Suit);
+
+        var spot = new GameObject("PetSpot", root.Transform).Transform;
+        spot.LocalPosition = new Vector3(-0.5f, 0, -0.15f);
+        stage.petSpot = spot;
+        var pets = Enum.GetValues<PetType>().Select(t => PetModels.Build(t, spot)).ToList();
+        stage.pet = spot.GameObject.AddComponent(new PetPreview { pets = pets });
+
+        ModelShapes.Shape("Pedestal", root.Transform, ShapeKind.Cylinder, new Vector3(0, -0.04f, 0), new Vector3(2f, 0.08f, 1.4f),
+            new Color(0.3f, 0.34f, 0.5f));
+
+        // The room's sun comes from -z, so the camera stands there and the models face it.
+        var cam = new GameObject("StageCamera", root.Transform);
+        cam.Transform.LocalPosition = new Vector3(0, 1.25f, -4.2f);
+        cam.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        stage.camera = cam.AddComponent(new Camera
+        {
+            FieldOfView = 30f,
+            CullingMask = 1 << Layers.Offscreen,
+            BackgroundColor = Color.Clear,
+            NearClip = 0.1f,
+            FarClip = 20f,
+            TargetTexture = stage.Picture,
+            Depth = -90,
+        });
+        Layers.SetRecursively(root, Layers.Offscreen);
+        stage.camera.Enabled = false;
+        return stage;
+    }
+
+    /// <summary>Starts or stops drawing the preview.</summary>
+    public void SetLive(bool on)
+    {
+        if (camera is { IsDestroyed: false } c) c.Enabled = on;
+    }
+
+    public bool IsLive => camera is { IsDestroyed: false, Enabled: true };
+
+    // Real time: the preview keeps turning whatever the game's time scale.
+    protected override void Update()
+    {
+        if (!IsLive) return;
+        _t += Engine.Time.UnscaledDeltaTime;
+        var yaw = 180f + swing * MathF.Sin(_t * swingSpeed);
+        if (character is not null) character.LocalEulerAngles = new Vector3(0, yaw, 0);
+        if (petSpot is not null) petSpot.LocalEulerAngles = new Vector3(0, yaw + 15f, 0);
+    }
+
+    /// <summary>What the preview shows now: hat, skin and pet type values (-1 for none).</summary>
+    public (int Hat, int Skin, int Pet) Showing => (skinUI?.hatcurrent ?? -1, skinUI?.skincurrent ?? -1, pet?.petcurrent ?? -1);
+}
