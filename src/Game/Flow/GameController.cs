@@ -274,6 +274,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     // ---- pet ----
 
+    /// <summary>A follower for the worn pet, if any: one a hook supplies, else one from the pool.</summary>
     public void CreatePet()
     {
         foreach (var h in _hooks)
@@ -283,6 +284,10 @@ public sealed class GameController : Singleton<GameController>, IReportsState
             pet.SetInfor();
             return;
         }
+        if ((GameManager.Instance?.PlayerProfile.PetProfile.GetPetUse() ?? -1) < 0) return;
+        if (PoolObject.Of(Engine).InstantiatePet() is not { } follower) return;
+        _pet = follower;
+        follower.SetInfor();
     }
 
     public void OnChange(ChangePet e)
@@ -293,7 +298,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     private void DestroyPet()
     {
-        if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
+        if (petManager is PetManager pooled) PoolObject.Of(Engine).DestroyPet(pooled.GameObject);
+        else if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
         _pet = null;
     }
 

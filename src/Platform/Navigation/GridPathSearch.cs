@@ -105,12 +105,16 @@ public sealed class GridPathSearch
         _parent[cell] = parent;
     }
 
-    /// <summary>Octile distance: exact on an open eight-way grid, so A* stays optimal.</summary>
+    /// <summary>
+    /// Octile distance, exact on an open eight-way grid, nudged up a thousandth: among the many equally short
+    /// ways across open floor the search then keeps to one instead of widening over all of them (paths stay
+    /// within 0.1% of the shortest).
+    /// </summary>
     private static float Heuristic(int c, int r, int gc, int gr)
     {
         var dx = Math.Abs(c - gc);
         var dz = Math.Abs(r - gr);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
     /// <summary>Keeps only the corners a straight walk cannot skip; the last point is the goal itself.</summary>

@@ -57,15 +57,14 @@ public class NavAgent : Component
     {
         _pathPending = false;
         _next = 0;
-        _surface ??= NavSurface.Find(Engine, Transform.Position);
-        if (_surface is null)
+        if (Surface is not { } surface)
         {
             _path.Clear();
             return false;
         }
         PathsSearched++;
-        _refreshesSeen = _surface.Refreshes;
-        return _surface.FindPath(Transform.Position, Destination, _path);
+        _refreshesSeen = surface.Refreshes;
+        return surface.FindPath(Transform.Position, Destination, _path);
     }
 
     /// <summary>Drops the path and the speed at once.</summary>
@@ -75,6 +74,16 @@ public class NavAgent : Component
         _next = 0;
         _pathPending = false;
         Velocity = Vector3.Zero;
+    }
+
+    /// <summary>The surface the agent walks on: the one under it, found the first time it is asked for.</summary>
+    public NavSurface? Surface
+    {
+        get
+        {
+            if (_surface is { IsDestroyed: true } or { IsActiveAndEnabled: false }) _surface = null;
+            return _surface ??= NavSurface.Find(Engine, Transform.Position);
+        }
     }
 
     /// <summary>Forget the surface (the room changed); the next search finds the one under the agent.</summary>
