@@ -234,7 +234,9 @@ public sealed class ShopTests
         Assert.Equal((worn, -1, -1), Shop.stage.Showing);
         Assert.Equal(worn, PlayerSkin.hatcurrent);
         Assert.False(PlayerSkin.hat[2]!.ActiveSelf);
-        Assert.False(Shop.stage.IsLive);
+        Assert.True(Shop.stage.IsLive);
+        _g.Seconds(0.4f);
+        Assert.False(Shop.stage.IsLive); // the screen gone, the preview stops drawing
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
-        ShopBuilder.Build(managerRoot.Transform);
+        ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);

@@ -67,10 +67,17 @@ public sealed class ShopStage : Component
         return stage;
     }
 
-    /// <summary>Starts or stops drawing the preview.</summary>
-    public void SetLive(bool on)
+    private int _viewers;
+
+    /// <summary>A screen began showing the preview: the camera draws while anyone looks.</summary>
+    public void AddViewer() => SetViewers(_viewers + 1);
+
+    public void RemoveViewer() => SetViewers(Math.Max(0, _viewers - 1));
+
+    private void SetViewers(int count)
     {
-        if (camera is { IsDestroyed: false } c) c.Enabled = on;
+        _viewers = count;
+        if (camera is { IsDestroyed: false } c) c.Enabled = count > 0;
     }
 
     public bool IsLive => camera is { IsDestroyed: false, Enabled: true };
@@ -87,4 +94,24 @@ public sealed class ShopStage : Component
 
     /// <summary>What the preview shows now: hat, skin and pet type values (-1 for none).</summary>
     public (int Hat, int Skin, int Pet) Showing => (skinUI?.hatcurrent ?? -1, skinUI?.skincurrent ?? -1, pet?.petcurrent ?? -1);
+}
+
+/// <summary>A picture of the <see cref="ShopStage"/> on a screen; the stage draws while any such picture is on.</summary>
+public sealed class StageView : Component
+{
+    public ShopStage? stage;
+
+    public static StageView Attach(ShopStage stage, Transform parent, System.Numerics.Vector2 anchor, System.Numerics.Vector2 position, float size)
+    {
+        var el = Ventshade.Platform.Ui.UiFactory.Element("StageView", parent, anchor, position, new System.Numerics.Vector2(size, size));
+        el.GameObject.AddComponent(new Ventshade.Platform.Ui.UiRawImage { Texture = stage.Picture, RaycastTarget = false });
+        return el.GameObject.AddComponent(new StageView { stage = stage });
+    }
+
+    protected override void OnEnable() => stage?.AddViewer();
+
+    protected override void OnDisable()
+    {
+        if (stage is { IsDestroyed: false } s) s.RemoveViewer();
+    }
 }
