@@ -61,8 +61,9 @@ public sealed class EquipmentItemUI : Component
         if (icon is not null) icon.Sprite = equipmentInfor.icon;
         if (txName is not null) txName.Text = DisplayName(equip.equipType);
         bgEquip?.SetActive(equip.isEquip);
-        txEf?.Transform.Parent?.GameObject.SetActive(false);
+        // The vault reloads every card right after a craft: the gain stays up until the bar has run.
         if (IsCrafting) return; // the running bar ends by loading again
+        txEf?.Transform.Parent?.GameObject.SetActive(false);
         if (equip.isUnlock)
         {
             per = 1f;

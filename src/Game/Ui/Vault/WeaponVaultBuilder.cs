@@ -13,7 +13,8 @@ public static class WeaponVaultBuilder
     public static readonly Vector2 CardSize = new(420, 540);
     public static readonly Color GoldHammer = new(1f, 0.8f, 0.25f);
 
-    private static readonly Vector2 ModelArea = new(640, 640);
+    private static readonly Vector2 ModelArea = new(600, 600);
+    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.12f, 0.96f);
 
     public static EquipmentCanvas Build(Transform parent)
     {
@@ -21,12 +22,14 @@ public static class WeaponVaultBuilder
         var holder = UiFactory.Panel("Vault", parent);
         var panel = UiKit.Screen("EquipmentCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
         var root = panel.Transform;
+        // Its own backdrop: the room and the menu behind would make the cards hard to read.
+        panel.GameObject.AddComponent(new UiImage { Color = Backdrop });
 
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), "WEAPON VAULT", UiLook.TextGold, UiLook.TitleSize * 0.85f);
-        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -150), new Vector2(130, 130), "", UiLook.Neutral, "arrow_left");
+        UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), "WEAPON VAULT", UiLook.TextGold, UiLook.HeadingSize, 800);
+        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -170), new Vector2(130, 130), "", UiLook.Neutral, "arrow_left");
 
         var stage = ModelStage.Build("VaultStage", 512, 512);
-        var model = UiFactory.Element("Model", root, A.Center, new Vector2(0, 430), ModelArea);
+        var model = UiFactory.Element("Model", root, A.Center, new Vector2(0, 390), ModelArea);
         UiKit.Icon("Spot", model.Transform, A.Bottom, new Vector2(0, 70), 420, "circle", new Color(1, 1, 1, 0.08f)).Element!.SizeDelta = new Vector2(440, 120);
         model.GameObject.AddComponent(new UiRawImage { Texture = stage.texture });
         var tapModel = model.GameObject.AddComponent<UiButton>();
@@ -50,7 +53,7 @@ public static class WeaponVaultBuilder
         var btEquip = UiKit.Button("btequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "EQUIP", UiLook.Go, null, 64);
         var btUnequip = UiKit.Button("btunequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "TAKE OFF", UiLook.Neutral, null, 58);
 
-        var efEquip = UiFactory.Element("efEquip", root, A.Center, new Vector2(0, 430), new Vector2(10, 10)).GameObject
+        var efEquip = UiFactory.Element("efEquip", root, A.Center, new Vector2(0, 390), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 380, SparkSize = 70 });
 
         var canvas = holder.GameObject.AddComponent(new EquipmentCanvas
@@ -98,6 +101,7 @@ public static class WeaponVaultBuilder
     public static EquipmentItemUI BuildCard(Transform strip)
     {
         var card = UiFactory.Element("EquipmentItem", strip, A.Left, Vector2.Zero, CardSize);
+        card.Pivot = new Vector2(0.5f, 0.5f); // the carousel places cards by their centres
         var body = UiFactory.Element("obj", card.Transform, A.Center, Vector2.Zero, CardSize);
         var glow = UiFactory.Image("glow", body.Transform, A.Center, Vector2.Zero, CardSize + new Vector2(34, 34), new Color(1f, 0.82f, 0.3f, 0.85f));
         glow.CornerRadius = UiLook.Corner + 20;
