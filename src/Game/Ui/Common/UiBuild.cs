@@ -28,6 +28,7 @@ public static class UiBuild
         var completed = ResultBuilder.BuildCompleted(managerRoot.Transform);
         var lose = ResultBuilder.BuildLose(managerRoot.Transform);
         WeaponVaultBuilder.Build(managerRoot.Transform);
+        SpecialOfferBuilder.Build(managerRoot.Transform);
 
         var effects = UiFactory.Canvas(EffectCanvasName, sortingOrder: 50);
         var coinLayer = CanvasLayer("CoinEffectCanvas", effects.Transform);
