@@ -253,6 +253,41 @@ public sealed class WeaponVaultTests
         Assert.Equal("10", Vault.txCraftGold!.Text);
     }
 
+    [Fact]
+    public void The_menus_vault_and_offer_buttons_open_their_screens_and_retire_their_hands_at_their_opening_level()
+    {
+        _g.Config.levelOpenWeapon = 3;
+        _g.Config.isWeaponVault = true;
+        _g.Config.levelOpenSpecial = 3;
+        _g.Config.isShowSpecial = true;
+        _g.Resources.Level = 3;
+        var menu = _g.Ui.mainpanel!;
+        menu.SetInfor();
+        _g.Seconds(0.6f);
+        Assert.Equal((true, true), (menu.tutorialWeapon!.ActiveSelf, menu.tutorialSpecialOffer!.ActiveSelf));
+
+        _g.Tap(menu.btWeapon!.GetComponent<UiButton>()!);
+        Assert.True(Vault.IsVisible());
+        Assert.True(menu.IsVisible()); // the menu stays underneath
+        Assert.Equal(1, Prefs.Store.GetInt(MainPanel.WeaponTutorialKey));
+        Assert.False(menu.tutorialWeapon.ActiveSelf);
+        _g.Seconds(0.5f);
+        _g.Tap(Vault.btBack!);
+        _g.Seconds(0.5f);
+        Assert.False(Vault.IsVisible());
+
+        _g.Tap(menu.btSpecialOffer!.GetComponent<UiButton>()!);
+        var offer = _g.Engine.FindObjectOfType<SpecialOfferCanvas>()!;
+        Assert.True(offer.IsVisible());
+        Assert.False(menu.IsVisible());
+        Assert.Equal(1, Prefs.Store.GetInt(MainPanel.SpecialOfferTutorialKey));
+        _g.Seconds(0.5f);
+        _g.Tap(offer.btClose!);
+        _g.Seconds(0.5f);
+        Assert.True(menu.IsVisible()); // closing the offer sets the menu up again
+        Assert.False(menu.tutorialSpecialOffer.ActiveSelf);
+    }
+
     /// <summary>A rewarded advert whose network reports the reward twice.</summary>
     private sealed class TwiceAds : IUiAdverts
     {

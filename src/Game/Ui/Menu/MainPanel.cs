@@ -61,7 +61,7 @@ public sealed class MainPanel : BaseUI
         var c = Config;
         var l = PlayerLevel;
         var store = Prefs.Store;
-        btWeapon?.SetActive(c.isWeaponVault && (l > c.levelOpenWeapon || (l == c.levelOpenWeapon && UiLinks.Flow.RoomType == TypeLevel.Level)));
+        btWeapon?.SetActive(c.isWeaponVault && (l > c.levelOpenWeapon || (l == c.levelOpenWeapon && UiLinks.Flow.RoomType != TypeLevel.KillingFree)));
         btskin?.SetActive(l >= c.levelOpenSkin && c.isCustomer);
         barchest?.GameObject.SetActive(c.isShowChest);
         btLuckySpin?.SetActive(c.isShowLucky && l >= c.levelStartLucky);
