@@ -15,6 +15,8 @@ public sealed class EquipmentItemUI : Component
     public const float OtherScale = 0.4f;
     public const float ScaleSeconds = 0.2f;
     public const float FillSeconds = 1f;
+    public const string InOrderText = "crafted in order";
+    public const string OwnedText = "owned";
 
     /// <summary>The card body that grows when selected.</summary>
     public Transform? obj;
@@ -78,6 +80,7 @@ public sealed class EquipmentItemUI : Component
         var open = IsOpenForCrafting;
         goPercent?.SetActive(open);
         txUnlock?.SetActive(!open);
+        if (txUnlock?.GetComponent<UiText>() is { } note) note.Text = equip.isUnlock ? OwnedText : InOrderText;
     }
 
     /// <summary>This weapon is the one being crafted now.</summary>

@@ -43,9 +43,9 @@ public static class WeaponVaultBuilder
         var btNormal = UiKit.Button("btcraftNormal", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150), "0", UiLook.Calm, "hammer", 60);
         var btGold = UiKit.Button("btcraftGold", groupCraft.Transform, A.Center, new Vector2(230, 0), new Vector2(420, 150), "0", UiLook.Gold, "hammer", 60);
         TintIcon(btGold, GoldHammer);
-        var btVideo = UiKit.Button("btcraftvideo", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150), "", UiLook.Video, "video", 40);
-        var videoText = UiKit.LabelOf(btVideo) ?? UiFactory.Label("Label", btVideo.Transform, A.Center, new Vector2(40, 2), new Vector2(300, 150), "", 40);
-        videoText.FontSize = 40;
+        var btVideo = UiKit.Button("btcraftvideo", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, EquipmentCanvas.DailyFormat, DailyCraftAllowance.PerDay), UiLook.Video, "video", 36);
+        var videoText = UiKit.LabelOf(btVideo)!;
         UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -40), new Vector2(1000, 50), "tap a hammer to craft",
             UiLook.SmallSize * 0.9f, UiLook.TextSoft);
 
@@ -112,7 +112,7 @@ public static class WeaponVaultBuilder
         var inset = UiFactory.Image("Inset", f, A.Top, new Vector2(0, -30), new Vector2(360, 300), UiLook.CardInset);
         inset.CornerRadius = UiLook.Corner;
         inset.Element!.Pivot = new Vector2(0.5f, 1);
-        var slider = UiFactory.Image("slider", inset.Transform, A.Center, Vector2.Zero, new Vector2(360, 300), new Color(1f, 0.72f, 0.16f, 0.22f));
+        var slider = UiFactory.Image("slider", inset.Transform, A.Center, Vector2.Zero, new Vector2(360, 300), new Color(0.45f, 0.8f, 1f, 0.13f));
         slider.CornerRadius = UiLook.Corner;
         slider.FillMethod = FillMethod.Vertical;
         slider.RaycastTarget = false;
@@ -130,7 +130,7 @@ public static class WeaponVaultBuilder
         var progress = UiKit.Bar("Bar", percent.Transform, A.Center, Vector2.Zero, new Vector2(360, 64), UiLook.Fill);
         var txtProgress = UiFactory.Label("txtProgress", percent.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 64), "0%", 40, UiLook.Text);
         txtProgress.Outline = true;
-        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 70), new Vector2(400, 64), "crafted in order", 38, UiLook.TextSoft);
+        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 70), new Vector2(400, 64), EquipmentItemUI.InOrderText, 38, UiLook.TextSoft);
 
         var gain = UiFactory.Element("Gain", f, A.Center, new Vector2(0, 120), new Vector2(300, 90));
         var txEf = UiFactory.Label("txEf", gain.Transform, A.Center, Vector2.Zero, new Vector2(300, 90), "+0%", 72, UiLook.TextWin);
