@@ -235,8 +235,12 @@ public sealed class WeaponVaultTests
         var view = scroll.GetComponent<UiElement>()!;
         Assert.Equal(Centre(view).X, Centre(Card(EquipType.Katana).GetComponent<UiElement>()!).X, 1);
 
-        // The selection survives closing and opening again.
-        Vault.Back();
+        // Esc goes back (rather than pausing), and the selection survives closing and opening again.
+        _g.Engine.Input.SetKey(Key.Escape, true);
+        _g.Game.RunFrames(1);
+        _g.Engine.Input.SetKey(Key.Escape, false);
+        Assert.False(Vault.IsVisible());
+        Assert.Equal(1f, _g.Engine.Time.TimeScale);
         _g.Seconds(0.5f);
         Open();
         Assert.Equal(EquipType.Katana, Vault.equipUI!.Equip.equipType);

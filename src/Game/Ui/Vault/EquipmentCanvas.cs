@@ -11,7 +11,7 @@ using Zentrik.Tracking;
 /// owned weapons, and the imposter model holding the selected weapon. It also answers the developer panel's
 /// hammers. Its logic sits on an object that stays active, so the daily allowance is checked at start-up.
 /// </summary>
-public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState
+public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState, IClosesOnEscape
 {
     public const string AdvertPlacement = "weapon_vault";
     public const string DailyFormat = "Daily change: {0}";
@@ -58,7 +58,6 @@ public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState
         Wire(btcraftGold, () => Craft((int)HammerType.HammerGold));
         Wire(btcraftvideo, CraftVideo);
         if (btBack is not null) btBack.Clicked += Back;
-        if (imposterUI?.GetComponent<UiButton>() is { } model) model.Clicked += OnClickImposter;
     }
 
     private static void Wire(GameObject? go, Action action)
@@ -99,6 +98,13 @@ public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState
     }
 
     public void Back() => Hide();
+
+    public bool CloseOnEscape()
+    {
+        if (!IsVisible()) return false;
+        Back();
+        return true;
+    }
 
     protected override void OnOutAnimationStart()
     {
