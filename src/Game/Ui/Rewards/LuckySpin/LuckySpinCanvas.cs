@@ -151,11 +151,14 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         tutorial?.SetActive(false);
         if (!Prefs.Store.HasKey(PlayerPrefParameter.SPIN_TUTORIAL)) Profile?.SetIntAtOnce(PlayerPrefParameter.SPIN_TUTORIAL, 1);
         isRunSpin = true;
-        var slot = Engine.Random.Range(0, Wheel.SlotCount);
+        var slot = DrawSlot(Engine.Random, Wheel.SlotCount);
         Wheel.SpinTo(slot, OnWheelStopped);
         UiLinks.Sound.PlayEffect(nameof(SoundType.Lucky_spin));
         ShowUI();
     }
+
+    /// <summary>The winning slot: every slot the same chance, whatever the prizes' rates say.</summary>
+    public static int DrawSlot(Ventshade.Platform.Randomness.IRandom random, int slotCount) => random.Range(0, slotCount);
 
     private void OnWheelStopped(int slot)
     {
