@@ -31,7 +31,7 @@ public static class LuckySpinBuilder
         var panel = UiKit.Screen("LuckySpinCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
         var root = panel.Transform;
         // Deeper than the shared dim: the busy menu underneath must not read through the wheel's texts.
-        UiFactory.Panel("Backdrop", root).GameObject.AddComponent(new UiImage { Color = new Color(0.03f, 0.04f, 0.10f, 0.75f) });
+        UiFactory.Panel("Backdrop", root).GameObject.AddComponent(new UiImage { Color = new Color(0.03f, 0.04f, 0.10f, 0.8f) });
 
         var top = UiFactory.Element("Top", root, A.Top, new Vector2(0, 0), new Vector2(1080, 300));
         top.Pivot = new Vector2(0.5f, 1);
@@ -58,6 +58,8 @@ public static class LuckySpinBuilder
         var noVideo = UiFactory.Label("NoVideo", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(500, 70), "No more today", 42,
             UiLook.TextLose);
         noVideo.Outline = true;
+        // Greyed out but solid: the busy menu underneath must not show through a spin button that waits.
+        free.DisabledTint = video.DisabledTint = new Color(0.55f, 0.55f, 0.6f, 1f);
         var hand = TutorialHand.Build("Tutorial", free.Transform, new Vector2(-215, -10), pointRight: true);
         Motion(buttons.GameObject, MoveType.Bottom, 700);
 
