@@ -303,6 +303,14 @@ public sealed class LuckySpinScreenTests
         Assert.False(C.IsVisible());
         _w.G.Tap(menu.btLuckySpin!.GetComponent<Ventshade.Platform.Ui.UiButton>()!);
         Assert.True(C.IsVisible());
+
+        // The menu's button wears a "FREE" tag while a free spin waits.
+        Assert.True(C.menuBadge!.ActiveSelf);
+        C.OpenFree();
+        _w.RunUntilIdle();
+        Assert.False(C.menuBadge.ActiveSelf);
+        _w.Later(TimeSpan.FromHours(8));
+        Assert.True(C.menuBadge.ActiveSelf);
     }
 
     [Fact]

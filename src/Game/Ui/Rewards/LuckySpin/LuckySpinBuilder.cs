@@ -88,6 +88,19 @@ public static class LuckySpinBuilder
         });
     }
 
+    /// <summary>A "FREE" tag on the menu's wheel button, shown while a free spin waits.</summary>
+    public static GameObject? BuildMenuBadge(GameObject? menuButton)
+    {
+        if (menuButton is null) return null;
+        var tag = UiFactory.Image("FreeTag", menuButton.Transform, A.TopRight, new Vector2(20, 20), new Vector2(120, 54), UiLook.Danger);
+        tag.CornerRadius = 27;
+        tag.RaycastTarget = false;
+        tag.Element!.Pivot = new Vector2(1, 1);
+        UiFactory.Label("Text", tag.Transform, A.Center, new Vector2(0, 1), new Vector2(120, 54), "FREE", 34, UiLook.Text).Outline = true;
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
+    }
+
     private static (UiPrizeWheel, List<ItemRewardSpin>, UiElement, Transform, UiText) BuildWheel(Transform parent)
     {
         var area = UiFactory.Element("Wheel", parent, A.Center, new Vector2(0, 162), new Vector2(WheelSize + 80, WheelSize + 80));

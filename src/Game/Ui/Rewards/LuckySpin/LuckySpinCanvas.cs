@@ -36,6 +36,9 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
     public List<ItemRewardSpin> slots = [];
     public BotSpin? BotSpin;
 
+    /// <summary>The "FREE" tag on the menu's wheel button.</summary>
+    public GameObject? menuBadge;
+
     /// <summary>The pointer at the top of the wheel (it flaps as slots pass).</summary>
     public Transform? pointer;
     public MotionGroup? motionGroup;
@@ -72,6 +75,7 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         if (btVideo is not null) btVideo.Clicked += OpenVideo;
         if (btBack is not null) btBack.Clicked += Back;
         if (Wheel is not null) Wheel.SlotPassed += OnSlotPassed;
+        menuBadge ??= LuckySpinBuilder.BuildMenuBadge(UIManager.Instance?.mainpanel?.btLuckySpin);
         UIManager.Instance?.SetFeature(MenuFeature.LuckySpin, SetInfor);
     }
 
@@ -262,6 +266,7 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
     public void ShowUI()
     {
         if (Spin is not { } spin) return;
+        menuBadge?.SetActive(spin.isFree);
         BotSpin?.SetInfor(Data.rewardList, spin.countspin);
         var busy = isRunSpin || _awaitingAdvert;
         tutorial?.SetActive(!Prefs.Store.HasKey(PlayerPrefParameter.SPIN_TUTORIAL) && !busy);
