@@ -86,7 +86,8 @@ public static class CrewFactory
         });
     }
 
-    private static EnemyMovement Route(Transform parent, string name, CrewRoute route)
+    /// <summary>The walker of a route, its gates placed in the room.</summary>
+    public static EnemyMovement Route(Transform parent, string name, CrewRoute route)
     {
         var go = new GameObject(name + "Route", parent);
         var info = new MovementInfo { IsMove = route.IsMove, TypeLoop = route.Loop };
