@@ -16,7 +16,7 @@ public static class BossAnimations
     public const string BloodEvent = nameof(CrewBossAnimatorRoot.PlayEffVungMau);
 
     /// <summary>Seconds of the whole swing: wind-up, blow, and the hammer lifted back out of the floor.</summary>
-    public const float SwingSeconds = 1.5f;
+    public const float SwingSeconds = 1.8f;
 
     /// <summary>Where in the swing the hammer lands, as a share of it: after a wind-up a player can read.</summary>
     public const float BlowAt = 0.5f;

@@ -16,9 +16,8 @@ public static class BossModel
     public const float Scale = 1.7f;
 
     private static readonly Color Wood = new(0.42f, 0.26f, 0.13f);
-    private static readonly Color Iron = new(0.36f, 0.38f, 0.44f);
+    private static readonly Color Iron = new(0.62f, 0.65f, 0.72f);
     private static readonly Color Band = new(0.72f, 0.12f, 0.1f);
-    private static readonly Color Dust = new(0.9f, 0.86f, 0.74f, 0.95f);
 
     public sealed record Parts(MainRoot Root, Animator Animator, CharacterModelParts Figure, Transform HammerHead, CrewBossAnimatorRoot Events);
 
@@ -39,8 +38,7 @@ public static class BossModel
 
         // On the floor, not on the boss: the boss turns away and walks home after a revival.
         var floor = owner.Parent ?? owner;
-        var impactObject = new GameObject("HammerEff", floor);
-        var impact = impactObject.AddComponent(new BurstEffect { Color = Dust, Count = 14, Spread = 1.3f, Duration = 0.55f, Rise = 0.35f, BallSize = 0.2f });
+        var impact = HammerImpactEffect.Create("HammerEff", floor);
         var blood = BloodUnderVictim(floor);
         var events = figure.Root.AddComponent(new CrewBossAnimatorRoot { hammerEff = impact, effVungMau = blood, HammerHead = head });
         return new Parts(root, animator, figure, head, events);

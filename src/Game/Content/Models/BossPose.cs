@@ -24,6 +24,9 @@ public sealed class BossPose : Component
     /// <summary>The head on the floor in front at the blow.</summary>
     public const float BlowAngle = 38f;
 
+    /// <summary>Share of the swing spent raising the hammer; the blow falls from here to the event.</summary>
+    public const float WindUpEnds = 0.42f;
+
     private Animator? _animator;
 
     public CharacterModelParts? Parts { get; set; }
@@ -56,19 +59,19 @@ public sealed class BossPose : Component
             30f * stride, -30f * stride, RestAngle - 8f * stride, 0f);
     }
 
-    /// <summary>Wind-up to 0.38, the blow lands at the event's time, held on the floor to 0.72, lifted back by 1.</summary>
+    /// <summary>Wind-up to <see cref="WindUpEnds"/>, the blow lands at the event's time, held on the floor to 0.72, lifted back by 1.</summary>
     public static float ArmAngle(float t)
     {
-        var windUp = Smooth(t / 0.38f);
-        var blow = EaseIn((t - 0.38f) / (BossAnimations.BlowAt - 0.38f));
+        var windUp = Smooth(t / WindUpEnds);
+        var blow = EaseIn((t - WindUpEnds) / (BossAnimations.BlowAt - WindUpEnds));
         var back = Smooth((t - 0.72f) / 0.28f);
         return RestAngle + (WindUpAngle - RestAngle) * windUp + (BlowAngle - WindUpAngle) * blow + (RestAngle - BlowAngle) * back;
     }
 
     private static Figure Swing(float t)
     {
-        var windUp = Smooth(t / 0.38f);
-        var blow = EaseIn((t - 0.38f) / (BossAnimations.BlowAt - 0.38f));
+        var windUp = Smooth(t / WindUpEnds);
+        var blow = EaseIn((t - WindUpEnds) / (BossAnimations.BlowAt - WindUpEnds));
         var back = Smooth((t - 0.72f) / 0.28f);
         // Leans back under the raised hammer, throws its weight forward into the blow, straightens after.
         var lean = -12f * windUp * (1f - blow) + 22f * blow * (1f - back);

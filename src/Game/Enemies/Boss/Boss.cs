@@ -23,6 +23,9 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
     public EnemyMovement? EnemyMovement;
     public bool IsRotation = true;
 
+    /// <summary>The angry mark shown from the sighting until the swing is over.</summary>
+    public Emoji? Emoji;
+
     /// <summary>Degrees of one sweep; the boss turns that far from its start facing and back.</summary>
     public float RotationAngle = 90f;
 
@@ -144,6 +147,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
             body.IsKinematic = true;
         }
         Face(target.Transform.Position);
+        Emoji?.Show(true);
         MainAnimator?.SetTrigger(BossAnimations.Attack);
     }
 
@@ -187,6 +191,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
         MainAnimator?.SetBool(BossAnimations.Die, true);
         StopRotation();
         eff_mo_hoi?.Clear();
+        Emoji?.Show(false);
         // A dead boss is never chosen again (a hazard's kill leaves the body as it was).
         if (Collider is not null) Collider.GameObject.Tag = Tags.Untagged;
         ReleaseVictim();
@@ -252,6 +257,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
                 IsAttacking = false;
                 Victim = null;
                 AnimatorRoot?.effVungMau?.Clear();
+                Emoji?.Show(false);
                 if (Collider is not null) Collider.Enabled = true;
                 if (EnemyMovement is not null)
                 {

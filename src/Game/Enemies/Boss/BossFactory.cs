@@ -9,7 +9,7 @@ public readonly record struct BossSweep(bool IsRotation = true, float RotationAn
 
 /// <summary>
 /// Builds a boss from a room's values: its big figure with the hammer, the body the player's attack finds,
-/// the hazard sensor, the cone (hidden until play, its angle set by the configuration when the boss first
+/// the hazard sensor, the angry mark, the cone (hidden until play, its angle set by the configuration when the boss first
 /// runs), the sweat, and its sweep or route.
 /// </summary>
 public static class BossFactory
@@ -66,6 +66,7 @@ public static class BossFactory
         });
         coneObject.SetActive(false);
 
+        var emoji = CrewEmojiModel.Build(go.Transform, height + 0.2f);
         var movement = route is null ? null : CrewFactory.Route(parent, name, route);
 
         return go.AddComponent(new Boss
@@ -78,6 +79,7 @@ public static class BossFactory
             eff_mo_hoi = sweat,
             FieldOfView = cone,
             EnemyMovement = movement,
+            Emoji = emoji,
             IsRotation = sweep.IsRotation,
             RotationAngle = sweep.RotationAngle,
             RotationSpeed = sweep.RotationSpeed,

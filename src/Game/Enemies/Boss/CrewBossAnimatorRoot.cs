@@ -21,6 +21,7 @@ public sealed class CrewBossAnimatorRoot : Component
     {
         if (hammerEff is Component impact && HammerHead is not null)
             impact.Transform.Position = HammerHead.Position with { Y = 0.05f };
+        if (hammerEff is HammerImpactEffect shock) shock.Target = Boss?.Victim?.Transform.Position;
         hammerEff?.Play();
         PlayerLevel.For(Engine).PlaySound(nameof(SoundType.SmashHammer1));
         Boss?.HammerLanded();
