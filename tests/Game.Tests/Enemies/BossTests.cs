@@ -63,6 +63,9 @@ public class BossTests
         kit.Game.RunUntil(() => kit.PlayerCaught, 120, "the hammer's blow");
         kit.Engine.Input.SetKey(Ventshade.Platform.Input.Key.W, false);
 
+        // The head stands on the floor in front of the boss as he dies: its lower face (half a head down) at the floor.
+        var head = boss.AnimatorRoot!.HammerHead!.Position - boss.Transform.Position;
+        Assert.True(head.Y is > 0.35f and < 0.65f && Vector3.Dot(head, boss.Transform.Forward) > 1f, $"the hammer's head is at {head} from the boss");
         var blow = BossAnimations.BlowAt * BossAnimations.SwingSeconds;
         Assert.InRange(Time(kit) - seenAt, blow - 0.05f, blow + 0.05f);
         Assert.Equal(frozenAt, kit.Imposter.Transform.Position, new Vector3Near(0.01f));

@@ -16,7 +16,9 @@ public static class BossModel
     public const float Scale = 1.7f;
 
     private static readonly Color Wood = new(0.42f, 0.26f, 0.13f);
-    private static readonly Color Iron = new(0.62f, 0.65f, 0.72f);
+    // Gold with dark faces: the head must read against the dark suits and the light floors alike.
+    private static readonly Color Head = new(0.95f, 0.7f, 0.18f);
+    private static readonly Color Iron = new(0.22f, 0.22f, 0.26f);
     private static readonly Color Band = new(0.72f, 0.12f, 0.1f);
 
     public sealed record Parts(MainRoot Root, Animator Animator, CharacterModelParts Figure, Transform HammerHead, CrewBossAnimatorRoot Events);
@@ -52,11 +54,11 @@ public static class BossModel
         Shape("Haft", t, ShapeKind.Cylinder, new Vector3(0f, 0f, 0.12f), new Vector3(0.022f, 0.3f, 0.022f), Wood, new Vector3(90f, 0f, 0f));
         Shape("Grip", t, ShapeKind.Cylinder, new Vector3(0f, 0f, 0.0f), new Vector3(0.027f, 0.06f, 0.027f), Band, new Vector3(90f, 0f, 0f));
         var head = Pivot("Head", t, new Vector3(0f, 0f, 0.28f));
-        Shape("Block", head, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.11f, 0.19f, 0.11f), Iron);
-        Shape("BandTop", head, ShapeKind.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(0.115f, 0.02f, 0.115f), Band);
-        Shape("BandBottom", head, ShapeKind.Cylinder, new Vector3(0f, -0.06f, 0f), new Vector3(0.115f, 0.02f, 0.115f), Band);
-        Shape("FaceTop", head, ShapeKind.Cylinder, new Vector3(0f, 0.097f, 0f), new Vector3(0.1f, 0.01f, 0.1f), Iron);
-        Shape("FaceBottom", head, ShapeKind.Cylinder, new Vector3(0f, -0.097f, 0f), new Vector3(0.1f, 0.01f, 0.1f), Iron);
+        Shape("Block", head, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.12f, 0.2f, 0.12f), Head);
+        Shape("BandTop", head, ShapeKind.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(0.125f, 0.02f, 0.125f), Band);
+        Shape("BandBottom", head, ShapeKind.Cylinder, new Vector3(0f, -0.06f, 0f), new Vector3(0.125f, 0.02f, 0.125f), Band);
+        Shape("FaceTop", head, ShapeKind.Cylinder, new Vector3(0f, 0.102f, 0f), new Vector3(0.11f, 0.012f, 0.11f), Iron);
+        Shape("FaceBottom", head, ShapeKind.Cylinder, new Vector3(0f, -0.102f, 0f), new Vector3(0.11f, 0.012f, 0.11f), Iron);
         return head;
     }
 

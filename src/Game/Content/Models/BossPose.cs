@@ -21,8 +21,8 @@ public sealed class BossPose : Component
     /// <summary>Over the head and behind at the top of the wind-up.</summary>
     public const float WindUpAngle = -200f;
 
-    /// <summary>The head on the floor in front at the blow.</summary>
-    public const float BlowAngle = 38f;
+    /// <summary>At the blow the haft lies level and the head stands on the floor in front.</summary>
+    public const float BlowAngle = -10f;
 
     /// <summary>Share of the swing spent raising the hammer; the blow falls from here to the event.</summary>
     public const float WindUpEnds = 0.42f;
@@ -74,7 +74,7 @@ public sealed class BossPose : Component
         var blow = EaseIn((t - WindUpEnds) / (BossAnimations.BlowAt - WindUpEnds));
         var back = Smooth((t - 0.72f) / 0.28f);
         // Leans back under the raised hammer, throws its weight forward into the blow, straightens after.
-        var lean = -12f * windUp * (1f - blow) + 22f * blow * (1f - back);
+        var lean = -12f * windUp * (1f - blow) + 14f * blow * (1f - back);
         var crouch = 0.012f * blow * (1f - back);
         var shake = t is > 0.5f and < 0.6f ? 0.004f * MathF.Sin(t * 300f) : 0f;
         return new Figure(CharacterModel.BodyRest + new Vector3(0f, -crouch + shake, 0f), new Vector3(lean, -10f * windUp * (1f - blow), 0f),
