@@ -15,16 +15,19 @@ public class BossLevelTests
         return (game, (Room)GameController.Instance!.Room!);
     }
 
-    [Fact]
-    public void Without_remote_configuration_level_five_is_the_boss_room_and_the_strip_shows_its_boss()
+    [Theory]
+    [InlineData(5, "room_05")]
+    [InlineData(14, "room_14")]
+    [InlineData(21, "room_05")] // the second cycle of the sixteen rooms
+    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int level, string name)
     {
-        var (game, room) = Level(5);
+        var (game, room) = Level(level);
 
-        Assert.Equal(("room_05", TypeLevel.Boss), (room.Source!.Name, room.Type));
+        Assert.Equal((name, TypeLevel.Boss), (room.Source!.Name, room.Type));
         Assert.Single(room.GameObject.GetComponentsInChildren<Boss>());
         Assert.Contains(room.GameObject.GetComponentsInChildren<Boss>()[0], room.Enemies.OfType<Boss>());
         var current = Assert.Single(GameController.Instance!.Strip, s => s.State == StateLevel.Current);
-        Assert.Equal((5, TypeLevel.Boss), (current.Id, current.Type));
+        Assert.Equal((level, TypeLevel.Boss), (current.Id, current.Type));
         Assert.DoesNotContain(game.Log.Lines, l => l.Message.Contains("partly scenery") && l.Message.Contains("Boss"));
     }
 

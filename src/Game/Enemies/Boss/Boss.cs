@@ -170,11 +170,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
     public override void MoveToTarget(Transform target)
     {
         EnemyMovement?.StopMove();
-        Face(target.Position);
-        Engine.Tweens().Float(0f, 1f, GlareSeconds, _ =>
-        {
-            if (!target.GameObject.IsDestroyed) Face(target.Position);
-        }).SetTarget(Transform);
+        KeepFacing(target, GlareSeconds);
     }
 
     /// <summary>
@@ -210,24 +206,12 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
 
     public void ReportState(JsonObject state)
     {
-        var p = Transform.Position;
-        state["boss"] = new JsonObject
-        {
-            ["name"] = Name,
-            ["position"] = new JsonArray(Round(p.X), Round(p.Y), Round(p.Z)),
-            ["yaw"] = Round(Angles.Wrap360(Angles.YawOf(Transform.Forward))),
-            ["sweepPhase"] = SweepPhase,
-            ["alive"] = !IsDie,
-            ["attacking"] = IsAttacking,
-            ["animation"] = MainAnimator?.CurrentStateName,
-            ["cone"] = new JsonObject
-            {
-                ["shown"] = FieldOfView?.GameObject.ActiveInHierarchy ?? false,
-                ["armed"] = FieldOfView?.IsEnable ?? false,
-                ["radius"] = FieldOfView?.viewRadius,
-                ["angle"] = FieldOfView?.viewAngle,
-            },
-        };
+        var me = DescribeBasics();
+        me["sweepPhase"] = SweepPhase;
+        me["attacking"] = IsAttacking;
+        me["animation"] = MainAnimator?.CurrentStateName;
+        me["cone"] = FieldOfView.Describe(FieldOfView);
+        state["boss"] = me;
     }
 
     private void OnStateGame(StateGame state)
@@ -258,17 +242,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
                 Victim = null;
                 AnimatorRoot?.effVungMau?.Clear();
                 Emoji?.Show(false);
-                if (Collider is not null) Collider.Enabled = true;
-                if (EnemyMovement is not null)
-                {
-                    EnemyMovement.SetInfo2(this);
-                }
-                else
-                {
-                    SetIdle();
-                    Transform.Position = positionInit;
-                    Transform.Rotation = rotationInit;
-                }
+                ReturnAfterRevival(EnemyMovement);
                 break;
         }
     }
@@ -281,13 +255,4 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
         IsAttacking = false;
         Victim = null;
     }
-
-    private void Face(Vector3 point)
-    {
-        var towards = point - Transform.Position;
-        if (towards.X * towards.X + towards.Z * towards.Z < 1e-8f) return;
-        Transform.Rotation = Angles.FromYaw(Angles.YawOf(towards));
-    }
-
-    private static double Round(float v) => Math.Round(v, 3);
 }

@@ -35,14 +35,7 @@ public static class BossFactory
             viewRange = 6f;
         }
 
-        var go = new GameObject(name, parent) { Tag = Tags.Enemy, Layer = Layers.Enemy };
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalRotation = Angles.FromYaw(yaw);
-        var body = go.AddComponent(new SphereCollider { Radius = BodyRadius, IsTrigger = true });
-
-        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
-        sensor.AddComponent(new SphereCollider { Radius = SensorRadius, IsTrigger = true });
-        sensor.AddComponent<EnemyCollider>();
+        var (go, body) = CrewFactory.Body(parent, name, position, yaw, BodyRadius, SensorRadius);
 
         var colours = GameManager.Instance?.materialsConfig.GetMatInfo(color);
         var model = BossModel.Build(go.Transform, colours);
@@ -50,22 +43,7 @@ public static class BossFactory
         var sweat = BurstEffect.Create("Sweat", go.Transform, new Vector3(0f, height - 0.3f, 0f),
             new Color(0.65f, 0.85f, 1f, 0.9f), count: 8, spread: 0.6f, duration: 0.5f, loop: true);
 
-        var coneObject = new GameObject("FieldOfView", go.Transform);
-        coneObject.Transform.LocalPosition = new Vector3(0f, CrewFactory.ConeHeight, 0f);
-        var fan = coneObject.AddComponent(new DynamicMeshRenderer { Color = ConeColor, Unlit = true });
-        var cone = coneObject.AddComponent(new FieldOfView
-        {
-            viewAngle = DefaultViewAngle,
-            viewRadius = viewRange,
-            targetMask = CrewFactory.TargetMask,
-            obstacleMask = CrewFactory.ObstacleMask,
-            viewMeshFilter = fan,
-            meshResolution = 4,
-            edgeResolveIterations = 4,
-            edgeDstThreshold = 0.5f,
-        });
-        coneObject.SetActive(false);
-
+        var cone = CrewFactory.Cone(go.Transform, DefaultViewAngle, viewRange, ConeColor);
         var emoji = CrewEmojiModel.Build(go.Transform, height + 0.2f);
         var movement = route is null ? null : CrewFactory.Route(parent, name, route);
 
