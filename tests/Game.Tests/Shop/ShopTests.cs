@@ -90,9 +90,9 @@ public sealed class ShopTests
         _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.Right, true);
         _g.Game.RunFrames(1);
         _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.Right, false);
-        _g.Engine.Input.SetPad(Ventshade.Platform.Input.PadButton.RightShoulder, true);
+        _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.GamepadRightShoulder, true);
         _g.Game.RunFrames(1);
-        _g.Engine.Input.SetPad(Ventshade.Platform.Input.PadButton.RightShoulder, false);
+        _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.GamepadRightShoulder, false);
         Assert.Equal(2, list.IdPageSelect);
         list.Swipe(-400);
         Assert.Equal(2, list.IdPageSelect);
