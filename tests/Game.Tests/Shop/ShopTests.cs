@@ -251,4 +251,19 @@ public sealed class ShopTests
         Assert.Equal(skin.matNormal, skin.SuitColor);
         Assert.All(skin.outFit, o => Assert.False(o.outfit[0].ActiveSelf));
     }
+
+    [Fact]
+    public void With_every_costume_unlocked_the_level_complete_screen_shows_the_dressed_character_live()
+    {
+        Profile.HatProfile.decoinfor[5].IsUnlock = true;
+        Profile.ChangedStateSkin(CustomeType.HatType, 5, true);
+        var view = _g.Ui.PanelCompleted!.bardeco!.rawImposter!.GetComponentInChildren<StageView>(includeInactive: true)!;
+        Assert.False(view.stage!.IsLive);
+        _g.Resources.Level = 999;
+        _g.Ui.PanelCompleted.Show();
+        _g.Ui.PanelCompleted.bardeco.SetInfor(null);
+        _g.Seconds(0.2f);
+        Assert.True(view.stage.IsLive);
+        Assert.Equal(5, view.stage.Showing.Hat);
+    }
 }
