@@ -37,10 +37,17 @@ public static class DesktopProgram
                 Console.Error.WriteLine($"ventshade: {e.Message}");
                 return 2;
             }
-            fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
-            logger.AddSink(fileLog);
+            using var folderLock = SaveFolderLock.TryAcquire(saveDir, out var lockProblem);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"ventshade: {lockProblem}");
+                return 4;
+            }
+            fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
+            if (fileLog is not null) logger.AddSink(fileLog);
 
             var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            using var signals = ShutdownSignals.Install(engine.Application.RequestQuit);
             engine.SetService(o.Ads);
             try
             {
@@ -86,7 +93,8 @@ public static class DesktopProgram
                 if (status != 0) return status;
             }
 
-            if (o.StateOut is not null) WriteState(engine, o.StateOut);
+            if (signals.Received is { } signal) logger.Warning($"Quit on {signal}; the profile was saved first");
+            if (o.StateOut is not null && !WriteState(engine, o.StateOut)) return 1;
             return 0;
         }
         finally
@@ -95,11 +103,34 @@ public static class DesktopProgram
         }
     }
 
-    private static void WriteState(Engine engine, string path)
+    // A log that cannot be written costs the log, not the game.
+    private static FileLogSink? OpenLogFile(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var state = GameStateSnapshot.Capture(engine);
-        File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            return new FileLogSink(path, keepPrevious: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ventshade: cannot write the log to {path} ({e.Message}); playing without a log file");
+            return null;
+        }
+    }
+
+    private static bool WriteState(Engine engine, string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var state = GameStateSnapshot.Capture(engine);
+            File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ventshade: cannot write the state to {path}: {e.Message}");
+            return false;
+        }
     }
 }

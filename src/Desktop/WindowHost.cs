@@ -19,6 +19,8 @@ internal static class WindowHost
             ScreenshotPath = o.Screenshot,
             Script = script,
         });
+        // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
+        X11ConnectionWatch.Install(engine.Quit);
         var result = host.Run();
         if (result.ScreenshotError is not null)
         {
