@@ -1,0 +1,146 @@
+using System.Globalization;
+using Ventshade.Platform.Data;
+
+/// <summary>
+/// How large, fast, slow and crowded a room may be. Every number in a room file is held to one of these caps,
+/// so a slip of the keyboard (a floor of 1e4, a delay of 1e30) is an error naming its place instead of a
+/// floor builder that runs out of memory or a crew member who never moves again.
+/// </summary>
+public static class RoomLimits
+{
+    /// <summary>The longest side of a floor, a wall, a ceiling, a conveyor: the camera frames no more.</summary>
+    public const float MaxSide = 64f;
+
+    public const float MaxWallHeight = 20f;
+
+    /// <summary>How far a vision cone reaches.</summary>
+    public const float MaxViewRange = MaxSide;
+
+    /// <summary>Units (or, for a boss's turn, degrees) per second.</summary>
+    public const float MaxSpeed = 100f;
+
+    /// <summary>The longest wait anything in a room makes, in seconds.</summary>
+    public const float MaxDelay = 600f;
+
+    /// <summary>Yaws are degrees; a few turns either way are allowed for files written by hand.</summary>
+    public const float MaxYaw = 720f;
+
+    public const int MaxCrew = 200;
+
+    /// <summary>Walls, doors, traps, buttons and every other list in a room.</summary>
+    public const int MaxEntries = 1000;
+
+    public const int MaxPatrolPoints = 256;
+
+    public const int MaxBonusCount = 1000;
+
+    public static void Check(RoomFile room, DataValidator v)
+    {
+        var c = new Caps(v);
+        c.Between(room.Floor.Width, 0, MaxSide, "$.Floor.Width");
+        c.Between(room.Floor.Depth, 0, MaxSide, "$.Floor.Depth");
+        c.Between(room.Floor.WallHeight, 0, MaxWallHeight, "$.Floor.WallHeight");
+        c.Yaw(room.PlayerSpawn.yaw, "$.PlayerSpawn.yaw");
+        c.Count(room.Crew.Count, MaxCrew, "$.Crew");
+
+        c.Each(room.Walls, "$.Walls", (w, p) =>
+        {
+            c.Between(w.Width, 0, MaxSide, p + ".Width");
+            c.Between(w.Depth, 0, MaxSide, p + ".Depth");
+            c.Yaw(w.Yaw, p + ".Yaw");
+        });
+        if (room.Vent is { } vent) c.Yaw(vent.Yaw, "$.Vent.Yaw");
+        c.Each(room.Crew, "$.Crew", (m, p) =>
+        {
+            c.Yaw(m.Yaw, p + ".Yaw");
+            c.Between(m.ViewRange, 0, MaxViewRange, p + ".ViewRange");
+            if (m.Patrol is { } patrol) c.Patrol(patrol, p + ".Patrol");
+        });
+        if (room.Boss is { } boss)
+        {
+            c.Yaw(boss.Yaw, "$.Boss.Yaw");
+            c.Between(boss.ViewRange, 0, MaxViewRange, "$.Boss.ViewRange");
+            c.Yaw(boss.RotationAngle, "$.Boss.RotationAngle");
+            c.Between(boss.RotationSpeed, 0, MaxSpeed * 10, "$.Boss.RotationSpeed");
+            c.Between(boss.DelayStart, 0, MaxDelay, "$.Boss.DelayStart");
+            c.Between(boss.DelayEnd, 0, MaxDelay, "$.Boss.DelayEnd");
+            if (boss.Patrol is { } patrol) c.Patrol(patrol, "$.Boss.Patrol");
+        }
+        c.Each(room.Doors, "$.Doors", c.Door);
+        c.Each(room.KeyButtons, "$.KeyButtons", (b, p) => c.Each(b.Doors, p + ".Doors", c.Door));
+        c.Each(room.Hatches, "$.Hatches", (_, _) => { });
+        c.Each(room.Traps, "$.Traps", c.Trap);
+        c.Each(room.TrapButtons, "$.TrapButtons", (b, p) => c.Each(b.Traps, p + ".Traps", c.Trap));
+        c.Each(room.LaserGates, "$.LaserGates", c.Gate);
+        c.Each(room.LaserButtons, "$.LaserButtons", (b, p) => c.Each(b.Gates, p + ".Gates", c.Gate));
+        c.Each(room.Ceilings, "$.Ceilings", (x, p) =>
+        {
+            c.Between(x.Width, 0, MaxSide, p + ".Width");
+            c.Between(x.Depth, 0, MaxSide, p + ".Depth");
+            c.Between(x.Speed, 0, MaxSpeed, p + ".Speed");
+        });
+        c.Each(room.PushWallButtons, "$.PushWallButtons", (b, p) => c.Each(b.Walls, p + ".Walls", (w, q) =>
+        {
+            c.Yaw(w.Yaw, q + ".Yaw");
+            c.Between(w.Width, 0, MaxSide, q + ".Width");
+            c.Between(w.Length, 0, MaxSide, q + ".Length");
+            c.Between(w.Speed, 0, MaxSpeed, q + ".Speed");
+            c.Between(w.Delay, 0, MaxDelay, q + ".Delay");
+        }));
+        c.Each(room.Conveyors, "$.Conveyors", (x, p) =>
+        {
+            c.Yaw(x.Yaw, p + ".Yaw");
+            c.Between(x.Length, 0, MaxSide, p + ".Length");
+            c.Between(x.Width, 0, MaxSide, p + ".Width");
+            c.Between(x.Speed, -MaxSpeed, MaxSpeed, p + ".Speed");
+        });
+        c.Each(room.Boosters, "$.Boosters", (_, _) => { });
+        if (room.Bonus is { } bonus) c.Count(bonus.Count, MaxBonusCount, "$.Bonus.Count");
+    }
+
+    // Each cap reports at the member's own path; the "is it positive" rules stay with the room's other checks.
+    private sealed class Caps(DataValidator v)
+    {
+        public void Between(float value, float min, float max, string path) =>
+            v.Require(value >= min && value <= max, path, string.Create(CultureInfo.InvariantCulture,
+                $"{value} is out of range: at most {max}{(min < 0 ? $" and at least {min}" : "")}"));
+
+        public void Yaw(float degrees, string path) => Between(degrees, -MaxYaw, MaxYaw, path);
+
+        public void Count(int count, int max, string path) =>
+            v.Require(count <= max, path, string.Create(CultureInfo.InvariantCulture, $"{count} entries; at most {max}"));
+
+        public void Each<T>(List<T> list, string path, Action<T, string> check)
+        {
+            // A list far over its cap is reported once, not checked entry by entry.
+            if (!v.Require(list.Count <= MaxEntries, path,
+                    string.Create(CultureInfo.InvariantCulture, $"{list.Count} entries; at most {MaxEntries}"))) return;
+            for (var i = 0; i < list.Count; i++) check(list[i], string.Create(CultureInfo.InvariantCulture, $"{path}[{i}]"));
+        }
+
+        public void Patrol(PatrolData patrol, string path)
+        {
+            Between(patrol.Speed, 0, MaxSpeed, path + ".Speed");
+            Count(patrol.Points.Count, MaxPatrolPoints, path + ".Points");
+            for (var i = 0; i < patrol.Points.Count && i < MaxPatrolPoints; i++)
+            {
+                var point = patrol.Points[i];
+                Between(point.Delay, 0, MaxDelay, $"{path}.Points[{i}].Delay");
+                if (point.Gate is { } gate) Between(gate.Radius, 0, MaxSide, $"{path}.Points[{i}].Gate.Radius");
+            }
+        }
+
+        public void Door(DoorData door, string path)
+        {
+            Yaw(door.Yaw, path + ".Yaw");
+            Between(door.Width, 0, MaxSide, path + ".Width");
+        }
+
+        public void Trap(TrapData trap, string path) => Between(trap.Size, 0, MaxSide, path + ".Size");
+
+        public void Gate(LaserGateData gate, string path)
+        {
+            if (gate.Beams.Count > MaxEntries) Count(gate.Beams.Count, MaxEntries, path + ".Beams");
+        }
+    }
+}
