@@ -11,7 +11,7 @@ internal sealed class FiniteSingleConverter : JsonConverter<float>
 {
     public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType != JsonTokenType.Number) throw new JsonException("expected a number");
+        if (reader.TokenType != JsonTokenType.Number) throw new JsonException("wrong type: expected a number");
         if (!reader.TryGetDouble(out var value) || !float.IsFinite((float)value))
             throw new JsonException($"{NumberText(ref reader)} is too large: numbers here stay within ±{float.MaxValue:G3}");
         return (float)value;
@@ -26,7 +26,7 @@ internal sealed class FiniteDoubleConverter : JsonConverter<double>
 {
     public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType != JsonTokenType.Number) throw new JsonException("expected a number");
+        if (reader.TokenType != JsonTokenType.Number) throw new JsonException("wrong type: expected a number");
         if (!reader.TryGetDouble(out var value) || !double.IsFinite(value))
             throw new JsonException($"{FiniteSingleConverter.NumberText(ref reader)} is too large for a number");
         return value;
