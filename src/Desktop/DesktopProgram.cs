@@ -37,11 +37,11 @@ public static class DesktopProgram
                 Console.Error.WriteLine($"ventshade: {e.Message}");
                 return 2;
             }
-            using var folderLock = SaveFolderLock.TryAcquire(saveDir, out var lockProblem);
+            using var folderLock = SaveFolderLock.TryAcquire(saveDir, out var lockProblem, out var inUse);
             if (folderLock is null)
             {
                 Console.Error.WriteLine($"ventshade: {lockProblem}");
-                return 4;
+                if (inUse) return 4;
             }
             fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
             if (fileLog is not null) logger.AddSink(fileLog);

@@ -35,7 +35,7 @@ public static class GameBoot
         Prefs.Use(engine, prefs);
         analytics ??= options.SaveDir is null
             ? new MemoryAnalyticsRecorder()
-            : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now);
+            : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now, engine.Log.Error);
         engine.SetService(analytics);
         engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
 

@@ -19,9 +19,12 @@ public sealed class SaveFolderLock : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Takes the folder, or returns null with <paramref name="problem"/> saying why it could not.</summary>
-    public static SaveFolderLock? TryAcquire(string folder, out string? problem)
+    /// <summary>Takes the folder, or returns null with <paramref name="problem"/> saying why it could not;
+    /// <paramref name="inUse"/> tells another running game from a folder where no lock can be made at all
+    /// (read-only), where no save can overwrite anything either.</summary>
+    public static SaveFolderLock? TryAcquire(string folder, out string? problem, out bool inUse)
     {
+        inUse = false;
         var path = Path.Combine(folder, FileName);
         try
         {
@@ -32,6 +35,7 @@ public sealed class SaveFolderLock : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
+            inUse = true;
             problem = $"Another copy of the game is already using the save folder {folder}. Close it first, or give this one another folder with --save-dir.";
             return null;
         }
