@@ -37,33 +37,32 @@ public static class RoomLimits
     public static void Check(RoomFile room, DataValidator v)
     {
         var c = new Caps(v);
-        c.Between(room.Floor.Width, 0, MaxSide, "$.Floor.Width");
-        c.Between(room.Floor.Depth, 0, MaxSide, "$.Floor.Depth");
-        c.Between(room.Floor.WallHeight, 0, MaxWallHeight, "$.Floor.WallHeight");
+        c.AtMost(room.Floor.Width, MaxSide, "$.Floor.Width");
+        c.AtMost(room.Floor.Depth, MaxSide, "$.Floor.Depth");
+        c.AtMost(room.Floor.WallHeight, MaxWallHeight, "$.Floor.WallHeight");
         c.Yaw(room.PlayerSpawn.yaw, "$.PlayerSpawn.yaw");
         c.Count(room.Crew.Count, MaxCrew, "$.Crew");
 
         c.Each(room.Walls, "$.Walls", (w, p) =>
         {
-            c.Between(w.Width, 0, MaxSide, p + ".Width");
-            c.Between(w.Depth, 0, MaxSide, p + ".Depth");
+            c.AtMost(w.Width, MaxSide, p + ".Width");
+            c.AtMost(w.Depth, MaxSide, p + ".Depth");
             c.Yaw(w.Yaw, p + ".Yaw");
         });
         if (room.Vent is { } vent) c.Yaw(vent.Yaw, "$.Vent.Yaw");
         c.Each(room.Crew, "$.Crew", (m, p) =>
         {
             c.Yaw(m.Yaw, p + ".Yaw");
-            c.Between(m.ViewRange, 0, MaxViewRange, p + ".ViewRange");
+            c.AtMost(m.ViewRange, MaxViewRange, p + ".ViewRange");
             if (m.Patrol is { } patrol) c.Patrol(patrol, p + ".Patrol");
         });
         if (room.Boss is { } boss)
         {
             c.Yaw(boss.Yaw, "$.Boss.Yaw");
-            c.Between(boss.ViewRange, 0, MaxViewRange, "$.Boss.ViewRange");
-            c.Yaw(boss.RotationAngle, "$.Boss.RotationAngle");
-            c.Between(boss.RotationSpeed, 0, MaxSpeed * 10, "$.Boss.RotationSpeed");
-            c.Between(boss.DelayStart, 0, MaxDelay, "$.Boss.DelayStart");
-            c.Between(boss.DelayEnd, 0, MaxDelay, "$.Boss.DelayEnd");
+            c.AtMost(boss.ViewRange, MaxViewRange, "$.Boss.ViewRange");
+            c.AtMost(boss.RotationSpeed, MaxSpeed * 10, "$.Boss.RotationSpeed");
+            c.AtMost(boss.DelayStart, MaxDelay, "$.Boss.DelayStart");
+            c.AtMost(boss.DelayEnd, MaxDelay, "$.Boss.DelayEnd");
             if (boss.Patrol is { } patrol) c.Patrol(patrol, "$.Boss.Patrol");
         }
         c.Each(room.Doors, "$.Doors", c.Door);
@@ -75,24 +74,24 @@ public static class RoomLimits
         c.Each(room.LaserButtons, "$.LaserButtons", (b, p) => c.Each(b.Gates, p + ".Gates", c.Gate));
         c.Each(room.Ceilings, "$.Ceilings", (x, p) =>
         {
-            c.Between(x.Width, 0, MaxSide, p + ".Width");
-            c.Between(x.Depth, 0, MaxSide, p + ".Depth");
-            c.Between(x.Speed, 0, MaxSpeed, p + ".Speed");
+            c.AtMost(x.Width, MaxSide, p + ".Width");
+            c.AtMost(x.Depth, MaxSide, p + ".Depth");
+            c.AtMost(x.Speed, MaxSpeed, p + ".Speed");
         });
         c.Each(room.PushWallButtons, "$.PushWallButtons", (b, p) => c.Each(b.Walls, p + ".Walls", (w, q) =>
         {
             c.Yaw(w.Yaw, q + ".Yaw");
-            c.Between(w.Width, 0, MaxSide, q + ".Width");
-            c.Between(w.Length, 0, MaxSide, q + ".Length");
-            c.Between(w.Speed, 0, MaxSpeed, q + ".Speed");
-            c.Between(w.Delay, 0, MaxDelay, q + ".Delay");
+            c.AtMost(w.Width, MaxSide, q + ".Width");
+            c.AtMost(w.Length, MaxSide, q + ".Length");
+            c.AtMost(w.Speed, MaxSpeed, q + ".Speed");
+            c.AtMost(w.Delay, MaxDelay, q + ".Delay");
         }));
         c.Each(room.Conveyors, "$.Conveyors", (x, p) =>
         {
             c.Yaw(x.Yaw, p + ".Yaw");
-            c.Between(x.Length, 0, MaxSide, p + ".Length");
-            c.Between(x.Width, 0, MaxSide, p + ".Width");
-            c.Between(x.Speed, -MaxSpeed, MaxSpeed, p + ".Speed");
+            c.AtMost(x.Length, MaxSide, p + ".Length");
+            c.AtMost(x.Width, MaxSide, p + ".Width");
+            c.Within(x.Speed, MaxSpeed, p + ".Speed");
         });
         c.Each(room.Boosters, "$.Boosters", (_, _) => { });
         if (room.Bonus is { } bonus) c.Count(bonus.Count, MaxBonusCount, "$.Bonus.Count");
@@ -101,11 +100,15 @@ public static class RoomLimits
     // Each cap reports at the member's own path; the "is it positive" rules stay with the room's other checks.
     private sealed class Caps(DataValidator v)
     {
-        public void Between(float value, float min, float max, string path) =>
-            v.Require(value >= min && value <= max, path, string.Create(CultureInfo.InvariantCulture,
-                $"{value} is out of range: at most {max}{(min < 0 ? $" and at least {min}" : "")}"));
+        // The lower bounds (positive sizes, delays that are not negative) are the room's other checks.
+        public void AtMost(float value, float max, string path) =>
+            v.Require(value <= max, path, string.Create(CultureInfo.InvariantCulture, $"{value} is out of range: at most {max}"));
 
-        public void Yaw(float degrees, string path) => Between(degrees, -MaxYaw, MaxYaw, path);
+        public void Within(float value, float limit, string path) =>
+            v.Require(MathF.Abs(value) <= limit, path,
+                string.Create(CultureInfo.InvariantCulture, $"{value} is out of range: at most {limit} either way"));
+
+        public void Yaw(float degrees, string path) => Within(degrees, MaxYaw, path);
 
         public void Count(int count, int max, string path) =>
             v.Require(count <= max, path, string.Create(CultureInfo.InvariantCulture, $"{count} entries; at most {max}"));
@@ -120,23 +123,23 @@ public static class RoomLimits
 
         public void Patrol(PatrolData patrol, string path)
         {
-            Between(patrol.Speed, 0, MaxSpeed, path + ".Speed");
+            AtMost(patrol.Speed, MaxSpeed, path + ".Speed");
             Count(patrol.Points.Count, MaxPatrolPoints, path + ".Points");
             for (var i = 0; i < patrol.Points.Count && i < MaxPatrolPoints; i++)
             {
                 var point = patrol.Points[i];
-                Between(point.Delay, 0, MaxDelay, $"{path}.Points[{i}].Delay");
-                if (point.Gate is { } gate) Between(gate.Radius, 0, MaxSide, $"{path}.Points[{i}].Gate.Radius");
+                AtMost(point.Delay, MaxDelay, $"{path}.Points[{i}].Delay");
+                if (point.Gate is { } gate) AtMost(gate.Radius, MaxSide, $"{path}.Points[{i}].Gate.Radius");
             }
         }
 
         public void Door(DoorData door, string path)
         {
             Yaw(door.Yaw, path + ".Yaw");
-            Between(door.Width, 0, MaxSide, path + ".Width");
+            AtMost(door.Width, MaxSide, path + ".Width");
         }
 
-        public void Trap(TrapData trap, string path) => Between(trap.Size, 0, MaxSide, path + ".Size");
+        public void Trap(TrapData trap, string path) => AtMost(trap.Size, MaxSide, path + ".Size");
 
         public void Gate(LaserGateData gate, string path)
         {
