@@ -134,5 +134,24 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Contains(_errors, e => e.Contains("starting with defaults"));
     }
 
+    [SkippableFact]
+    public void A_start_removes_the_temporary_files_of_dead_saves_but_not_those_another_running_game_writes()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "process 1 is the init process on Unix only");
+        var running = MainFile + ".1-0badc0de.tmp"; // process 1 is always running
+        var dead = MainFile + ".2147483000-0badc0de.tmp";
+        var old = MainFile + ".tmp";
+        foreach (var path in new[] { running, dead, old }) File.WriteAllText(path, "{");
+
+        var store = Open();
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+
+        Assert.True(File.Exists(running));
+        Assert.False(File.Exists(dead));
+        Assert.False(File.Exists(old));
+        Assert.Equal(["prefs.json", Path.GetFileName(running)], _folder.FileNames());
+    }
+
     public void Dispose() => _folder.Dispose();
 }
