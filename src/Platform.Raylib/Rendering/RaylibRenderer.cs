@@ -17,7 +17,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly WorldPass _world;
     private readonly CanvasPass _canvas;
     private readonly List<Camera> _cameras = [];
-    private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = [];
+    private readonly RenderTargets _targets = new();
 
     public RaylibRenderer(Logger log, string fontPath = GameFont.DefaultPath)
     {
@@ -25,7 +25,7 @@ public sealed class RaylibRenderer : IDisposable
         if (!_world.ShaderIsValid) log.Warning("The lighting shader did not compile; shapes draw with raylib's default shader");
         Font = GameFont.Load(log, fontPath);
         Sprites = new SpriteLibrary();
-        _canvas = new CanvasPass(Font, Sprites, log, PictureOf);
+        _canvas = new CanvasPass(Font, Sprites, log, _targets);
     }
 
     public GameFont Font { get; }
@@ -41,8 +41,8 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(RenderRegistry registry, int width, int height)
     {
         if (width <= 0 || height <= 0) return;
+        DrawTextureCameras(registry);
         SortCameras(registry.Cameras);
-        DrawOffscreen(registry);
         RL.ClearBackground((_cameras.Count > 0 ? _cameras[0].BackgroundColor.WithAlpha(1) : EmptyBackground).ToRaylib());
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -55,6 +55,21 @@ public sealed class RaylibRenderer : IDisposable
             if (tint.Color.A > 0.001f) RL.DrawRectangle(0, 0, width, height, tint.Color.ToRaylib());
 
         _canvas.Draw(registry, width, height);
+        _targets.EndFrame();
+    }
+
+    // Pictures first: once the window's own picture has begun they would have to save and restore its state.
+    private void DrawTextureCameras(RenderRegistry registry)
+    {
+        foreach (var camera in registry.Cameras)
+        {
+            if (camera.TargetTexture is not { } texture) continue;
+            var target = _targets.Acquire(texture);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
+            _world.Draw(registry, camera, texture.Width, texture.Height);
+            RL.EndTextureMode();
+        }
     }
 
     // A later camera draws over the picture of the ones before; their depth values belong to another view.
@@ -66,42 +81,13 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    // Cameras with a picture of their own draw into it first, each on a fresh clear (its background's alpha
-    // kept, so a picture can stand on the UI behind it), and leave the window's cameras to the list.
-    private void DrawOffscreen(RenderRegistry registry)
-    {
-        for (var i = _cameras.Count - 1; i >= 0; i--)
-        {
-            var camera = _cameras[i];
-            if (camera.TargetTexture is not { } target) continue;
-            _cameras.RemoveAt(i);
-            var texture = TextureOf(target);
-            RL.BeginTextureMode(texture);
-            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
-            _world.Draw(registry, camera, target.Width, target.Height);
-            RL.EndTextureMode();
-            target.HasPicture = true;
-        }
-    }
-
-    private RenderTexture2D TextureOf(RenderTarget target)
-    {
-        if (_targets.TryGetValue(target, out var texture)) return texture;
-        texture = RL.LoadRenderTexture(target.Width, target.Height);
-        RL.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
-        _targets[target] = texture;
-        return texture;
-    }
-
-    private Texture2D? PictureOf(RenderTarget target) =>
-        target.HasPicture && _targets.TryGetValue(target, out var texture) ? texture.Texture : null;
-
     private void SortCameras(List<Camera> cameras)
     {
         _cameras.Clear();
         foreach (var c in cameras)
         {
             var i = _cameras.Count;
+            if (c.TargetTexture is not null) continue;
             while (i > 0 && (c.Depth < _cameras[i - 1].Depth || (c.Depth == _cameras[i - 1].Depth && c.Sequence < _cameras[i - 1].Sequence))) i--;
             _cameras.Insert(i, c);
         }
@@ -109,9 +95,8 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _targets.Values) RL.UnloadRenderTexture(texture);
-        _targets.Clear();
         _world.Dispose();
+        _targets.Dispose();
         Font.Dispose();
     }
 }

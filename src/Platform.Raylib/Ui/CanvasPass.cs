@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 using Transform = Ventshade.Platform.Scene.Transform;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Raylib.Rendering;
@@ -21,17 +22,15 @@ public sealed class CanvasPass
     private readonly Logger _log;
     private readonly HashSet<string> _reportedSprites = [];
     private readonly List<UiCanvas> _ordered = [];
-
-    private readonly Func<RenderTarget, Texture2D?> _pictures;
+    private readonly RenderTargets? _targets;
     private readonly Stack<Rectangle> _clips = new();
 
-    /// <param name="pictures">The texture of an off-screen picture, or null while nothing was drawn into it.</param>
-    public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log, Func<RenderTarget, Texture2D?> pictures)
+    public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log, RenderTargets? targets = null)
     {
+        _targets = targets;
         _text = new TextPainter(font);
         _sprites = sprites;
         _log = log;
-        _pictures = pictures;
     }
 
     public void Draw(RenderRegistry registry, int width, int height)
@@ -147,7 +146,7 @@ public sealed class CanvasPass
                 DrawImage(image, size.X, size.Y, color);
                 break;
             case UiRawImage raw:
-                DrawPicture(raw, size.X, size.Y, color);
+                DrawRaw(raw, size.X, size.Y, color);
                 break;
             case UiText text:
                 _text.Draw(text.Text, text.FontSize, text.Alignment, size.X, size.Y, color, text.Outline, UiDrawSpace.PixelsPerUnit(toWindow));
@@ -156,12 +155,14 @@ public sealed class CanvasPass
         Rlgl.PopMatrix();
     }
 
-    // Render textures come out upside down: the source rectangle's negative height flips them back.
-    private void DrawPicture(UiRawImage raw, float width, float height, Raylib_cs.Color color)
+    // A render texture comes out upside down: read it with a negative source height.
+    private void DrawRaw(UiRawImage raw, float width, float height, Raylib_cs.Color color)
     {
-        if (raw.Texture is not { } target || _pictures(target) is not { } texture) return;
-        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
-        Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, color);
+        if (raw.Texture is not { } texture || _targets is null || !_targets.TryGet(texture, out var picture)) return;
+        Rlgl.DrawRenderBatchActive();
+        RL.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height),
+            System.Numerics.Vector2.Zero, 0f, color);
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawImage(UiImage image, float width, float height, Raylib_cs.Color color)

@@ -11,13 +11,9 @@ public enum Key
     Up, Down, Left, Right,
     Space, Enter, Escape, Backspace, Tab, Backquote, Minus, Period,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
 
-/// <summary>Gamepad buttons the game reads beside the stick.</summary>
-public enum PadButton
-{
-    LeftShoulder,
-    RightShoulder,
+    /// <summary>Gamepad 0's shoulder buttons, read like keys.</summary>
+    GamepadLeftShoulder, GamepadRightShoulder,
 }
 
 /// <summary>
@@ -30,8 +26,6 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
     private readonly List<char> _typed = [];
-    private readonly HashSet<PadButton> _padHeld = [];
-    private readonly HashSet<PadButton> _padPressed = [];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -72,16 +66,6 @@ public sealed class InputState
 
     public void Type(char c) => _typed.Add(c);
 
-    public bool IsHeld(PadButton button) => _padHeld.Contains(button);
-
-    public bool WasPressed(PadButton button) => _padPressed.Contains(button);
-
-    public void SetPad(PadButton button, bool held)
-    {
-        if (held && _padHeld.Add(button)) _padPressed.Add(button);
-        else if (!held) _padHeld.Remove(button);
-    }
-
     /// <summary>Clears what lasts one frame only.</summary>
     internal void EndFrame()
     {
@@ -90,7 +74,6 @@ public sealed class InputState
         PointerConsumed = false;
         _pressed.Clear();
         _released.Clear();
-        _padPressed.Clear();
         _typed.Clear();
     }
 }

@@ -25,11 +25,11 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Cameras draw in increasing depth; the lowest clears the screen.</summary>
     public int Depth { get; set; }
 
-    /// <summary>Layers this camera draws (a bit per layer).</summary>
-    public int CullingMask { get; set; } = Scene.Layers.DefaultCullingMask;
+    /// <summary>Draw into this picture instead of the window; such a camera never counts as the main camera.</summary>
+    public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>Where the camera draws: null for the window, else an off-screen picture the UI can show.</summary>
-    public RenderTarget? TargetTexture { get; set; }
+    /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = ~0;
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 

@@ -43,19 +43,6 @@ public static class Layers
     public const int Door2 = 16;
     public const int Laser = 17;
 
-    /// <summary>Models staged away from the room for pictures and previews; only cameras that ask draw it.</summary>
-    public const int Offscreen = 20;
-
-    /// <summary>What a camera draws unless told otherwise: every layer but <see cref="Offscreen"/>.</summary>
-    public const int DefaultCullingMask = ~(1 << Offscreen);
-
-    /// <summary>Puts an object and everything under it on one layer.</summary>
-    public static void SetRecursively(GameObject go, int layer)
-    {
-        go.Layer = layer;
-        for (var i = 0; i < go.Transform.ChildCount; i++) SetRecursively(go.Transform.GetChild(i).GameObject, layer);
-    }
-
     public static int Mask(params int[] layers)
     {
         var m = 0;

@@ -66,10 +66,10 @@ public sealed class UiText : UiGraphic
     public bool Outline { get; set; }
 }
 
-/// <summary>Shows an off-screen picture (a camera's <see cref="Rendering.RenderTarget"/>) stretched over its rectangle.</summary>
+/// <summary>Shows what a camera drew into a <see cref="Rendering.RenderTexture"/>, stretched over the widget.</summary>
 public sealed class UiRawImage : UiGraphic
 {
-    public Rendering.RenderTarget? Texture { get; set; }
+    public Rendering.RenderTexture? Texture { get; set; }
 }
 
 /// <summary>

@@ -90,6 +90,51 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void A_camera_with_a_picture_draws_only_its_layers_into_it_and_a_raw_image_shows_it_upright()
+    {
+        RequireDisplay();
+        WindowThread.Run(() =>
+        {
+            var f = new EngineFixture();
+            _ = new SmokeScene(f.Engine);
+            const int stageLayer = 18;
+            var magenta = new Color(0.8f, 0.1f, 0.8f);
+            var texture = new Ventshade.Platform.Rendering.RenderTexture(128, 128);
+            var eye = new GameObject(f.Engine, "Stage camera");
+            eye.Transform.Position = new System.Numerics.Vector3(500, 0, -6);
+            eye.AddComponent(new Ventshade.Platform.Rendering.Camera
+            {
+                TargetTexture = texture, CullingMask = 1 << stageLayer, BackgroundColor = magenta, FieldOfView = 40,
+            });
+            // On the stage's layer, in the top half of its picture; a big yellow wall behind on the default layer.
+            var model = new GameObject(f.Engine, "Stage cube") { Layer = stageLayer };
+            model.Transform.Position = new System.Numerics.Vector3(500, 1, 0);
+            model.AddComponent(new Ventshade.Platform.Rendering.ShapeRenderer { Color = new Color(0.1f, 0.9f, 0.2f), Unlit = true });
+            var wall = new GameObject(f.Engine, "Wall");
+            wall.Transform.Position = new System.Numerics.Vector3(500, 0, 4);
+            wall.Transform.LocalScale = new System.Numerics.Vector3(30);
+            wall.AddComponent(new Ventshade.Platform.Rendering.ShapeRenderer { Color = new Color(1f, 0.9f, 0.1f), Unlit = true });
+            var canvas = UiFactory.Canvas("Preview canvas", sortingOrder: 5);
+            var shown = UiFactory.Element("Preview", canvas.Transform, UiFactory.Anchors.Right, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400, 400));
+            shown.GameObject.AddComponent(new UiRawImage { Texture = texture });
+            var path = Shot("render-texture.png");
+
+            using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 3, ScreenshotPath = path }))
+                Assert.True(host.Run().ScreenshotSaved);
+
+            using var png = new PixelProbe(path);
+            bool Green(Raylib_cs.Color c) => PixelProbe.Near(c, new Color(0.1f, 0.9f, 0.2f), 12);
+            bool Yellow(Raylib_cs.Color c) => c.R > 200 && c.G > 180 && c.B < 80;
+            // The image spans x 340..540, y 380..580 of the window.
+            Assert.True(png.Share(c => PixelProbe.Near(c, magenta, 12), 340, 380, 540, 580) > 0.5, "the stage camera's background fills the picture");
+            Assert.True(png.Share(Green, 400, 380, 480, 480) > 0.05, "the stage cube shows in the picture's top half");
+            Assert.Equal(0, png.Share(Green, 340, 500, 540, 580));
+            Assert.Equal(0, png.Share(Yellow, 340, 380, 540, 580));
+            Assert.True(png.Share(c => PixelProbe.Near(c, SmokeScene.Background), y1: 200) > 0.3, "the window's own cameras still draw the room");
+        });
+    }
+
+    [SkippableFact]
     public void A_wide_window_keeps_the_hud_in_a_centred_column()
     {
         RequireDisplay();
@@ -131,7 +176,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                 """);
 
             using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Script = script });
-            while (host.ElapsedSeconds < 0.4 && host.FramesRun < 600 && host.RunFrame()) { }
+            // Bounded by what it waits for, not by a short time: a first frame slowed by a busy machine must not end it.
+            var last = new System.Numerics.Vector2(5, 5);
+            while ((clicks == 0 || f.Engine.Input.PointerPosition != last) && host.ElapsedSeconds < 10 && host.FramesRun < 2000 && host.RunFrame()) { }
+            for (var i = 0; i < 3; i++) host.RunFrame(); // a second click would show here
 
             Assert.Equal(1, clicks);
             Assert.Equal(new System.Numerics.Vector2(5, 5), f.Engine.Input.PointerPosition);

@@ -90,9 +90,9 @@ public sealed class ShopTests
         _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.Right, true);
         _g.Game.RunFrames(1);
         _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.Right, false);
-        _g.Engine.Input.SetPad(Ventshade.Platform.Input.PadButton.RightShoulder, true);
+        _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.GamepadRightShoulder, true);
         _g.Game.RunFrames(1);
-        _g.Engine.Input.SetPad(Ventshade.Platform.Input.PadButton.RightShoulder, false);
+        _g.Engine.Input.SetKey(Ventshade.Platform.Input.Key.GamepadRightShoulder, false);
         Assert.Equal(2, list.IdPageSelect);
         list.Swipe(-400);
         Assert.Equal(2, list.IdPageSelect);
@@ -234,7 +234,9 @@ public sealed class ShopTests
         Assert.Equal((worn, -1, -1), Shop.stage.Showing);
         Assert.Equal(worn, PlayerSkin.hatcurrent);
         Assert.False(PlayerSkin.hat[2]!.ActiveSelf);
-        Assert.False(Shop.stage.IsLive);
+        Assert.True(Shop.stage.IsLive);
+        _g.Seconds(0.4f);
+        Assert.False(Shop.stage.IsLive); // the screen gone, the preview stops drawing
     }
 
     [Fact]
@@ -248,5 +250,20 @@ public sealed class ShopTests
         Shop.Back();
         Assert.Equal(skin.matNormal, skin.SuitColor);
         Assert.All(skin.outFit, o => Assert.False(o.outfit[0].ActiveSelf));
+    }
+
+    [Fact]
+    public void With_every_costume_unlocked_the_level_complete_screen_shows_the_dressed_character_live()
+    {
+        Profile.HatProfile.decoinfor[5].IsUnlock = true;
+        Profile.ChangedStateSkin(CustomeType.HatType, 5, true);
+        var view = _g.Ui.PanelCompleted!.bardeco!.rawImposter!.GetComponentInChildren<StageView>(includeInactive: true)!;
+        Assert.False(view.stage!.IsLive);
+        _g.Resources.Level = 999;
+        _g.Ui.PanelCompleted.Show();
+        _g.Ui.PanelCompleted.bardeco.SetInfor(null);
+        _g.Seconds(0.2f);
+        Assert.True(view.stage.IsLive);
+        Assert.Equal(5, view.stage.Showing.Hat);
     }
 }

@@ -37,9 +37,10 @@ public sealed class MenuTests
     {
         _g.Config.levelOpenSkin = 3;
         _g.Config.isCustomer = true;
+        _g.Ui.SetFeature(MenuFeature.Shop, null); // the shop screen taken away: the button waits for one
         SetUp(3);
         var shop = Menu.btskin!.GetComponent<UiButton>()!;
-        Assert.False(shop.Interactable); // no shop screen yet, and no hand pointing at it
+        Assert.False(shop.Interactable); // no shop screen, and no hand pointing at it
         Assert.False(Menu.tutorialSkin!.ActiveSelf);
 
         var opened = 0;
@@ -56,8 +57,9 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData(TypeLevel.Level, true)]
+    [InlineData(TypeLevel.Boss, true)]
     [InlineData(TypeLevel.KillingFree, false)]
-    public void At_its_opening_level_the_vault_shows_only_over_an_ordinary_room(TypeLevel room, bool shown)
+    public void At_its_opening_level_the_vault_hides_only_over_a_bonus_room(TypeLevel room, bool shown)
     {
         _g.Config.levelOpenWeapon = 5;
         _g.Config.isWeaponVault = true;

@@ -47,6 +47,9 @@ public sealed class PauseScreen : Component
                 return;
             }
             if (FullScreenAdvertShows()) return;
+            if (!screen.IsPaused)
+                foreach (var open in Engine.FindObjectsOfType<IClosesOnEscape>())
+                    if (open.CloseOnEscape()) return;
             if (screen.IsPaused) screen.Resume();
             else screen.Pause();
         }

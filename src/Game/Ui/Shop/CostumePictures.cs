@@ -6,7 +6,7 @@ using Ventshade.Platform.Scene;
 /// <summary>
 /// The picture of every costume, drawn once from its own model: a hat on the imposter's head, the imposter in
 /// a skin, a pet on its own. A studio away from the room builds one subject per frame for a camera that draws
-/// only the off-screen layer into that item's picture, then packs up. Until its frame has been drawn (and
+/// only the stage layer into that item's picture, then packs up. Until its frame has been drawn (and
 /// always in a headless run) a picture is empty.
 /// </summary>
 public sealed class CostumePictures : Component
@@ -16,7 +16,7 @@ public sealed class CostumePictures : Component
     /// <summary>Where the studio stands, far from any room.</summary>
     public static readonly Vector3 StudioAt = new(2000f, 0f, 0f);
 
-    private readonly Dictionary<(CustomeType, int), RenderTarget> _pictures = [];
+    private readonly Dictionary<(CustomeType, int), RenderTexture> _pictures = [];
     private readonly List<(CustomeType Kind, int Type)> _queue = [];
     private Camera? _camera;
     private CharacterModelParts? _model;
@@ -24,7 +24,7 @@ public sealed class CostumePictures : Component
     private int _next;
 
     /// <summary>The picture of an item (empty until drawn), or null for an item outside the tables.</summary>
-    public RenderTarget? Of(CustomeType kind, int type) => _pictures.GetValueOrDefault((kind, type));
+    public RenderTexture? Of(CustomeType kind, int type) => _pictures.GetValueOrDefault((kind, type));
 
     /// <summary>Whether every picture has had its turn in front of the camera.</summary>
     public bool IsDone => _next > _queue.Count;
@@ -40,7 +40,7 @@ public sealed class CostumePictures : Component
         _camera = cam.AddComponent(new Camera
         {
             Orthographic = true,
-            CullingMask = 1 << Layers.Offscreen,
+            CullingMask = 1 << ModelStage.Layer,
             BackgroundColor = Color.Clear,
             NearClip = 0.1f,
             FarClip = 12f,
@@ -50,7 +50,7 @@ public sealed class CostumePictures : Component
         cam.Transform.LocalPosition = new Vector3(0, 0, -5f);
         _model = CharacterModel.Build(Transform, CharacterColors.Imposter, "Sitter");
         _model.Root.Transform.LocalEulerAngles = new Vector3(0, 200, 0);
-        Layers.SetRecursively(GameObject, Layers.Offscreen);
+        ModelStage.OnStageLayer(GameObject);
         _model.Root.SetActive(false);
         _camera.Enabled = false;
     }
@@ -60,7 +60,7 @@ public sealed class CostumePictures : Component
         for (var i = 0; i < count; i++)
         {
             _queue.Add((kind, i));
-            _pictures[(kind, i)] = new RenderTarget(Size, Size, $"{kind}:{i}");
+            _pictures[(kind, i)] = new RenderTexture(Size, Size) { Keep = true };
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class CostumePictures : Component
                 Frame(centreY: 0.27f, halfHeight: 0.34f);
                 break;
         }
-        Layers.SetRecursively(_subject, Layers.Offscreen);
+        ModelStage.OnStageLayer(_subject);
     }
 
     private void Frame(float centreY, float halfHeight)

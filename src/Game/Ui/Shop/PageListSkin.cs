@@ -89,8 +89,8 @@ public sealed class PageListSkin : Component
             posUp = new Vector3(p.X, p.Y, 0);
             Swipe(posUp.X - posDown.X);
         }
-        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.LeftShoulder)) Back();
-        if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.RightShoulder)) Forward();
+        if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadLeftShoulder)) Back();
+        if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadRightShoulder)) Forward();
     }
 
     /// <summary>A swipe of <paramref name="dx"/> screen pixels (positive to the right, which goes back).</summary>

@@ -18,10 +18,12 @@ public static class ShopBuilder
 
     private static readonly string[] TabNames = ["HATS", "SKINS", "PETS"];
 
-    public static SkinPanel Build(Transform parent)
+    /// <param name="completedModel">The level-complete screen's place for the character, which then shows it dressed.</param>
+    public static SkinPanel Build(Transform parent, GameObject? completedModel = null)
     {
         var pictures = new GameObject("CostumePictures").AddComponent<CostumePictures>();
         var stage = ShopStage.Build();
+        if (completedModel is not null) ShowDressedCharacter(completedModel.Transform, stage);
 
         var screen = UiKit.Screen("SkinPanel", parent, PanelAnimation.Fade);
         var root = screen.Transform;
@@ -36,8 +38,7 @@ public static class ShopBuilder
         var preview = UiKit.Card("Preview", root, A.Top, new Vector2(0, -190), new Vector2(1000, 630), UiLook.CardInset);
         UiFactory.Image("Glow", preview.Transform, A.Center, new Vector2(0, -30), new Vector2(600, 600), new Color(0.35f, 0.45f, 0.9f, 0.16f), "circle")
             .RaycastTarget = false;
-        var live = UiFactory.Element("Live", preview.Transform, A.Center, Vector2.Zero, new Vector2(630, 630));
-        live.GameObject.AddComponent(new UiRawImage { Texture = stage.Picture, RaycastTarget = false });
+        StageView.Attach(stage, preview.Transform, A.Center, Vector2.Zero, 630);
 
         var (strip, titles, backgrounds) = BuildTabs(root);
 
@@ -75,6 +76,15 @@ public static class ShopBuilder
         new GameObject("ShopLink").AddComponent(new ShopLink { panel = panel });
         panel.UiElement?.HideInstant();
         return panel;
+    }
+
+    // The drawn imposter icon gives way to the live, dressed character.
+    private static void ShowDressedCharacter(Transform place, ShopStage stage)
+    {
+        var icon = place.Find("Imposter");
+        var at = icon?.GameObject.GetComponent<UiElement>() is { } el ? el.AnchoredPosition + new Vector2(-40, 0) : new Vector2(40, 0);
+        icon?.GameObject.SetActive(false);
+        StageView.Attach(stage, place, A.Left, at, 300);
     }
 
     private static (BarButtonSkin, List<UiText>, List<GameObject>) BuildTabs(Transform root)

@@ -6,7 +6,7 @@ using Ventshade.Platform.Scene;
 /// <summary>
 /// The shop's live 3D preview: the imposter dressed by its own <see cref="SkinUI"/> and the pet on show,
 /// standing away from the room in the room's light and turning slowly, drawn by a camera into a picture the
-/// shop screen shows. The camera draws only while the shop is open.
+/// shop screen shows. The stage is on only while a screen shows it.
 /// </summary>
 public sealed class ShopStage : Component
 {
@@ -18,28 +18,28 @@ public sealed class ShopStage : Component
     public float swing = 40f;
     public float swingSpeed = 0.9f;
 
-    public Camera? camera;
+    public ModelStage? model;
     public SkinUI? skinUI;
     public PetPreview? pet;
     public Transform? character;
     public Transform? petSpot;
 
-    public RenderTarget Picture { get; } = new(PictureSize, PictureSize, "ShopStage");
+    public RenderTexture? Picture => model?.texture;
 
     private float _t;
 
     public static ShopStage Build()
     {
-        var root = new GameObject("ShopStage");
-        root.Transform.Position = StageAt;
-        var stage = root.AddComponent<ShopStage>();
+        var model = ModelStage.Build("ShopStage", PictureSize, PictureSize, StageAt);
+        var root = model.GameObject;
+        var stage = root.AddComponent(new ShopStage { model = model });
 
-        var parts = CharacterModel.Build(root.Transform, CharacterColors.Imposter, "Imposter");
+        var parts = CharacterModel.Build(model.pivot, CharacterColors.Imposter, "Imposter");
         parts.Root.Transform.LocalPosition = new Vector3(0.28f, 0, 0);
         stage.character = parts.Root.Transform;
         stage.skinUI = CostumeDressing.Dress(parts, CharacterColors.Imposter.Suit);
 
-        var spot = new GameObject("PetSpot", root.Transform).Transform;
+        var spot = new GameObject("PetSpot", model.pivot).Transform;
         spot.LocalPosition = new Vector3(-0.5f, 0, -0.15f);
         stage.petSpot = spot;
         var pets = Enum.GetValues<PetType>().Select(t => PetModels.Build(t, spot)).ToList();
@@ -49,31 +49,30 @@ public sealed class ShopStage : Component
             new Color(0.3f, 0.34f, 0.5f));
 
         // The room's sun comes from -z, so the camera stands there and the models face it.
-        var cam = new GameObject("StageCamera", root.Transform);
-        cam.Transform.LocalPosition = new Vector3(0, 1.25f, -4.2f);
-        cam.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
-        stage.camera = cam.AddComponent(new Camera
+        if (model.camera is { } cam)
         {
-            FieldOfView = 30f,
-            CullingMask = 1 << Layers.Offscreen,
-            BackgroundColor = Color.Clear,
-            NearClip = 0.1f,
-            FarClip = 20f,
-            TargetTexture = stage.Picture,
-            Depth = -90,
-        });
-        Layers.SetRecursively(root, Layers.Offscreen);
-        stage.camera.Enabled = false;
+            cam.Transform.LocalPosition = new Vector3(0, 1.25f, -4.2f);
+            cam.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        }
+        ModelStage.OnStageLayer(root);
         return stage;
     }
 
-    /// <summary>Starts or stops drawing the preview.</summary>
-    public void SetLive(bool on)
+    private int _viewers;
+
+    /// <summary>A screen began showing the preview: the camera draws while anyone looks.</summary>
+    public void AddViewer() => SetViewers(_viewers + 1);
+
+    public void RemoveViewer() => SetViewers(Math.Max(0, _viewers - 1));
+
+    // The whole stage is off while nobody looks: it costs nothing then, and wakes dressed in what is worn.
+    private void SetViewers(int count)
     {
-        if (camera is { IsDestroyed: false } c) c.Enabled = on;
+        _viewers = count;
+        if (model is { IsDestroyed: false } m) m.SetVisible(count > 0);
     }
 
-    public bool IsLive => camera is { IsDestroyed: false, Enabled: true };
+    public bool IsLive => model is { IsDestroyed: false, GameObject.ActiveSelf: true };
 
     // Real time: the preview keeps turning whatever the game's time scale.
     protected override void Update()
@@ -87,4 +86,24 @@ public sealed class ShopStage : Component
 
     /// <summary>What the preview shows now: hat, skin and pet type values (-1 for none).</summary>
     public (int Hat, int Skin, int Pet) Showing => (skinUI?.hatcurrent ?? -1, skinUI?.skincurrent ?? -1, pet?.petcurrent ?? -1);
+}
+
+/// <summary>A picture of the <see cref="ShopStage"/> on a screen; the stage draws while any such picture is on.</summary>
+public sealed class StageView : Component
+{
+    public ShopStage? stage;
+
+    public static StageView Attach(ShopStage stage, Transform parent, System.Numerics.Vector2 anchor, System.Numerics.Vector2 position, float size)
+    {
+        var el = Ventshade.Platform.Ui.UiFactory.Element("StageView", parent, anchor, position, new System.Numerics.Vector2(size, size));
+        el.GameObject.AddComponent(new Ventshade.Platform.Ui.UiRawImage { Texture = stage.Picture, RaycastTarget = false });
+        return el.GameObject.AddComponent(new StageView { stage = stage });
+    }
+
+    protected override void OnEnable() => stage?.AddViewer();
+
+    protected override void OnDisable()
+    {
+        if (stage is { IsDestroyed: false } s) s.RemoveViewer();
+    }
 }

@@ -56,7 +56,6 @@ public sealed class SkinPanel : BaseUI
         Show();
         OnConfirmPage(CustomeType.SkinType);
         WriteGold();
-        stage?.SetLive(true);
     }
 
     public void OnBtnSkin(int customeType) => OnConfirmPage((CustomeType)customeType);
@@ -107,7 +106,6 @@ public sealed class SkinPanel : BaseUI
             var skin = profile.SkinProfile.GetSkinUse();
             profile.ChangedStateSkin(CustomeType.SkinType, skin, skin != -1);
         }
-        stage?.SetLive(false);
         Hide();
     }
 

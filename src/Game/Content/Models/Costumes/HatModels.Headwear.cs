@@ -64,6 +64,8 @@ public static partial class HatModels
         Shape("Crown", r, ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.2f, 0.06f, 0.19f), Navy);
         Shape("Band", r, ShapeKind.Cylinder, new Vector3(0, 0.012f, 0), new Vector3(0.205f, 0.014f, 0.195f), Gold);
         Shape("Top", r, ShapeKind.Cylinder, new Vector3(0, 0.068f, 0.008f), new Vector3(0.25f, 0.022f, 0.24f), White);
+        Shape("Braid", r, ShapeKind.Cylinder, new Vector3(0, 0.081f, 0.008f), new Vector3(0.12f, 0.006f, 0.11f), Gold);
+        Shape("TopBadge", r, ShapeKind.Sphere, new Vector3(0, 0.082f, 0.09f), new Vector3(0.05f, 0.02f, 0.04f), Gold);
         Shape("Peak", r, ShapeKind.Cylinder, new Vector3(0, 0.004f, 0.085f), new Vector3(0.18f, 0.012f, 0.09f), Black, new Vector3(12, 0, 0));
         Shape("Badge", r, ShapeKind.Sphere, new Vector3(0, 0.04f, 0.1f), new Vector3(0.045f, 0.035f, 0.012f), Gold);
     }
@@ -71,7 +73,7 @@ public static partial class HatModels
     private static void Plunger(Transform r)
     {
         var tilt = new Ventshade.Platform.Scene.GameObject("Tilt", r).Transform;
-        tilt.LocalEulerAngles = new Vector3(-8, 0, -14);
+        tilt.LocalEulerAngles = new Vector3(-10, 0, -28);
         var rubber = new Color(0.78f, 0.12f, 0.14f);
         Shape("Cup", tilt, ShapeKind.Sphere, new Vector3(0, 0.01f, 0), new Vector3(0.15f, 0.1f, 0.15f), rubber);
         Shape("Lip", tilt, ShapeKind.Cylinder, new Vector3(0, -0.008f, 0), new Vector3(0.16f, 0.012f, 0.16f), UiLook.Darker(rubber, 0.75f));
@@ -81,17 +83,22 @@ public static partial class HatModels
 
     private static void SkiGoggles(Transform r)
     {
-        Shape("Strap", r, ShapeKind.Cylinder, new Vector3(0, -0.018f, 0), new Vector3(0.24f, 0.035f, 0.21f), Black);
-        Shape("Frame", r, ShapeKind.Capsule, new Vector3(0, -0.012f, 0.088f), new Vector3(0.07f, 0.09f, 0.04f), White, new Vector3(0, 0, 90));
+        // Pushed up on the forehead, lenses to the sky, as skiers wear them between runs.
+        Shape("Strap", r, ShapeKind.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.24f, 0.035f, 0.21f), Black);
+        var goggles = new Ventshade.Platform.Scene.GameObject("Goggles", r).Transform;
+        goggles.LocalPosition = new Vector3(0, 0.012f, 0.06f);
+        goggles.LocalEulerAngles = new Vector3(-55, 0, 0);
+        Shape("Frame", goggles, ShapeKind.Capsule, Vector3.Zero, new Vector3(0.08f, 0.1f, 0.045f), White, new Vector3(0, 0, 90));
         var lens = new Color(1f, 0.55f, 0.15f);
-        Shape("Lens", r, ShapeKind.Capsule, new Vector3(0, -0.012f, 0.1f), new Vector3(0.052f, 0.078f, 0.03f), lens, new Vector3(0, 0, 90));
-        Shape("Glint", r, ShapeKind.Sphere, new Vector3(0.035f, -0.002f, 0.116f), new Vector3(0.03f, 0.012f, 0.006f), White, unlit: true);
+        Shape("Lens", goggles, ShapeKind.Capsule, new Vector3(0, 0, 0.014f), new Vector3(0.062f, 0.088f, 0.03f), lens, new Vector3(0, 0, 90));
+        Shape("Glint", goggles, ShapeKind.Sphere, new Vector3(0.04f, 0.012f, 0.03f), new Vector3(0.034f, 0.014f, 0.008f), White, unlit: true);
     }
 
     private static void MedicalMask(Transform r)
     {
-        Shape("Straps", r, ShapeKind.Cylinder, new Vector3(0, -0.075f, -0.005f), new Vector3(0.235f, 0.01f, 0.205f), White);
-        var mask = Shape("Mask", r, ShapeKind.Sphere, new Vector3(0, -0.085f, 0.09f), new Vector3(0.17f, 0.075f, 0.08f), MaskBlue);
+        // Wide enough to wrap round the sides, so it still shows from behind; the straps cross the back of the head.
+        Shape("Straps", r, ShapeKind.Cylinder, new Vector3(0, -0.05f, -0.005f), new Vector3(0.245f, 0.03f, 0.215f), White);
+        var mask = Shape("Mask", r, ShapeKind.Sphere, new Vector3(0, -0.085f, 0.06f), new Vector3(0.26f, 0.09f, 0.15f), MaskBlue);
         for (var i = 0; i < 3; i++)
             On(mask, "Pleat" + i, ShapeKind.Cube, new Vector3(0, -0.25f + i * 0.25f, 0.44f), new Vector3(0.12f, 0.004f, 0.01f), UiLook.Darker(MaskBlue, 0.8f));
     }

@@ -64,6 +64,10 @@ public static class SkinModels
         Front("BuckleHole", r, 0, -0.045f, new Vector3(0.022f, 0.016f, 0.01f), Black, 0.11f);
         Shape("Beard", r, ShapeKind.Sphere, new Vector3(0, -0.012f, 0.09f), new Vector3(0.17f, 0.1f, 0.07f), White);
         for (var i = 0; i < 2; i++) Front("Button" + i, r, 0, -0.07f - i * 0.022f, new Vector3(0.016f, 0.016f, 0.01f), Black, 0.095f);
+        // Seen from above and behind, as the room camera sees him: the fur collar and the sack of presents.
+        Band("Collar", r, 0.07f, 0.03f, White, -0.03f);
+        Shape("Sack", r, ShapeKind.Sphere, new Vector3(0.02f, 0.02f, -0.15f), new Vector3(0.16f, 0.17f, 0.11f), new Color(0.6f, 0.4f, 0.22f));
+        Shape("SackTie", r, ShapeKind.Cylinder, new Vector3(0.02f, 0.1f, -0.15f), new Vector3(0.05f, 0.02f, 0.05f), Gold);
     }
 
     private static void Mechanic(Transform r)
@@ -80,6 +84,13 @@ public static class SkinModels
         spanner.LocalEulerAngles = new Vector3(0, 40, 15);
         Shape("Handle", spanner, ShapeKind.Cube, Vector3.Zero, new Vector3(0.016f, 0.085f, 0.01f), Silver);
         Shape("Jaw", spanner, ShapeKind.Cylinder, new Vector3(0, 0.045f, 0), new Vector3(0.035f, 0.012f, 0.035f), Silver, new Vector3(90, 0, 0));
+        // The big spanner strapped across the back, for the room camera behind him.
+        var big = new GameObject("BackSpanner", r).Transform;
+        big.LocalPosition = new Vector3(-0.02f, 0.04f, -0.14f);
+        big.LocalEulerAngles = new Vector3(-25, 0, 35);
+        Shape("Handle", big, ShapeKind.Cube, Vector3.Zero, new Vector3(0.035f, 0.22f, 0.022f), Silver);
+        Shape("Jaw", big, ShapeKind.Cylinder, new Vector3(0, 0.13f, 0), new Vector3(0.085f, 0.024f, 0.085f), Silver, new Vector3(90, 0, 0));
+        Shape("JawGap", big, ShapeKind.Cube, new Vector3(0, 0.16f, 0), new Vector3(0.03f, 0.04f, 0.03f), new Color(0.22f, 0.36f, 0.66f));
         Shape("Oil", r, ShapeKind.Sphere, new Vector3(-0.05f, -0.08f, 0.092f), new Vector3(0.03f, 0.02f, 0.01f), new Color(0.1f, 0.1f, 0.12f, 1f));
 
         static Color Navy(float by) => UiLook.Darker(new Color(0.22f, 0.36f, 0.66f), by);
@@ -101,11 +112,13 @@ public static class SkinModels
         Shape("FaceMask", r, ShapeKind.Sphere, new Vector3(0, 0.01f, 0.085f), new Vector3(0.175f, 0.06f, 0.085f), new Color(0.12f, 0.11f, 0.18f));
         // The sword slung across the back.
         var sword = new GameObject("Sword", r).Transform;
-        sword.LocalPosition = new Vector3(0, 0.01f, -0.115f);
-        sword.LocalEulerAngles = new Vector3(0, 0, 40);
-        Shape("Blade", sword, ShapeKind.Cube, new Vector3(0, 0.04f, 0), new Vector3(0.014f, 0.22f, 0.008f), Silver);
-        Shape("Guard", sword, ShapeKind.Cube, new Vector3(0, -0.07f, 0), new Vector3(0.04f, 0.01f, 0.02f), Gold);
-        Shape("Hilt", sword, ShapeKind.Cube, new Vector3(0, -0.11f, 0), new Vector3(0.018f, 0.07f, 0.014f), Black);
+        // Hilt up over the shoulder, where the room camera sees it.
+        sword.LocalPosition = new Vector3(0.02f, 0.03f, -0.14f);
+        sword.LocalEulerAngles = new Vector3(-25, 0, -35);
+        Shape("Blade", sword, ShapeKind.Cube, new Vector3(0, -0.05f, 0), new Vector3(0.022f, 0.26f, 0.012f), Silver);
+        Shape("Guard", sword, ShapeKind.Cube, new Vector3(0, 0.085f, 0), new Vector3(0.07f, 0.016f, 0.035f), Gold);
+        Shape("Hilt", sword, ShapeKind.Cube, new Vector3(0, 0.14f, 0), new Vector3(0.03f, 0.1f, 0.024f), Red);
+        Shape("Pommel", sword, ShapeKind.Sphere, new Vector3(0, 0.2f, 0), new Vector3(0.035f), Gold);
     }
 
     private static void Astronaut(Transform r)
@@ -142,6 +155,9 @@ public static class SkinModels
             Shape("CoatSide", r, ShapeKind.Cube, new Vector3(s * 0.108f, -0.035f, 0.02f), new Vector3(0.012f, 0.16f, 0.14f), White);
         }
         Band("CoatBack", r, -0.06f, 0.08f, White, 0.0f);
+        // The coat's back and collar, over the backpack, where the room camera sees it.
+        Shape("CoatTail", r, ShapeKind.Cube, new Vector3(0, -0.03f, -0.14f), new Vector3(0.19f, 0.17f, 0.025f), White, new Vector3(-12, 0, 0));
+        Band("CoatCollar", r, 0.065f, 0.028f, White, -0.03f);
         var tube = new Color(0.22f, 0.22f, 0.26f);
         Rod("TubeL", r, new Vector3(-0.04f, 0.0f, 0.096f), new Vector3(-0.012f, -0.07f, 0.104f), 0.01f, tube);
         Rod("TubeR", r, new Vector3(0.04f, 0.0f, 0.096f), new Vector3(0.012f, -0.07f, 0.104f), 0.01f, tube);
