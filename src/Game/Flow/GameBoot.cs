@@ -58,6 +58,7 @@ public static class GameBoot
         PlayerTemplates.Register(engine);
         CrewRoomBuilder.Register(engine);
         HazardBuilders.Register(engine);
+        BonusRooms.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {

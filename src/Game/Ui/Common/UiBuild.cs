@@ -61,6 +61,7 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        BonusScreensBuilder.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);
