@@ -39,16 +39,26 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     public override void Init()
     {
         TakeFileSettings();
-        var ui = UIManager.Instance;
-        UIBonus = ui?.UIBonus;
-        UIBonus?.Init(Count);
-        ui?.PanelBonusCompleted?.Init(Type);
+        ConnectScreens();
         base.Init();
         center = trnBg?.Position ?? Transform.Position;
         size = trnBg is not null ? trnBg.LocalScale / 2f : new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
         _cleared = false;
         if (Type == TypeLevel.KillingFree) LoadAllEnemies();
         if (Type == TypeLevel.MashingHammer) MashingHammer ??= MashingHammerStage.Build(this);
+    }
+
+    /// <summary>
+    /// Resets the counter panel and the result screen for this room. The first room of a run is built before
+    /// the screens are; they call this again once they stand.
+    /// </summary>
+    public void ConnectScreens()
+    {
+        var ui = UIManager.Instance;
+        if (ui is null || ReferenceEquals(UIBonus, ui.UIBonus) && UIBonus is not null) return;
+        UIBonus = ui.UIBonus;
+        UIBonus?.Init(Count);
+        ui.PanelBonusCompleted?.Init(Type);
     }
 
     private void TakeFileSettings()

@@ -23,6 +23,19 @@ public static class BonusScreensBuilder
         if (manager.HammerBonus?.Flight is { } flight && hammerIcon?.Element is { } target) flight.Target = target;
     }
 
+    /// <summary>A bonus room the flow loaded before these screens woke is shown as if they had been there.</summary>
+    public static void CatchUp(UIManager? manager)
+    {
+        if (manager is null || GameController.Instance?.Room is not RoomBonus room) return;
+        room.ConnectScreens();
+        manager.UIBonus?.ShowFor(room.Type);
+        if (room.Type == TypeLevel.MashingHammer && room.MashingHammer is { } game && manager.MashingHammerPanel?.MashingHammer != game)
+        {
+            game.InitData();
+            manager.MashingHammerPanel?.SetInfo();
+        }
+    }
+
     private static UIBonus BuildCounters(Transform parent)
     {
         var root = UiFactory.Panel("UIBonus", parent);

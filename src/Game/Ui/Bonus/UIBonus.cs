@@ -30,9 +30,13 @@ public sealed class UIBonus : Component
     private readonly List<Payout> _owed = [];
     private Routine? _title;
 
-    protected override void Awake() => Broadcast.Receive<TypeLevel>().Subscribe(OnTypeLevel).AddTo(this);
+    protected override void Awake() => Broadcast.Receive<TypeLevel>().Subscribe(ShowFor).AddTo(this);
 
-    private void OnTypeLevel(TypeLevel type)
+    // The first room of a run is built while the screens are still waking.
+    protected override void Start() => BonusScreensBuilder.CatchUp(UIManager.Instance);
+
+    /// <summary>The counters show in killing-free rooms only.</summary>
+    public void ShowFor(TypeLevel type)
     {
         var on = type == TypeLevel.KillingFree;
         Counters?.SetActive(on);
