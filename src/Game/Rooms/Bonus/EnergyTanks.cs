@@ -9,8 +9,11 @@ public sealed class EnergyTanks : Component
 
     public List<Transform> Tanks = [];
 
+    /// <summary>How far above a tank's foot its prize card hovers.</summary>
+    public float PrizeHeight = 3f;
+
     /// <summary>World points above each tank where its prize card hovers.</summary>
-    public List<Vector3> PrizeAnchors = [];
+    public IReadOnlyList<Vector3> PrizeAnchors => Tanks.Select(t => t.Position + new Vector3(0, PrizeHeight, 0)).ToList();
 
     public void SetTrigger(string name, float delay)
     {

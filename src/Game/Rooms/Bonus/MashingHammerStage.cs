@@ -10,8 +10,8 @@ using Ventshade.Platform.Scene;
 public static class MashingHammerStage
 {
     public const float TankGap = 2.6f;
-    public const float TankHeight = 2f;
-    public const float TankWidth = 1.1f;
+    public const float TankHeight = 3.2f;
+    public const float TankWidth = 1.3f;
 
     /// <summary>How far beyond the spawn point the tanks stand.</summary>
     public const float TanksAhead = 4.2f;
@@ -37,7 +37,7 @@ public static class MashingHammerStage
         stage.Transform.LocalPosition = spawn;
         stage.Transform.LocalRotation = Angles.FromYaw(facing);
 
-        var tanks = stage.AddComponent<EnergyTanks>();
+        var tanks = stage.AddComponent(new EnergyTanks { PrizeHeight = TankHeight + 3f });
         var waters = new Transform[3];
         var bubbles = new BurstEffect[3];
         for (var i = 0; i < 3; i++)
@@ -59,7 +59,6 @@ public static class MashingHammerStage
             fx.Rise = TankHeight - 0.5f;
             bubbles[i] = fx;
             tanks.Tanks.Add(t);
-            tanks.PrizeAnchors.Add(t.TransformPoint(new Vector3(0, TankHeight + 1.1f, 0)));
         }
 
         var cracks = new List<GroundCrack>();

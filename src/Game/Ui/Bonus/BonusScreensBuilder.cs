@@ -85,13 +85,17 @@ public static class BonusScreensBuilder
         var slots = new List<RewardItemUI>();
         for (var i = 0; i < Slots; i++)
         {
-            var card = UiKit.Card("Slot" + i, items.Transform, A.Center, new Vector2((i - 1) * SlotGap, 0), new Vector2(280, 320));
+            // The shadow lives inside the slot, so it comes and goes with it.
+            var slot = UiFactory.Element("Slot" + i, items.Transform, A.Center, new Vector2((i - 1) * SlotGap, 0), new Vector2(280, 320));
+            var shadow = UiFactory.Image("Shadow", slot.Transform, A.Center, new Vector2(0, -14), new Vector2(280, 320), UiLook.Shadow);
+            shadow.CornerRadius = UiLook.Corner + 6;
+            shadow.RaycastTarget = false;
+            var card = UiFactory.Image("Card", slot.Transform, A.Center, Vector2.Zero, new Vector2(280, 320), UiLook.Card);
+            card.CornerRadius = UiLook.Corner + 6;
+            card.RaycastTarget = false;
             var icon = UiKit.Icon("icon", card.Transform, A.Center, new Vector2(0, 40), 180, "hammer");
             var value = UiKit.Heading("txtValue", card.Transform, A.Bottom, new Vector2(0, 60), "0", UiLook.Text, 70, 260);
-            // The card's shadow is its own object beside it: it follows the card on and off.
-            var shadow = items.Transform.Children.First(c => c.GameObject.Name == "Slot" + i + "Shadow").GameObject;
-            card.GameObject.AddComponent(new FollowActive { Other = shadow });
-            slots.Add(new RewardItemUI { Root = card.GameObject, icon = icon, txtValue = value });
+            slots.Add(new RewardItemUI { Root = slot.GameObject, icon = icon, txtValue = value });
         }
 
         var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", UiLook.Video, "video", 60);
@@ -123,10 +127,12 @@ public static class BonusScreensBuilder
         // Cards placed in canvas units from the bottom-left, over the tanks they belong to.
         var layer = UiFactory.Panel("Prizes", root);
         layer.Pivot = Vector2.Zero;
+        layer.AnchoredPosition = Vector2.Zero;
         var prizes = new List<(UiElement, UiImage, UiText)>();
         for (var i = 0; i < MashingHammer.Tanks; i++)
         {
             var card = UiFactory.Element("Prize" + i, layer.Transform, A.BottomLeft, new Vector2(270 + 270 * i, 1300), new Vector2(210, 210));
+            card.Pivot = new Vector2(0.5f, 0.5f);
             var back = UiFactory.Image("Back", card.Transform, A.Center, Vector2.Zero, new Vector2(210, 210), UiLook.CardInset);
             back.CornerRadius = 50;
             back.RaycastTarget = false;
@@ -156,14 +162,4 @@ public static class BonusScreensBuilder
             Prizes = prizes,
         });
     }
-}
-
-/// <summary>Keeps another object's active state the same as this one's (a card and its shadow).</summary>
-public sealed class FollowActive : Component
-{
-    public GameObject? Other;
-
-    protected override void OnEnable() => Other?.SetActive(true);
-
-    protected override void OnDisable() => Other?.SetActive(false);
 }

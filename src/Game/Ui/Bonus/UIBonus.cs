@@ -30,7 +30,13 @@ public sealed class UIBonus : Component
     private readonly List<Payout> _owed = [];
     private Routine? _title;
 
-    protected override void Awake() => Broadcast.Receive<TypeLevel>().Subscribe(ShowFor).AddTo(this);
+    private bool _isBonusRoom;
+
+    protected override void Awake()
+    {
+        Broadcast.Receive<TypeLevel>().Subscribe(ShowFor).AddTo(this);
+        Broadcast.Receive<StateGame>().Subscribe(OnStateGame).AddTo(this);
+    }
 
     // The first room of a run is built while the screens are still waking.
     protected override void Start() => BonusScreensBuilder.CatchUp(UIManager.Instance);
@@ -38,9 +44,31 @@ public sealed class UIBonus : Component
     /// <summary>The counters show in killing-free rooms only.</summary>
     public void ShowFor(TypeLevel type)
     {
-        var on = type == TypeLevel.KillingFree;
-        Counters?.SetActive(on);
-        if (!on) Title?.SetActive(false);
+        _isBonusRoom = type == TypeLevel.KillingFree;
+        var playing = (GameController.Instance?.State ?? StateGame.PrePlay) != StateGame.PrePlay;
+        Counters?.SetActive(_isBonusRoom && playing);
+        if (!_isBonusRoom) Title?.SetActive(false);
+    }
+
+    // The start menu covers the top of the screen: the counters and the title come with play.
+    private void OnStateGame(StateGame state)
+    {
+        if (state == StateGame.PrePlay)
+        {
+            Counters?.SetActive(false);
+            Title?.SetActive(false);
+            return;
+        }
+        if (state != StateGame.Play || !_isBonusRoom) return;
+        Counters?.SetActive(true);
+        ShowTitle();
+    }
+
+    private void ShowTitle()
+    {
+        Title?.SetActive(true);
+        StopRoutine(_title);
+        _title = StartRoutine(HideTitle(), nameof(HideTitle));
     }
 
     public void Init(int enemies)
@@ -51,9 +79,6 @@ public sealed class UIBonus : Component
         Hammer = 0;
         _owed.Clear();
         Refresh();
-        Title?.SetActive(true);
-        StopRoutine(_title);
-        _title = StartRoutine(HideTitle(), nameof(HideTitle));
     }
 
     private IEnumerator HideTitle()

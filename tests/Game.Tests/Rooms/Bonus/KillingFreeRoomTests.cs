@@ -13,8 +13,12 @@ public sealed class KillingFreeRoomTests
         Assert.Equal(TypeLevel.KillingFree, BonusGame.Room.Type);
         Assert.Equal(10, BonusGame.Room.Enemies.Count);
         Assert.Equal("10", BonusGame.Counter.txtEnemies!.Text);
+        Assert.False(BonusGame.Counter.Counters!.ActiveInHierarchy);
         g.Play();
         Assert.True(BonusGame.Counter.Counters!.ActiveInHierarchy);
+        Assert.True(BonusGame.Counter.Title!.ActiveSelf);
+        g.Seconds(1f);
+        Assert.False(BonusGame.Counter.Title!.ActiveSelf);
 
         var hammersBefore = Hammers;
         g.KillAll();
