@@ -15,6 +15,9 @@ public sealed class PanelBonusCompleted : BaseUI
     public const float CountUpTime = 1f;
     public const float TwoSlotScale = 0.6f;
 
+    /// <summary>Canvas units between the centres of neighbouring item slots.</summary>
+    public float SlotGap = 320;
+
     public UiText? txtGold;
 
     /// <summary>The hammer amount of a killing-free room (the text of the first item slot).</summary>
@@ -114,6 +117,7 @@ public sealed class PanelBonusCompleted : BaseUI
                 if (slot.icon is not null) slot.icon.Color = Ventshade.Platform.Color.White;
             }
         }
+        CentreFilledSlots();
         if (txtTitle is not null) txtTitle.Text = TypeRoom == TypeLevel.MashingHammer ? "SMASHED!" : "BONUS CLEARED!";
 
         if (btnX3 is not null) btnX3.Interactable = UiLinks.Ads.IsRewardedVideoLoaded();
@@ -194,6 +198,14 @@ public sealed class PanelBonusCompleted : BaseUI
         UiLinks.Sound.PlayMusic(UiSounds.BG);
         UiLinks.Ads.ShowInterstitialAds(null);
         Hide();
+    }
+
+    /// <summary>The slots in use sit side by side about the middle, however many there are.</summary>
+    private void CentreFilledSlots()
+    {
+        var filled = FilledSlots.ToList();
+        for (var i = 0; i < filled.Count; i++)
+            if (filled[i].Root?.GetComponent<UiElement>() is { } el) el.AnchoredPosition = new Vector2((i - (filled.Count - 1) / 2f) * SlotGap, 0);
     }
 
     private void SetRootScale(float scale)
