@@ -41,6 +41,7 @@ public static class GameBoot
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
+        engine.SetService(LuckySpinData.Load(data));
         var levels = LevelCatalog.Load(data);
         engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
@@ -57,6 +58,7 @@ public static class GameBoot
     {
         PlayerTemplates.Register(engine);
         CrewRoomBuilder.Register(engine);
+        BossRoomBuilder.Register(engine);
         HazardBuilders.Register(engine);
         BonusRooms.Register(engine);
         // The analytics facade and the advert manager share one template.

@@ -21,6 +21,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     public HammerData hammerData = new();
     public SpritesData SpritesData = new();
     public MashingHammerData MashingHammerData = new();
+    public LuckySpinData luckySpinData = new();
 
     /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
     public PlayerProfile PlayerProfile { get; private set; } = null!;
@@ -46,6 +47,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             SpritesData = data.SpritesData;
             MashingHammerData = data.MashingHammerData;
         }
+        if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();
         PlayerProfile.Load();
         Config();

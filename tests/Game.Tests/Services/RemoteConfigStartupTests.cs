@@ -49,7 +49,7 @@ public class RemoteConfigStartupTests : IDisposable
         var rc = RemoteConfigManager.Instance!;
         Assert.False(rc.IsFetchedSuccess);
         Assert.Equal(45, rc.GetInt(RemoteConfigParameters.INTER_INTERVAL, -1));
-        Assert.False(rc.GetBool(RemoteConfigParameters.IS_SHOW_BOSS)); // shipped off until the boss plays
+        Assert.True(rc.GetBool(RemoteConfigParameters.IS_SHOW_BOSS)); // the shipped default: boss rooms play
     }
 
     [Fact]

@@ -200,14 +200,8 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
     public void ReportState(JsonObject state)
     {
         if (state["wanderers"] is not JsonArray list) state["wanderers"] = list = [];
-        var p = Transform.Position;
-        list.Add(new JsonObject
-        {
-            ["name"] = Name,
-            ["color"] = TypeCharacter.ToString(),
-            ["position"] = new JsonArray(Math.Round(p.X, 3), Math.Round(p.Z, 3)),
-            ["alive"] = !IsDie,
-            ["walking"] = IsMove,
-        });
+        var entry = DescribeBasics();
+        entry["walking"] = IsMove;
+        list.Add(entry);
     }
 }
