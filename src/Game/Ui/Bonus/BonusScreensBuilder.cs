@@ -152,7 +152,6 @@ public static class BonusScreensBuilder
         return panel.GameObject.AddComponent(new MashingHammerPanel
         {
             freeTxt = free.GameObject,
-            videoTxt = free.GameObject,
             videoGo = video.GameObject,
             butImg = smash.GameObject.GetComponentsInChildren<UiImage>(includeInactive: true).FirstOrDefault(i => i.Name == "Face"),
             smashButGo = smash.GameObject,

@@ -192,9 +192,10 @@ public sealed class PanelBonusCompleted : BaseUI
         if (TypeRoom == TypeLevel.KillingFree) profile?.HammerProfile.UpgradeCount(HammerType.HammerNormal, HammersToPay);
         else
             foreach (var slot in FilledSlots) slot.Complete(xValue);
-        UIManager.Instance?.mainpanel?.SetInfor();
-        // Marks the bonus done and commits it in the same save as the takings above.
+        // Marks the bonus done and commits it in one save with the takings above, before anything else (the
+        // menu's first-time flags) can write the store with the takings and without the mark.
         UiLinks.Flow.CompleteBonus();
+        UIManager.Instance?.mainpanel?.SetInfor();
         UiLinks.Sound.PlayMusic(UiSounds.BG);
         UiLinks.Ads.ShowInterstitialAds(null);
         Hide();

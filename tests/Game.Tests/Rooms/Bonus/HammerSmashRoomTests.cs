@@ -84,6 +84,28 @@ public sealed class HammerSmashRoomTests
     }
 
     [Fact]
+    public void Tripling_the_smash_result_triples_its_gold_and_hammers()
+    {
+        var g = Start();
+        var (free, second) = (Game.FreeReward!, Game.RewardVideo1!);
+        var hammers = Hammers((HammerType)second.Id);
+        SmashAndWait(g, 1);
+        SmashAndWait(g, 2);
+        g.Tap(Panel.btContinue!);
+        g.WaitForResult();
+        Assert.Equal(second.Count.ToString(), BonusGame.Result.FilledSlots.Single().txtValue!.Text);
+        g.Game.RunUntil(() => AdManager.Instance!.IsRewardedVideoLoaded(), 600, "the next advert");
+        g.Tap(BonusGame.Result.btnX3!);
+        g.Game.RunUntil(() => BonusGame.Result.XValue == 3, 600, "the advert to pay");
+        g.Seconds(1.2f);
+        Assert.Equal(((3 * free.Count).ToString(), (3 * second.Count).ToString()),
+            (BonusGame.Result.txtGold!.Text, BonusGame.Result.FilledSlots.Single().txtValue!.Text));
+        g.Continue();
+        Assert.Equal(3 * free.Count, BonusGame.Profile.ResourceProfile.Gold);
+        Assert.Equal(hammers + 3 * second.Count, Hammers((HammerType)second.Id));
+    }
+
+    [Fact]
     public void An_advert_that_pays_nothing_costs_no_smash_and_the_third_tank_can_still_be_won()
     {
         var g = Start();
