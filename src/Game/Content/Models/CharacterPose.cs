@@ -125,8 +125,9 @@ public sealed class CharacterPose : Component
                 var raise = Smooth(t / (at - 0.2f));
                 var fall = Smooth((t - at + 0.08f) / 0.08f);
                 var back = Smooth((t - at - 0.08f) / (1f - at - 0.08f));
-                handEuler.X = -25f + Lerp(0f, -150f, raise) + Lerp(0f, 215f, fall) + Lerp(0f, -40f, back);
-                bodyEuler.X = -10f * raise * (1f - fall) + 22f * fall * (1f - back);
+                // At the blow the head rests on the floor (the big mallet is about 1.7 units long) rather than sinking.
+                handEuler.X = -25f + Lerp(0f, -150f, raise) + Lerp(0f, 188f, fall) + Lerp(0f, -13f, back);
+                bodyEuler.X = -10f * raise * (1f - fall) + 10f * fall * (1f - back);
                 body.Y += 0.02f * raise * (1f - fall);
                 if (kind == PoseKind.SmashSpin)
                 {

@@ -17,7 +17,7 @@ public static class MashingHammerStage
     public const float TanksAhead = 4.2f;
 
     /// <summary>Where the hammer lands, ahead of the player.</summary>
-    public const float SlamAhead = 1.1f;
+    public const float SlamAhead = 1.9f;
 
     private static readonly Color[] Energy =
     [

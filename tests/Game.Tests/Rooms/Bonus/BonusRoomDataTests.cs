@@ -62,4 +62,16 @@ public sealed class BonusRoomDataTests
         Assert.Equal([TypeLevel.KillingFree, TypeLevel.MashingHammer], catalogue.Bonus.Select(b => b.Type).Order());
         Assert.DoesNotContain(game.Log.Warnings, w => w.Contains("scenery"));
     }
+
+    [Fact]
+    public void A_room_asked_for_more_wanderers_than_fit_spawns_those_that_do_and_says_so()
+    {
+        var g = new BonusGame(BonusGame.KillingFreeLevel);
+        var room = BonusGame.Room;
+        foreach (var w in room.Enemies) Ventshade.Platform.Scene.GameObject.DestroyImmediate(w.GameObject);
+        room.Count = 500;
+        room.Init();
+        Assert.InRange(room.Enemies.Count, 20, 499);
+        Assert.Contains(g.Game.Log.Warnings, w => w.Contains("no free spot left") && w.Contains($"{room.Enemies.Count} wander"));
+    }
 }

@@ -115,4 +115,23 @@ public sealed class KillingFreeRoomTests
         }
         Assert.True(sawTurn);
     }
+
+    [Fact]
+    public void A_wanderer_walking_into_a_wall_turns_at_once_and_one_colour_is_shared_without_random_colours()
+    {
+        var g = new BonusGame(BonusGame.KillingFreeLevel);
+        g.Play();
+        var room = BonusGame.Room;
+        var w = room.Enemies[0];
+        g.Game.RunUntil(() => w.IsMove, 180, "the wanderer to walk");
+        // Right in front of the top wall, heading straight for it.
+        var edge = room.FloorSize.Y / 2;
+        w.Body!.Teleport(new System.Numerics.Vector3(0, 0, edge - 0.9f));
+        w.Transform.Rotation = Ventshade.Platform.Scene.Angles.FromYaw(0);
+        g.Game.RunUntil(() => w.BlindSensor!.IsCollider, 30, "the sensor to meet the wall");
+        Assert.True(w.IsRotation || !w.IsMove);
+
+        foreach (var other in room.Enemies) other.InitMapBonus(TypeCharacter.Vang, randomColor: false);
+        Assert.All(room.Enemies, e => Assert.Equal(TypeCharacter.Vang, e.TypeCharacter));
+    }
 }
