@@ -11,7 +11,7 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class MashingHammerPanel : BaseUI
 {
-    public const string Placement = "smash_hammer";
+    public const string Placement = Zentrik.Tracking.TrackingParamater.Smash_Hammer;
 
     public GameObject? freeTxt;
     public GameObject? videoTxt;

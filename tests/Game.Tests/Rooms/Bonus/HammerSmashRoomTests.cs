@@ -127,6 +127,10 @@ public sealed class HammerSmashRoomTests
         g.WaitForResult();
         Assert.Equal(3, Game.currentStep);
         Assert.Equal(3, BonusGame.Result.ResultRewards.Count);
+        // Only the two adverts that paid are reported as rewards.
+        var rewards = g.Game.Analytics.Calls.Where(c => c.Fields["name"]?.GetValue<string>() == "reward_completed"
+            && c.Fields.ToJsonString().Contains("smash_hammer")).ToList();
+        Assert.Equal(2, rewards.Count / rewards.Select(c => c.Sdk).Distinct().Count());
     }
 
     [Fact]
