@@ -13,6 +13,16 @@ public static class RoomValidation
 
     public static void Validate(RoomFile room, DataValidator v)
     {
+        ValidateLayout(room, v);
+        if (room.Type == TypeLevel.Level)
+            v.Require(room.Crew.Count > 0, "$.Crew", "an ordinary room needs at least one crew member to strike");
+    }
+
+    /// <summary>Every check but the one that an ordinary room has crew: for rooms whose crew come from code
+    /// (test rigs, tools).</summary>
+    public static void ValidateLayout(RoomFile room, DataValidator v)
+    {
+        RoomLimits.Check(room, v);
         var floor = room.Floor;
         var floorOk = v.Require(floor.Width > 0 && floor.Depth > 0, "$.Floor", "the floor needs a positive Width and Depth");
         v.Require(floor.WallHeight > 0, "$.Floor.WallHeight", "must be positive");
