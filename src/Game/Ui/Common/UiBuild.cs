@@ -64,6 +64,7 @@ public static class UiBuild
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
         ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
+        BonusScreensBuilder.Build(managerRoot.Transform, manager);
         LuckySpinBuilder.Build(managerRoot.Transform);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
