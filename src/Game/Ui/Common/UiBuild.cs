@@ -61,9 +61,11 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);
+        HandBuilder.Build(Engine.Current.TryService<GameData>()?.HandSettings ?? new HandSettings());
         return manager;
     }
 

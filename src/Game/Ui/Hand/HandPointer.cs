@@ -1,0 +1,44 @@
+using System.Numerics;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// Put on a tutorial's pointing object: while it is active the overlay's hand taps at it, and its own small
+/// picture stays hidden. Without the overlay in the build the picture shows instead.
+/// </summary>
+public sealed class HandPointer : Component
+{
+    /// <summary>The hand type to show (from 1).</summary>
+    public int handType = 1;
+
+    /// <summary>The tutorial's own picture, shown only when there is no overlay.</summary>
+    public UiGraphic? fallback;
+
+    /// <summary>What the hand taps at; this object when unset.</summary>
+    public UiElement? target;
+
+    private HandController? _hand;
+
+    protected override void OnEnable()
+    {
+        _hand = HandController.Instance is { IsDestroyed: false } hand ? hand : null;
+        if (fallback is not null) fallback.Enabled = _hand is null;
+        _hand?.Point(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hand is { IsDestroyed: false } hand) hand.Release(this);
+        _hand = null;
+    }
+
+    /// <summary>The pointed-at place as a window point.</summary>
+    public bool TryGetScreenPoint(out Vector2 point)
+    {
+        point = default;
+        var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
+        if (el is null || _hand is not { IsDestroyed: false } hand) return false;
+        point = hand.CanvasToScreen(el.CanvasPosition);
+        return true;
+    }
+}
