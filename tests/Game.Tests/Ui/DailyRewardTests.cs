@@ -1,3 +1,5 @@
+using Ventshade.Platform.Data;
+
 namespace Ventshade.Game.Tests.Ui;
 
 /// <summary>The daily-reward calendar: what each day shows, claims and triple claims, the cycles and the menu's offer.</summary>
@@ -147,5 +149,21 @@ public sealed class DailyRewardTests
         _g.Ui.mainpanel.SetInfor();
         Assert.True(Daily.IsVisible());
         Assert.True(_g.Ui.mainpanel.btDailyReward!.GetComponent<Ventshade.Platform.Ui.UiButton>()!.Interactable);
+    }
+
+    private const string Four = "{\"Type\":\"Gold\",\"Number\":1,\"icon\":\"coin\"},{\"Type\":\"Gold\",\"Number\":1,\"icon\":\"coin\"},"
+        + "{\"Type\":\"Gold\",\"Number\":1,\"icon\":\"coin\"},{\"Type\":\"Gold\",\"Number\":1,\"icon\":\"coin\"}";
+
+    [Theory]
+    [InlineData("{\"dailyRewardInfors\":[" + Four + "]}", "$.dailyRewardInfors", "5 entries")]
+    [InlineData("{\"dailyRewardInfors\":[" + Four + ",{\"Type\":\"Gold\",\"Number\":0,\"icon\":\"coin\"}]}", "$.dailyRewardInfors[4].Number", "above 0")]
+    [InlineData("{\"dailyRewardInfors\":[" + Four + ",{\"Type\":\"None\",\"icon\":\"coin\"}]}", "$.dailyRewardInfors[4].Type", "must be")]
+    [InlineData("{\"dailyRewardInfors\":[" + Four + ",{\"Type\":\"Hat\",\"HatType\":\"NoSuchHat\",\"icon\":\"hat\"}]}", "$.dailyRewardInfors[4].HatType", "")]
+    public void A_calendar_table_that_is_not_five_sound_days_is_refused_with_its_path(string json, string path, string problem)
+    {
+        var e = Assert.Throws<DataException>(() => DataLoader.Parse<DailyRewardData>(json, "items/daily_reward.json", DailyRewardData.Check));
+        Assert.Contains("items/daily_reward.json", e.Message);
+        Assert.Contains(path, e.Message);
+        Assert.Contains(problem, e.Message);
     }
 }

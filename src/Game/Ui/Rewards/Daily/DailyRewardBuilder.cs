@@ -32,7 +32,7 @@ public static class DailyRewardBuilder
         var tutorial = UiFactory.Element("Tutorial", claim.Transform, A.Center, Vector2.Zero, new Vector2(520, 140));
         UiFactory.Label("Hint", tutorial.Transform, A.Top, new Vector2(0, 60), new Vector2(700, 60), "Tap to collect your first prize!",
             UiLook.SmallSize, UiLook.TextGold).Outline = true;
-        TutorialHand.Build("Hand", tutorial.Transform, new Vector2(330, -10), pointRight: false).SetActive(true);
+        TutorialHand.Build("Hand", tutorial.Transform, new Vector2(330, -10), pointRight: false, pointsAt: claim.GetComponent<UiElement>()).SetActive(true);
         tutorial.GameObject.SetActive(false);
 
         var motion = panel.GameObject.AddComponent<MotionGroup>();
