@@ -159,4 +159,20 @@ public sealed class ChestRoomTests
         Assert.Equal(400, _g.Resources.Gold);
         Assert.False(Room.IsVisible());
     }
+
+    [Fact]
+    public void The_state_snapshot_tells_the_calendar_day_and_the_chest_room()
+    {
+        OpenRoom();
+        OpenChest(0);
+        _g.Profile().DailyRewardProfile.countday = 7;
+        var state = GameStateSnapshot.Capture(_g.Engine);
+        var room = state["chestRoom"]!;
+        Assert.True(room["open"]!.GetValue<bool>());
+        Assert.Equal(1, room["chestsOpened"]!.GetValue<int>());
+        Assert.Equal(Room.decoData?.GetName() ?? "Hammer", room["bestPrize"]!.GetValue<string>());
+        var daily = state["dailyReward"]!;
+        Assert.Equal(3, daily["dayOfCycle"]!.GetValue<int>());
+        Assert.True(daily["claimable"]!.GetValue<bool>());
+    }
 }
