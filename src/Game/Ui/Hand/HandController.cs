@@ -13,7 +13,7 @@ using Zentrik.Core.Runtime.Singleton;
 /// <see cref="HandPointer"/>). Purely visual: it reads the pointer but never takes it.
 /// </summary>
 [Singleton("HandController", false)]
-public sealed class HandController : Singleton<HandController>
+public sealed class HandController : Singleton<HandController>, IReportsState
 {
     public const float PressDelay = 0.1f;
     public const float LoopRaised = 0.4f;
@@ -59,13 +59,10 @@ public sealed class HandController : Singleton<HandController>
     /// <summary>How many times the press ring has played.</summary>
     public int RingPlays { get; private set; }
 
+    // At creation rather than on the first frame: a tutorial may point with the hand in the same frame.
     public override void Init()
     {
         handTypeIndex = 0;
-    }
-
-    protected override void Start()
-    {
         handShadow?.GameObject.SetActive(isShowHand && isHandShadow);
         handTrans?.GameObject.SetActive(false);
         ShowPicture(pressed: false);
@@ -223,6 +220,8 @@ public sealed class HandController : Singleton<HandController>
         fingerUpSprites = [.. settings.fingerUpSprites];
         fingerDownSprites = [.. settings.fingerDownSprites];
         SetHandRotation((int)settings.handRotation);
+        handShadow?.GameObject.SetActive(isShowHand && isHandShadow);
+        ShowPicture(IsPressed);
     }
 
     /// <summary>Hand types count from 1; type 0 and below wrap round to the last pictures instead of failing.</summary>
@@ -324,4 +323,13 @@ public sealed class HandController : Singleton<HandController>
         if (canvas is null) return canvasPoint;
         return canvas.FitTo(Engine.Screen.Width, Engine.Screen.Height).ToWindow(canvasPoint);
     }
+
+    public void ReportState(System.Text.Json.Nodes.JsonObject state) => state["hand"] = new System.Text.Json.Nodes.JsonObject
+    {
+        ["shown"] = IsHandShown,
+        ["pressed"] = IsPressed,
+        ["x"] = MathF.Round(HandPosition.X),
+        ["y"] = MathF.Round(HandPosition.Y),
+        ["pointers"] = _pointers.Count,
+    };
 }

@@ -19,7 +19,15 @@ public sealed class HandPointer : Component
 
     private HandController? _hand;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Attach();
+
+    // An overlay that comes after this pointer was shown still takes it over.
+    protected override void Update()
+    {
+        if (_hand is null && HandController.Instance is { IsDestroyed: false }) Attach();
+    }
+
+    private void Attach()
     {
         _hand = HandController.Instance is { IsDestroyed: false } hand ? hand : null;
         if (fallback is not null) fallback.Enabled = _hand is null;

@@ -8,26 +8,26 @@ using A = Ventshade.Platform.Ui.UiFactory.Anchors;
 /// <summary>Builds the daily-reward calendar: five day tiles, claim, claim ×3 for an advert, close, and the first-claim hint.</summary>
 public static class DailyRewardBuilder
 {
-    private static readonly Vector2 TileSize = new(270, 330);
+    private static readonly Vector2 TileSize = new(270, 280);
 
     public static DailyRewardCanvas Build(Transform parent)
     {
         var holder = UiFactory.Panel("DailyReward", parent);
         var panel = UiKit.Screen("DailyRewardCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
-        var card = UiKit.Card("Card", panel.Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1320));
+        var card = UiKit.Card("Card", panel.Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1360));
         var c = card.Transform;
-        UiKit.Heading("Title", c, A.Top, new Vector2(0, -90), "DAILY REWARD", UiLook.TextGold, UiLook.HeadingSize + 10, 860);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -185), new Vector2(860, 60), "Come back every day for a new prize",
+        UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), "DAILY REWARD", UiLook.TextGold, UiLook.HeadingSize + 10, 860);
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -160), new Vector2(860, 60), "Come back every day for a new prize",
             UiLook.SmallSize, UiLook.TextSoft);
         var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-30, -30), new Vector2(100, 100), "", UiLook.Neutral, "cross");
         close.GetComponent<UiElement>()!.Pivot = new Vector2(1, 1);
 
         var items = new List<DailyRewardItem>();
-        Vector2[] places = [new(-290, 240), new(0, 240), new(290, 240), new(-145, -120), new(145, -120)];
+        Vector2[] places = [new(-290, 290), new(0, 290), new(290, 290), new(-145, -10), new(145, -10)];
         for (var i = 0; i < places.Length; i++) items.Add(Tile("Day" + (i + 1), c, places[i]));
 
-        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 300), new Vector2(520, 140), "CLAIM", UiLook.Go, null, 64);
-        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 130), new Vector2(520, 120), "CLAIM x3", UiLook.Video, "video", 52);
+        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), "CLAIM", UiLook.Go, null, 64);
+        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), "CLAIM x3", UiLook.Video, "video", 52);
 
         var tutorial = UiFactory.Element("Tutorial", claim.Transform, A.Center, Vector2.Zero, new Vector2(520, 140));
         UiFactory.Label("Hint", tutorial.Transform, A.Top, new Vector2(0, 60), new Vector2(700, 60), "Tap to collect your first prize!",
@@ -60,16 +60,16 @@ public static class DailyRewardBuilder
             .SetTarget(glow, static o => ((Component)o).IsDestroyed);
         var face = UiFactory.Image("Face", root.Transform, A.Center, Vector2.Zero, TileSize, UiLook.CardInset);
         face.CornerRadius = UiLook.Corner;
-        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -40), new Vector2(TileSize.X, 56), "Day 1", 44, UiLook.Text);
+        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), "Day 1", 44, UiLook.Text);
         day.Outline = true;
 
-        var ef = UiKit.Icon("Shine", root.Transform, A.Center, new Vector2(0, 0), 220, "star", new Color(1, 0.9f, 0.4f, 0.22f));
+        var ef = UiKit.Icon("Shine", root.Transform, A.Center, new Vector2(0, 8), 210, "star", new Color(1, 0.9f, 0.4f, 0.22f));
         var spin = ef.Transform;
         ef.Engine.Tweens().Float(0, 360, 6f, a => spin.LocalEulerAngles = new Vector3(0, 0, a)).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear)
             .SetUpdate(true).SetTarget(ef, static o => ((Component)o).IsDestroyed);
-        var icon = UiKit.Icon("Icon", root.Transform, A.Center, new Vector2(0, 0), 140, "coin");
+        var icon = UiKit.Icon("Icon", root.Transform, A.Center, new Vector2(0, 8), 130, "coin");
 
-        var numberBg = UiFactory.Image("NumberBg", root.Transform, A.Bottom, new Vector2(0, 50), new Vector2(200, 62), UiLook.TopBar);
+        var numberBg = UiFactory.Image("NumberBg", root.Transform, A.Bottom, new Vector2(0, 22), new Vector2(200, 62), UiLook.TopBar);
         numberBg.CornerRadius = 31;
         numberBg.RaycastTarget = false;
         var number = UiFactory.Label("txNumber", numberBg.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 62), "0", 46, UiLook.TextGold);
