@@ -119,4 +119,16 @@ public sealed class HandControllerTests
         Assert.Contains("hand_pointer.json", e.Message);
         Assert.Contains(path, e.Message);
     }
+
+    [Fact]
+    public void A_calendar_offered_by_the_first_menu_of_a_launch_already_points_with_the_overlay()
+    {
+        var prefs = new Ventshade.Platform.Storage.InMemoryPreferenceStore();
+        prefs.SetString(PlayerPrefsParamater.ResourceProfile, "{\"Gold\":0,\"Level\":5,\"Key\":0}");
+        var game = new Ventshade.Game.Tests.Support.HeadlessGame(prefs: prefs);
+        game.RunUntilMainScene();
+        game.RunUntil(() => game.Engine.FindObjectsOfType<DailyRewardCanvas>().Single().IsVisible(), 300, "the calendar to offer itself");
+        game.RunFrames(30);
+        Assert.True(HandController.Instance!.IsHandShown);
+    }
 }

@@ -17,27 +17,28 @@ public static class ChestBuilder
         var holder = UiFactory.Panel("ChestRoom", parent);
         var panel = UiKit.Screen("ChestPanel", holder.Transform, PanelAnimation.Pop, dim: true);
         var root = panel.Transform;
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), "CHEST ROOM", UiLook.TextGold, UiLook.TitleSize, 1000);
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -90), "CHEST ROOM", UiLook.TextGold, UiLook.TitleSize, 1000);
 
-        var best = UiKit.Card("BestPrize", root, A.Top, new Vector2(0, -430), new Vector2(640, 290), UiLook.Card);
-        UiFactory.Label("Caption", best.Transform, A.Top, new Vector2(0, -40), new Vector2(600, 56), "BEST PRIZE", 44, UiLook.TextSoft).Outline = true;
-        var halo = UiKit.Icon("Halo", best.Transform, A.Center, new Vector2(0, -10), 200, "star", new Color(1, 0.85f, 0.3f, 0.35f));
+        var best = UiKit.Card("BestPrize", root, A.Top, new Vector2(0, -270), new Vector2(640, 300), UiLook.Card);
+        UiFactory.Label("Caption", best.Transform, A.Top, new Vector2(0, -22), new Vector2(600, 56), "BEST PRIZE", 44, UiLook.TextSoft).Outline = true;
+        var halo = UiKit.Icon("Halo", best.Transform, A.Center, new Vector2(0, 0), 190, "star", new Color(1, 0.85f, 0.3f, 0.35f));
         var haloT = halo.Transform;
         halo.Engine.Tweens().Float(0, 360, 8f, a => haloT.LocalEulerAngles = new Vector3(0, 0, a)).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear)
             .SetUpdate(true).SetTarget(halo, static o => ((Component)o).IsDestroyed);
-        var bestIcon = UiKit.Icon("bestReward", best.Transform, A.Center, new Vector2(0, -10), 150, "hammer");
-        var bestName = UiFactory.Label("Name", best.Transform, A.Bottom, new Vector2(0, 36), new Vector2(600, 52), "", 40, UiLook.TextGold);
+        var bestIcon = UiKit.Icon("bestReward", best.Transform, A.Center, new Vector2(0, 0), 140, "hammer");
+        var bestName = UiFactory.Label("Name", best.Transform, A.Bottom, new Vector2(0, 18), new Vector2(600, 52), "", 40, UiLook.TextGold);
         bestName.Outline = true;
 
-        var hint = UiFactory.Label("Hint", root, A.Top, new Vector2(0, -630), new Vector2(1000, 60), "", UiLook.SmallSize, UiLook.Text);
+        var hint = UiFactory.Label("Hint", root, A.Top, new Vector2(0, -590), new Vector2(1000, 60), "", UiLook.SmallSize, UiLook.Text);
         hint.Outline = true;
 
+        UiKit.Card("Grid", root, A.Center, new Vector2(0, -160), new Vector2(1000, 940), UiLook.CardInset);
         var chests = new List<ChestItem>();
         for (var r = 0; r < Rows; r++)
         for (var col = 0; col < Columns; col++)
-            chests.Add(Chest($"Chest{r * Columns + col}", root, new Vector2((col - 1) * 310, 140 - r * 310)));
+            chests.Add(Chest($"Chest{r * Columns + col}", root, new Vector2((col - 1) * 310, 140 - r * 300)));
 
-        var cont = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 260), new Vector2(460, 130), "CONTINUE", UiLook.Go, null, 60);
+        var cont = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 196), new Vector2(460, 124), "CONTINUE", UiLook.Go, null, 60);
         var chestPanel = holder.GameObject.AddComponent(new ChestPanel
         {
             bestReward = bestIcon,
@@ -103,8 +104,8 @@ public static class ChestBuilder
         var pill = UiFactory.Image(name, parent, A.Bottom, new Vector2(0, 34), new Vector2(190, 58), color);
         pill.CornerRadius = 29;
         pill.RaycastTarget = false;
-        var shift = icon is null ? 0 : 24;
-        if (icon is not null) UiKit.Icon("Icon", pill.Transform, A.Left, new Vector2(36, 0), 44, icon);
+        var shift = icon is null ? 0 : 30;
+        if (icon is not null) UiKit.Icon("Icon", pill.Transform, A.Left, new Vector2(22, 0), 44, icon);
         UiFactory.Label("Label", pill.Transform, A.Center, new Vector2(shift, 2), new Vector2(190 - shift, 58), text, 40, UiLook.Text).Outline = true;
         return pill.GameObject;
     }
