@@ -20,6 +20,7 @@ public static class CommandLine
         var stateOut = new Option<string?>("--state-out") { Description = "Write a JSON snapshot of the game state at the end to FILE." };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
         var level = new Option<int?>("--level") { Description = "Start at level N without changing the stored level." };
+        var verbose = new Option<bool>("--verbose") { Description = "Show information lines on the console too, not only in the log file." };
         var adsFill = Number("--ads-fill", 0, 1, "Chance in 0..1 that the simulated advert network fills a load.", "P");
         var adsOutcome = new Option<string?>("--ads-outcome")
         {
@@ -54,7 +55,7 @@ public static class CommandLine
 
         var root = new RootCommand("Ventshade: sneak through the rooms, strike unseen, leave by the vent.")
         {
-            headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level,
+            headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level, verbose,
             adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
         };
         root.SetAction(parse => run(new DesktopOptions
@@ -70,6 +71,7 @@ public static class CommandLine
             StateOut = parse.GetValue(stateOut),
             LogFile = parse.GetValue(log),
             Level = parse.GetValue(level),
+            Verbose = parse.GetValue(verbose),
             Ads = new AdNetworkOverrides
             {
                 Fill = parse.GetValue(adsFill),

@@ -8,21 +8,26 @@ namespace Ventshade.Desktop;
 /// <summary>Runs the game in a window, or headless, with an optional input script.</summary>
 internal static class WindowHost
 {
+    /// <summary>How long a scripted window run goes on after its last input, so its effect shows.</summary>
+    public const double ScriptHoldSeconds = 1.0;
+
     public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
     /// <returns>The exit code: 0 on a clean run.</returns>
-    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script)
+    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script, TextWriter console)
     {
         using var host = new RaylibHost(engine, new RaylibHostOptions
         {
             MaxFrames = o.Frames,
             ScreenshotPath = o.Screenshot,
             Script = script,
+            // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
+            EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         });
         var result = host.Run();
         if (result.ScreenshotError is not null)
         {
-            Console.Error.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
+            console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
             return 1;
         }
         return 0;

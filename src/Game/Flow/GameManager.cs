@@ -22,6 +22,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     public SpritesData SpritesData = new();
     public MashingHammerData MashingHammerData = new();
     public DailyRewardData dailyRewardData = new();
+    public LuckySpinData luckySpinData = new();
 
     /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
     public PlayerProfile PlayerProfile { get; private set; } = null!;
@@ -48,6 +49,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             MashingHammerData = data.MashingHammerData;
             dailyRewardData = data.DailyRewardData;
         }
+        if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();
         PlayerProfile.Load();
         Config();

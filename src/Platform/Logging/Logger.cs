@@ -45,13 +45,13 @@ public sealed partial class Logger
     private static partial Regex TagPattern();
 }
 
-/// <summary>Writes to standard error with the level in front and the colour tags stripped.</summary>
-public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
+/// <summary>Writes to a console stream (standard error unless told otherwise) with the level in front and the colour tags stripped.</summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info, TextWriter? writer = null) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
         if (level < minimum) return;
-        Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
+        (writer ?? Console.Error).WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
     }
 }
 
