@@ -65,8 +65,8 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
-        RewardScreens.Build(managerRoot.Transform, manager);
         LuckySpinBuilder.Build(managerRoot.Transform);
+        RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);
