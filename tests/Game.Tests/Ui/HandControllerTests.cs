@@ -109,6 +109,28 @@ public sealed class HandControllerTests
         Assert.False(Hand.IsHandShown);
     }
 
+    [Fact]
+    public void A_tutorial_drawn_under_an_open_screen_does_not_take_the_hand_from_it()
+    {
+        var menu = _g.Ui.mainpanel!;
+        _g.Config.levelOpenSkin = 1;
+        _g.Config.isCustomer = true;
+        _g.Config.isShowDailyReward = false;
+        _g.Ui.SetFeature(MenuFeature.Shop, () => { });
+        var daily = _g.Daily();
+        daily.ShowDailyReward();
+        _g.Seconds(0.4f);
+        var atClaim = Hand.HandPosition;
+        menu.SetInfor(); // the shop's hand, under the calendar, asks later
+        _g.Seconds(0.6f);
+        Assert.True(menu.tutorialSkin!.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(atClaim, Hand.HandPosition) < 1f);
+        daily.Close();
+        _g.Seconds(0.6f);
+        Assert.True(Vector2.Distance(atClaim, Hand.HandPosition) > 50f);
+        Assert.True(Hand.IsHandShown);
+    }
+
     [Theory]
     [InlineData("{\"fingerUpSprites\": [], \"fingerDownSprites\": []}", "$.fingerUpSprites")]
     [InlineData("{\"fingerUpSprites\": [\"hand\"], \"fingerDownSprites\": [\"hand\", \"hand\"]}", "$.fingerDownSprites")]

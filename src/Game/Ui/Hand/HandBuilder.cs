@@ -17,6 +17,7 @@ public static class HandBuilder
         layer.AnchoredPosition = Vector2.Zero;
 
         var hand = UiFactory.Element("Hand", layer.Transform, A.BottomLeft, Vector2.Zero, new Vector2(settings.handSize, settings.handSize));
+        hand.Pivot = new Vector2(0.5f, 0.5f); // positions name the hand's middle
         var ring = UiKit.Icon("ClickRing", hand.Transform, A.Center, Vector2.Zero, settings.handSize * 0.9f, "ring", new Color(1, 1, 1, 0.9f));
         ring.GameObject.SetActive(false);
         var shadow = UiKit.Icon("Shadow", hand.Transform, A.Center, new Vector2(14, -16), settings.handSize, settings.fingerUpSprites[0],

@@ -82,8 +82,7 @@ public sealed class HandController : Singleton<HandController>, IReportsState
     protected override void LateUpdate()
     {
         // A tutorial's target may still be sliding in with its menu: the tapping hand keeps to it.
-        if (_tapLoop is null || _pointers.Count == 0) return;
-        var owner = _pointers[^1];
+        if (_tapLoop is null || Top() is not { } owner) return;
         if (owner.TryGetScreenPoint(out var p) && TryToLocal(p, out var local)) Place(local + handOffset);
     }
 
@@ -185,26 +184,26 @@ public sealed class HandController : Singleton<HandController>, IReportsState
 
     // ---- tutorials ----
 
-    /// <summary>A tutorial points here; the latest one to ask has the hand until it lets go.</summary>
+    /// <summary>A tutorial points here. The hand goes to the pointing tutorial drawn on top, so a screen opened over another takes it.</summary>
     public void Point(HandPointer pointer)
     {
-        _pointers.Remove(pointer);
-        _pointers.Add(pointer);
-        ShowTop();
+        if (!_pointers.Contains(pointer)) _pointers.Add(pointer);
+        if (ReferenceEquals(Top(), pointer)) ShowTop();
     }
 
     public void Release(HandPointer pointer)
     {
-        var wasTop = _pointers.Count > 0 && ReferenceEquals(_pointers[^1], pointer);
+        var wasTop = ReferenceEquals(Top(), pointer);
         if (!_pointers.Remove(pointer) || !wasTop) return;
         if (_pointers.Count > 0) ShowTop();
         else StopHandClick();
     }
 
+    private HandPointer? Top() => _pointers.Count == 0 ? null : _pointers.OrderBy(p => p.DrawOrder(), DrawOrderComparer.Instance).Last();
+
     private void ShowTop()
     {
-        var top = _pointers[^1];
-        if (top.TryGetScreenPoint(out var p)) ShowHand(p, top.handType);
+        if (Top() is { } top && top.TryGetScreenPoint(out var p)) ShowHand(p, top.handType);
     }
 
     // ---- designer controls ----

@@ -46,7 +46,33 @@ public sealed class HandPointer : Component
         point = default;
         var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
         if (el is null || _hand is not { IsDestroyed: false } hand) return false;
-        point = hand.CanvasToScreen(el.CanvasPosition);
+        // The middle of what is pointed at, wherever its pivot sits.
+        var (min, size) = el.LocalRect;
+        point = hand.CanvasToScreen(Vector2.Transform(min + size * 0.5f, el.CanvasMatrix));
         return true;
+    }
+
+    /// <summary>Where this pointer is drawn: its canvas's sorting order, then its place in the tree (later is on top).</summary>
+    public List<int> DrawOrder()
+    {
+        var path = new List<int>();
+        for (var t = Transform; t is not null; t = t.Parent) path.Add(t.GetSiblingIndex());
+        path.Add(GetComponentInParent<UiCanvas>()?.SortingOrder ?? 0);
+        path.Reverse();
+        return path;
+    }
+}
+
+/// <summary>Orders draw-order paths: the first differing step decides, and a shorter path (a parent) comes first.</summary>
+public sealed class DrawOrderComparer : IComparer<List<int>>
+{
+    public static readonly DrawOrderComparer Instance = new();
+
+    public int Compare(List<int>? a, List<int>? b)
+    {
+        if (a is null || b is null) return (a is null ? 0 : 1) - (b is null ? 0 : 1);
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+        return a.Count.CompareTo(b.Count);
     }
 }
