@@ -81,14 +81,20 @@ public sealed class HandControllerTests
         Assert.False(Hand.IsPressed);
     }
 
-    [Fact]
-    public void Tutorials_point_with_the_overlay_the_latest_first_and_give_it_back_when_they_close()
+    /// <summary>A menu whose shop tutorial shows at the player's first level, with no calendar offering itself.</summary>
+    private MainPanel ShopTutorialMenu()
     {
-        var menu = _g.Ui.mainpanel!;
         _g.Config.levelOpenSkin = 1;
         _g.Config.isCustomer = true;
         _g.Config.isShowDailyReward = false;
         _g.Ui.SetFeature(MenuFeature.Shop, () => { });
+        return _g.Ui.mainpanel!;
+    }
+
+    [Fact]
+    public void Tutorials_point_with_the_overlay_the_latest_first_and_give_it_back_when_they_close()
+    {
+        var menu = ShopTutorialMenu();
         menu.SetInfor();
         _g.Seconds(0.6f);
         Assert.True(menu.tutorialSkin!.ActiveInHierarchy);
@@ -112,11 +118,7 @@ public sealed class HandControllerTests
     [Fact]
     public void A_tutorial_drawn_under_an_open_screen_does_not_take_the_hand_from_it()
     {
-        var menu = _g.Ui.mainpanel!;
-        _g.Config.levelOpenSkin = 1;
-        _g.Config.isCustomer = true;
-        _g.Config.isShowDailyReward = false;
-        _g.Ui.SetFeature(MenuFeature.Shop, () => { });
+        var menu = ShopTutorialMenu();
         var daily = _g.Daily();
         daily.ShowDailyReward();
         _g.Seconds(0.4f);

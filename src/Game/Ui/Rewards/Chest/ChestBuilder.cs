@@ -21,10 +21,7 @@ public static class ChestBuilder
 
         var best = UiKit.Card("BestPrize", root, A.Top, new Vector2(0, -270), new Vector2(640, 300), UiLook.Card);
         UiFactory.Label("Caption", best.Transform, A.Top, new Vector2(0, -22), new Vector2(600, 56), "BEST PRIZE", 44, UiLook.TextSoft).Outline = true;
-        var halo = UiKit.Icon("Halo", best.Transform, A.Center, new Vector2(0, 0), 190, "star", new Color(1, 0.85f, 0.3f, 0.35f));
-        var haloT = halo.Transform;
-        halo.Engine.Tweens().Float(0, 360, 8f, a => haloT.LocalEulerAngles = new Vector3(0, 0, a)).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear)
-            .SetUpdate(true).SetTarget(halo, static o => ((Component)o).IsDestroyed);
+        RewardLook.Shine(best.Transform, Vector2.Zero, 190, new Color(1, 0.85f, 0.3f, 0.35f), 8f);
         var bestIcon = UiKit.Icon("bestReward", best.Transform, A.Center, new Vector2(0, 0), 140, "hammer");
         var bestName = UiFactory.Label("Name", best.Transform, A.Bottom, new Vector2(0, 18), new Vector2(600, 52), "", 40, UiLook.TextGold);
         bestName.Outline = true;

@@ -63,10 +63,7 @@ public static class DailyRewardBuilder
         var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), "Day 1", 44, UiLook.Text);
         day.Outline = true;
 
-        var ef = UiKit.Icon("Shine", root.Transform, A.Center, new Vector2(0, 8), 210, "star", new Color(1, 0.9f, 0.4f, 0.22f));
-        var spin = ef.Transform;
-        ef.Engine.Tweens().Float(0, 360, 6f, a => spin.LocalEulerAngles = new Vector3(0, 0, a)).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear)
-            .SetUpdate(true).SetTarget(ef, static o => ((Component)o).IsDestroyed);
+        var ef = RewardLook.Shine(root.Transform, new Vector2(0, 8), 210, new Color(1, 0.9f, 0.4f, 0.22f), 6f);
         var icon = UiKit.Icon("Icon", root.Transform, A.Center, new Vector2(0, 8), 130, "coin");
 
         var numberBg = UiFactory.Image("NumberBg", root.Transform, A.Bottom, new Vector2(0, 22), new Vector2(200, 62), UiLook.TopBar);
