@@ -24,6 +24,8 @@ internal static class WindowHost
             // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
             EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         });
+        // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
+        X11ConnectionWatch.Install(engine.Quit);
         var result = host.Run();
         if (result.ScreenshotError is not null)
         {

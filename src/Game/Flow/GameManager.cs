@@ -115,7 +115,8 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     private void SaveProfile()
     {
         if (PlayerProfile is null) return;
-        if (!PlayerProfile.Commit()) Engine.Log.Error("The profile could not be saved");
+        // A failure is logged once by the store and shown on screen by the save itself.
+        PlayerProfile.Commit();
     }
 
     public void ReportState(System.Text.Json.Nodes.JsonObject state)

@@ -143,7 +143,7 @@ public sealed class RaylibHost : IDisposable
         _window.Dispose();
     }
 
-    private bool IsDone() => Engine.Application.IsQuitting || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max) ||
+    private bool IsDone() => Engine.Application.IsQuitting || Engine.Application.QuitRequested || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max) ||
                              ScriptPlayedOut();
 
     private bool ScriptPlayedOut() =>

@@ -65,6 +65,7 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
         LuckySpinBuilder.Build(managerRoot.Transform);
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
