@@ -25,6 +25,8 @@ internal sealed class BonusGame
         network.rewardedSeconds = 1;
         network.autoCloseSeconds = 0.2f;
         Game.RunUntilMainScene();
+        // The daily calendar would offer itself over the menu at these levels and catch the taps meant for it.
+        GameManager.Instance!.gameconfig.isShowDailyReward = false;
         Taps = UiGame.Over(Game);
         Game.RunUntil(() => AdManager.Instance!.IsRewardedVideoLoaded(), 300, "a loaded advert");
     }
@@ -56,6 +58,8 @@ internal sealed class BonusGame
     /// <summary>Taps to play the killing-free room.</summary>
     public void Play()
     {
+        Seconds(0.4f);
+        Game.Engine.FindObjectOfType<DailyRewardCanvas>(includeInactive: true)?.Close();
         Seconds(0.4f);
         Taps.Tap(Ui.mainpanel!.btPlay!);
         Assert.Equal(StateGame.Play, Flow.State);
