@@ -45,6 +45,7 @@ public sealed class CostumeFlowTests
         Assert.Equal(hat, costumes.First(d => d.LevelUnlock > level));
         Profile.ResourceProfile.Gold = hat.GoldUnlock + 50;
         GameManager.Instance.gameconfig.levelOpenSkin = 1;
+        GameManager.Instance.gameconfig.isShowDailyReward = false; // the calendar would offer itself over the next menu
         Flow.LoadLevel(level);
         _game.RunUntil(() => Ui.mainpanel!.IsVisible(), 300, "the menu of the chosen level");
 
