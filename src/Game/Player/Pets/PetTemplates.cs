@@ -10,6 +10,9 @@ public static class PetTemplates
 {
     public const string Follower = "PetManager";
 
+    /// <summary>Seen from above the room a pet at shop size is a speck beside the player: the follower is drawn larger.</summary>
+    public const float ModelScale = 1.5f;
+
     /// <summary>A little quicker than the player, so the pet catches up after he stops.</summary>
     public const float Speed = 5.5f;
 
@@ -29,7 +32,9 @@ public static class PetTemplates
         var pets = new List<GameObject>();
         foreach (var type in Enum.GetValues<PetType>())
         {
-            var model = PetModels.Build(type, root.Transform);
+            var holder = new GameObject("Model" + type, root.Transform);
+            holder.Transform.LocalScale = new System.Numerics.Vector3(ModelScale);
+            var model = PetModels.Build(type, holder.Transform);
             model.AddComponent(new Animator { Controller = PetAnimations.Controller() });
             model.AddComponent<PetPose>();
             model.SetActive(false);
