@@ -5,7 +5,8 @@ using Zentrik.Core.Runtime.Tick;
 
 /// <summary>
 /// Shows the model of the worn pet, one model per pet type with exactly one switched on, and follows pet
-/// changes on the bus (previews included). Ticked by the tick manager while enabled.
+/// changes on the bus (previews included): the shop's preview and the follower in the rooms. Ticked by the tick
+/// manager while enabled.
 /// </summary>
 public class Pet : TickableBehaviour
 {

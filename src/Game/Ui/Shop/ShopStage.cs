@@ -20,7 +20,7 @@ public sealed class ShopStage : Component
 
     public ModelStage? model;
     public SkinUI? skinUI;
-    public PetPreview? pet;
+    public Pet? pet;
     public Transform? character;
     public Transform? petSpot;
 
@@ -43,7 +43,7 @@ public sealed class ShopStage : Component
         spot.LocalPosition = new Vector3(-0.5f, 0, -0.15f);
         stage.petSpot = spot;
         var pets = Enum.GetValues<PetType>().Select(t => PetModels.Build(t, spot)).ToList();
-        stage.pet = spot.GameObject.AddComponent(new PetPreview { pets = pets });
+        stage.pet = spot.GameObject.AddComponent(new Pet { pets = pets });
 
         ModelShapes.Shape("Pedestal", root.Transform, ShapeKind.Cylinder, new Vector3(0, -0.04f, 0), new Vector3(2f, 0.08f, 1.4f),
             new Color(0.3f, 0.34f, 0.5f));
@@ -85,7 +85,7 @@ public sealed class ShopStage : Component
     }
 
     /// <summary>What the preview shows now: hat, skin and pet type values (-1 for none).</summary>
-    public (int Hat, int Skin, int Pet) Showing => (skinUI?.hatcurrent ?? -1, skinUI?.skincurrent ?? -1, pet?.petcurrent ?? -1);
+    public (int Hat, int Skin, int Pet) Showing => (skinUI?.hatcurrent ?? -1, skinUI?.skincurrent ?? -1, pet?.petType ?? -1);
 }
 
 /// <summary>A picture of the <see cref="ShopStage"/> on a screen; the stage draws while any such picture is on.</summary>
