@@ -79,7 +79,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public int Level => PlayerProgress.Of(Engine).Level;
 
-    private GameConfig Switches => GameManager.Instance?.gameconfig ?? new GameConfig();
+    private GameConfig Switches => GameConfig.Current;
 
     public void AddHooks(ILevelFlowHooks hooks)
     {
@@ -303,7 +303,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
             pet.SetInfor();
             return;
         }
-        if ((GameManager.Instance?.PlayerProfile.PetProfile.GetPetUse() ?? -1) < 0) return;
+        if ((GameManager.Instance?.PlayerProfile.PetProfile.GetUse() ?? -1) < 0) return;
         if (PoolObject.Of(Engine).InstantiatePet() is not { } follower) return;
         _pet = follower;
         follower.SetInfor();

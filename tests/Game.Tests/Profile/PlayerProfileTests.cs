@@ -19,7 +19,7 @@ public sealed class PlayerProfileTests
             Assert.Equal(count, items.Count);
             Assert.All(items, (item, i) => Assert.Equal((i, false, false, 0), (item.DecoType, item.IsUnlock, item.IsUsed, item.VideoCount)));
         }
-        Assert.Equal((-1, -1, -1), (profile.HatProfile.GetHatUse(), profile.SkinProfile.GetSkinUse(), profile.PetProfile.GetPetUse()));
+        Assert.Equal((-1, -1, -1), (profile.HatProfile.GetUse(), profile.SkinProfile.GetUse(), profile.PetProfile.GetUse()));
 
         Assert.Equal(5, profile.HammerProfile.GetCountHammer(HammerType.HammerNormal));
         Assert.Equal(0, profile.HammerProfile.GetCountHammer(HammerType.HammerGold));
