@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 using Zentrik.Tracking;
 
 namespace Ventshade.Game.Tests.Profile;
@@ -129,8 +130,7 @@ public sealed class CostumeProfileTests
 
         var hats = ProfileTestKit.Loaded().HatProfile;
 
-        Assert.Equal(18, hats.decoinfor.Count);
-        Assert.Equal(Enumerable.Range(0, 18), hats.decoinfor.Select(d => d.DecoType));
+        Assert.Equal(Enumerable.Range(0, ItemCounts.Hats), hats.decoinfor.Select(d => d.DecoType));
         Assert.Equal(ownedHats, Owned(hats));
         Assert.Equal(wornHats, hats.decoinfor.Where(d => d.IsUsed).Select(d => d.DecoType));
         Assert.Equal(firstVideos, hats.decoinfor.Take(4).Select(d => d.VideoCount));
