@@ -6,13 +6,16 @@ using RL = Raylib_cs.Raylib;
 namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D world for one camera: solid shapes with the lighting shader, then the immediate geometry
-/// that is opaque, then everything translucent from far to near with depth writes off.
+/// Draws the 3D world for one camera: solid shapes with the lighting shader, batched by primitive, then the
+/// immediate geometry that is opaque, then everything translucent from far to near with depth writes off
+/// (one draw each: their order matters).
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
     private readonly ShapeMeshes _meshes;
     private readonly LitShader _shader;
+    private readonly InstancedLitShader _instancedShader;
+    private readonly InstancedShapes? _instanced;
     private readonly TranslucentQueue _translucent = new();
     private Material _lit;
     private Material _unlit;
@@ -24,6 +27,9 @@ public sealed class WorldPass : IDisposable
         _lit = RL.LoadMaterialDefault();
         _lit.Shader = _shader.Shader;
         _unlit = RL.LoadMaterialDefault();
+        _instancedShader = new InstancedLitShader();
+        // Without instancing (an old driver) every shape still draws, one call each.
+        if (_instancedShader.CanInstance) _instanced = new InstancedShapes(_meshes, _instancedShader);
     }
 
     public bool ShaderIsValid => _shader.IsValid;
@@ -34,6 +40,7 @@ public sealed class WorldPass : IDisposable
         var eye = FrameConversion.ToRaylib(camera.Transform.Position);
         var logicEye = camera.Transform.Position;
         _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
+        _instancedShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _translucent.Clear();
 
         CameraSetup.Begin(camera, width, height);
@@ -42,8 +49,10 @@ public sealed class WorldPass : IDisposable
         {
             if (shape.Color.A <= 0.001f) continue;
             if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
+            else if (_instanced is not null) _instanced.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit);
             else DrawShape(shape);
         }
+        _instanced?.Flush();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -105,9 +114,11 @@ public sealed class WorldPass : IDisposable
         var kind = shape.Shape;
         var material = shape.Unlit ? _unlit : _lit;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
-        var model = _meshes.Offset(kind) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
-        RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(model));
+        RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(RaylibModel(shape)));
     }
+
+    private Matrix4x4 RaylibModel(ShapeRenderer shape) =>
+        _meshes.Offset(shape.Shape) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
 
     private static Vector3 LineCentre(LineRenderer line)
     {
@@ -119,6 +130,7 @@ public sealed class WorldPass : IDisposable
 
     public void Dispose()
     {
+        _instanced?.Dispose();
         _meshes.Dispose();
         // The materials share raylib's default texture and our shader; unloading them would free those twice.
         unsafe
@@ -127,5 +139,6 @@ public sealed class WorldPass : IDisposable
             RL.MemFree(_unlit.Maps);
         }
         _shader.Dispose();
+        _instancedShader.Dispose();
     }
 }
