@@ -68,18 +68,34 @@ public static class PlayedRoom
     {
         if (room.StartsWith("synthetic-", StringComparison.Ordinal))
             return (SyntheticRooms.MakeDataDir(int.Parse(room["synthetic-".Length..], System.Globalization.CultureInfo.InvariantCulture)), 1);
+        if (room.StartsWith("level-", StringComparison.Ordinal))
+            return (null, int.Parse(room["level-".Length..], System.Globalization.CultureInfo.InvariantCulture));
         if (room != "busiest-shipped") throw new ArgumentException($"unknown room {room}", nameof(room));
         return (null, BusiestShippedLevel());
     }
 
-    /// <summary>The level number of the shipped room with the most crew (then the most walls).</summary>
+    /// <summary>The level number of the shipped room with the most crew, then the most machinery and walls.</summary>
     public static int BusiestShippedLevel()
     {
         var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
         GameBoot.Install(engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        new HeadlessHost(engine).RunFrames(120);
-        var regular = GameManager.Instance!.levels!.Regular(boss: true);
-        var busiest = regular.OrderByDescending(r => r.Data.Crew.Count).ThenByDescending(r => r.Data.Walls.Count).First();
-        return regular.IndexOf(busiest) + 1;
+        var host = new HeadlessHost(engine);
+        host.RunFrames(120);
+        var busiest = LevelCatalog.AllRooms(engine.TryService<LevelCollection>()!)
+            .Where(r => r.Type == TypeLevel.Level)
+            .OrderByDescending(r => r.Data.Crew.Count).ThenByDescending(r => Pieces(r.Data))
+            .First();
+        var flow = GameController.Instance!;
+        for (var level = 1; level <= 60; level++)
+        {
+            flow.LoadLevel(level);
+            host.RunFrames(2);
+            if (flow.Room?.Source?.Name == busiest.Name) return level;
+        }
+        throw new InvalidOperationException($"no level plays {busiest.Name}");
     }
+
+    private static int Pieces(RoomFile r) =>
+        r.Walls.Count + r.Doors.Count + r.KeyButtons.Count + r.Hatches.Count + r.Traps.Count + r.TrapButtons.Count + r.LaserGates.Count +
+        r.LaserButtons.Count + r.Ceilings.Count + r.PushWallButtons.Count + r.Conveyors.Count + r.Boosters.Count;
 }
