@@ -7,16 +7,18 @@ public readonly record struct FrameSample(int Frame, double UpdateMs, double Dra
 
 /// <summary>
 /// Writes one CSV row per frame (frame, update, draw and present in milliseconds, bytes allocated, scene,
-/// state) for looking at speed after a run. Rows are formatted into a reused buffer, so logging adds no
+/// state, and milliseconds since the process started, at the end of the frame) for looking at speed after a
+/// run. Rows are formatted into a reused buffer, so logging adds no
 /// garbage of its own to the figures it reports.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
-    public const string Header = "frame,update_ms,draw_ms,present_ms,allocated_bytes,scene,state";
+    public const string Header = "frame,update_ms,draw_ms,present_ms,allocated_bytes,scene,state,since_start_ms";
 
     private readonly TextWriter _writer;
     private readonly bool _ownsWriter;
     private readonly char[] _row = new char[256];
+    private readonly DateTime _processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     public FrameLog(TextWriter writer, bool ownsWriter = false)
     {
@@ -46,6 +48,11 @@ public sealed class FrameLog : IDisposable
         WriteText(scene);
         _writer.Write(',');
         WriteText(state);
+        row[0] = ',';
+        n = 1;
+        Append(row, ref n, (DateTime.UtcNow - _processStart).TotalMilliseconds);
+        // Append ends with a separator; the line ends here instead.
+        _writer.Write(row[..(n - 1)]);
         _writer.WriteLine();
     }
 
