@@ -4,9 +4,13 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-if [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-  echo "installing xvfb for the windowed tests"
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb >/dev/null) || echo "xvfb could not be installed; windowed tests will be skipped"
+# xdotool lets a windowed test press real keys in the window.
+missing=""
+if [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null 2>&1; then missing="xvfb"; fi
+if ! command -v xdotool >/dev/null 2>&1; then missing="$missing xdotool"; fi
+if [ -n "$missing" ] && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  echo "installing$missing for the windowed tests"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq $missing >/dev/null) || echo "$missing could not be installed; the windowed tests that need them will be skipped"
 fi
 
 log=$(mktemp)

@@ -10,8 +10,8 @@ public static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (a fixed step, nothing drawn)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames (headless runs default to 600)." };
-        var seed = new Option<int?>("--seed") { Description = "Seed for every random draw, so a run can be repeated." };
+        var frames = Integer("--frames", "Stop after N frames (headless runs default to 600).", min: 1);
+        var seed = Integer("--seed", "Seed for every random draw, so a run can be repeated.");
         var saveDir = new Option<string?>("--save-dir") { Description = "Folder for the saved profile, analytics and logs." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the designer data (default: the data/ folder)." };
         var remote = new Option<string?>("--remote-config") { Description = "JSON file standing in for the remote-configuration server." };
@@ -19,7 +19,8 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (windowed runs)." };
         var stateOut = new Option<string?>("--state-out") { Description = "Write a JSON snapshot of the game state at the end to FILE." };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
-        var level = new Option<int?>("--level") { Description = "Start at level N without changing the stored level." };
+        var level = Integer("--level", "Start at level N without changing the stored level.", min: 1);
+        var verbose = new Option<bool>("--verbose") { Description = "Show information lines on the console too, not only in the log file." };
         var adsFill = Number("--ads-fill", 0, 1, "Chance in 0..1 that the simulated advert network fills a load.", "P");
         var adsOutcome = new Option<string?>("--ads-outcome")
         {
@@ -56,7 +57,7 @@ public static class CommandLine
 
         var root = new RootCommand("Ventshade: sneak through the rooms, strike unseen, leave by the vent.")
         {
-            headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level,
+            headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level, verbose,
             adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
         };
         root.Options.Add(uncapped);
@@ -76,6 +77,7 @@ public static class CommandLine
             Level = parse.GetValue(level),
             Uncapped = parse.GetValue(uncapped),
             FrameLog = parse.GetValue(frameLog),
+            Verbose = parse.GetValue(verbose),
             Ads = new AdNetworkOverrides
             {
                 Fill = parse.GetValue(adsFill),
@@ -95,6 +97,21 @@ public static class CommandLine
         ["completed"] = AdOutcome.Completed,
         ["closed-early"] = AdOutcome.ClosedEarly,
         ["failed-to-display"] = AdOutcome.FailedToDisplay,
+    };
+
+    /// <summary>A whole-number option whose mistakes are said plainly (the parser's own message names .NET types).</summary>
+    private static Option<int?> Integer(string name, string description, int min = int.MinValue) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+            r.AddError($"{name} takes a whole number from {min.ToString(CultureInfo.InvariantCulture)} to " +
+                       $"{int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not \"{token}\"");
+            return null;
+        },
     };
 
     /// <summary>A number option read the same way in every locale, refused outside [min, max].</summary>

@@ -16,6 +16,7 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public bool Uncapped { get; init; }
     public string? FrameLog { get; init; }
+    public bool Verbose { get; init; }
 
     /// <summary>The advert settings given on the command line, over those of the data.</summary>
     public Zentrik.Ads.AdNetworkOverrides Ads { get; init; } = new();

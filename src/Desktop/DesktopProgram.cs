@@ -14,16 +14,23 @@ public static class DesktopProgram
 {
     public const int HeadlessDefaultFrames = 600;
 
-    public static int Run(string[] args)
+    /// <summary>Where the clock of a seeded headless run starts.</summary>
+    public static readonly DateTime SeededRunStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
+    /// <param name="error">Where messages for the user go (standard error unless given): tests pass their own
+    /// writer instead of swapping the process's console, which other tests share.</param>
+    public static int Run(string[] args, TextWriter? error = null)
     {
-        var root = CommandLine.Build(Play);
-        return root.Parse(args).Invoke();
+        error ??= Console.Error;
+        var root = CommandLine.Build(o => Play(o, error));
+        return root.Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Error = error });
     }
 
-    private static int Play(DesktopOptions o)
+    private static int Play(DesktopOptions o, TextWriter console)
     {
         var logger = new Logger();
-        logger.AddSink(new ConsoleLogSink(o.Headless ? LogLevel.Warning : LogLevel.Info));
+        // The console shows what needs attention; the whole story is in the log file (and on the console with --verbose).
+        logger.AddSink(new ConsoleLogSink(o.Verbose ? LogLevel.Info : LogLevel.Warning, console));
         FileLogSink? fileLog = null;
         try
         {
@@ -34,13 +41,26 @@ public static class DesktopProgram
             }
             catch (SaveFolderException e)
             {
-                Console.Error.WriteLine($"ventshade: {e.Message}");
+                console.WriteLine($"ventshade: {e.Message}");
                 return 2;
             }
-            fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
-            logger.AddSink(fileLog);
+            using var folderLock = SaveFolderLock.TryAcquire(saveDir, out var lockProblem, out var inUse);
+            if (folderLock is null)
+            {
+                console.WriteLine($"ventshade: {lockProblem}");
+                if (inUse) return 4;
+            }
+            fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"), console);
+            if (fileLog is not null) logger.AddSink(fileLog);
 
-            var engine = new Engine(SystemClock.Instance, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            var headless = o.Headless || !WindowHost.CanOpenWindow();
+            // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
+            // and a seeded one starts at a fixed moment too, so the same seed and script give the same run.
+            var clock = headless ? new FrameDrivenClock(o.Seed is null ? SystemClock.Instance.Now : SeededRunStart) : (IClock)SystemClock.Instance;
+            var engine = new Engine(clock, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
+            if (clock is FrameDrivenClock driven) driven.ElapsedSeconds = () => engine.Time.UnscaledTime;
+            Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
+            using var signals = ShutdownSignals.Install(engine.Application.RequestQuit);
             engine.SetService(o.Ads);
             try
             {
@@ -54,7 +74,7 @@ public static class DesktopProgram
             }
             catch (DataException e)
             {
-                Console.Error.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
+                console.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
                 return 3;
             }
 
@@ -67,12 +87,12 @@ public static class DesktopProgram
                 }
                 catch (InputScriptException e)
                 {
-                    Console.Error.WriteLine($"ventshade: {e.Message}");
+                    console.WriteLine($"ventshade: {e.Message}");
                     return 2;
                 }
             }
 
-            if (o.Headless || !WindowHost.CanOpenWindow())
+            if (headless)
             {
                 if (!o.Headless) logger.Warning("No display found: running headless");
                 WindowHost.RunHeadless(engine, o.Frames ?? HeadlessDefaultFrames, script);
@@ -81,12 +101,13 @@ public static class DesktopProgram
             }
             else
             {
-                var status = WindowHost.RunWindowed(engine, o, script);
+                var status = WindowHost.RunWindowed(engine, o, script, console);
                 engine.Quit(); // a run that ended by its frame count saves as a closed window does
                 if (status != 0) return status;
             }
 
-            if (o.StateOut is not null) WriteState(engine, o.StateOut);
+            if (signals.Received is { } signal) logger.Warning($"Quit on {signal}; the profile was saved first");
+            if (o.StateOut is not null && !WriteState(engine, o.StateOut, console)) return 1;
             return 0;
         }
         finally
@@ -95,11 +116,34 @@ public static class DesktopProgram
         }
     }
 
-    private static void WriteState(Engine engine, string path)
+    // A log that cannot be written costs the log, not the game.
+    private static FileLogSink? OpenLogFile(string path, TextWriter console)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var state = GameStateSnapshot.Capture(engine);
-        File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            return new FileLogSink(path, keepPrevious: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"ventshade: cannot write the log to {path} ({e.Message}); playing without a log file");
+            return null;
+        }
+    }
+
+    private static bool WriteState(Engine engine, string path, TextWriter console)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var state = GameStateSnapshot.Capture(engine);
+            File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"ventshade: cannot write the state to {path}: {e.Message}");
+            return false;
+        }
     }
 }

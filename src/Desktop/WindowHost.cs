@@ -8,10 +8,13 @@ namespace Ventshade.Desktop;
 /// <summary>Runs the game in a window, or headless, with an optional input script.</summary>
 internal static class WindowHost
 {
+    /// <summary>How long a scripted window run goes on after its last input, so its effect shows.</summary>
+    public const double ScriptHoldSeconds = 1.0;
+
     public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
     /// <returns>The exit code: 0 on a clean run.</returns>
-    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script)
+    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script, TextWriter console)
     {
         FrameLog? frameLog;
         try
@@ -20,7 +23,7 @@ internal static class WindowHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"ventshade: the frame log cannot be written: {e.Message}");
+            console.WriteLine($"ventshade: the frame log cannot be written: {e.Message}");
             return 2;
         }
         using var frameLogScope = frameLog;
@@ -32,11 +35,15 @@ internal static class WindowHost
             Uncapped = o.Uncapped,
             FrameLog = frameLog,
             FrameState = FrameState,
+            // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
+            EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         });
+        // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
+        X11ConnectionWatch.Install(engine.Quit);
         var result = host.Run();
         if (result.ScreenshotError is not null)
         {
-            Console.Error.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
+            console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
             return 1;
         }
         return 0;

@@ -448,5 +448,13 @@ public sealed class ApplicationState
 
     public bool IsQuitting { get; internal set; }
 
+    private volatile bool _quitRequested;
+
+    /// <summary>Set from any thread (a signal handler, say): the host ends its run at the next frame boundary
+    /// and the program quits as if the window had been closed, saving on the way out.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    public void RequestQuit() => _quitRequested = true;
+
     public bool IsFocused { get; set; } = true;
 }

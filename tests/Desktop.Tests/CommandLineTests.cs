@@ -18,16 +18,20 @@ public class CommandLineTests : IDisposable
     public void Bad_options_end_with_a_non_zero_exit_code(params string[] args)
     {
         var error = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.NotEqual(0, DesktopProgram.Run(args));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
+        Assert.NotEqual(0, DesktopProgram.Run(args, error));
+        Assert.NotEqual("", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--frames", "many", "--frames takes a whole number from 1 to 2147483647, not \"many\"")]
+    [InlineData("--seed", "99999999999", "--seed takes a whole number from -2147483648 to 2147483647, not \"99999999999\"")]
+    [InlineData("--level", "2.5", "--level takes a whole number from 1 to 2147483647, not \"2.5\"")]
+    public void A_number_option_that_is_not_a_whole_number_is_refused_in_plain_words(string option, string value, string message)
+    {
+        var error = new StringWriter();
+        Assert.NotEqual(0, DesktopProgram.Run([option, value, "--headless"], error));
+        Assert.Contains(message, error.ToString());
+        Assert.DoesNotContain("System.", error.ToString());
     }
 
     [Fact]
@@ -35,13 +39,43 @@ public class CommandLineTests : IDisposable
     {
         var state = Path.Combine(_dir, "s.json");
         var save = Path.Combine(_dir, "save");
-        Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "150", "--save-dir", save, "--state-out", state, "--seed", "3"]));
+        var console = new StringWriter();
+        Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "150", "--save-dir", save, "--state-out", state, "--seed", "3"], console));
         using var doc = JsonDocument.Parse(File.ReadAllText(state));
         Assert.Equal("Main", doc.RootElement.GetProperty("activeScene").GetString());
         Assert.True(doc.RootElement.GetProperty("managers").GetProperty("GameManager").GetBoolean());
         Assert.Equal(1, doc.RootElement.GetProperty("resources").GetProperty("level").GetInt32());
         Assert.True(File.Exists(Path.Combine(save, "prefs.json")), "the profile is saved on quit");
         Assert.True(File.Exists(Path.Combine(save, "analytics.jsonl")));
+        Assert.DoesNotContain("[info]", console.ToString());
+        Assert.Contains("[info]", File.ReadAllText(Path.Combine(save, "ventshade.log")));
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_run()
+    {
+        var script = Path.Combine(_dir, "play.json");
+        File.WriteAllText(script, """
+            [{"t":2.5,"pointer":[270,560],"down":true},{"t":2.6,"up":true},
+             {"t":3,"stick":[0.6,0.8]},{"t":5,"stick":[-1,0]},{"t":6.5,"stick":[0,0]}]
+            """);
+        string Run(string name)
+        {
+            var state = Path.Combine(_dir, name + ".json");
+            Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "480", "--seed", "11", "--script", script,
+                "--save-dir", Path.Combine(_dir, name), "--state-out", state], new StringWriter()));
+            return File.ReadAllText(state);
+        }
+
+        Assert.Equal(Run("first"), Run("second"));
+    }
+
+    [Fact]
+    public void Verbose_puts_the_information_lines_on_the_console_too()
+    {
+        var console = new StringWriter();
+        Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "5", "--verbose", "--save-dir", Path.Combine(_dir, "save")], console));
+        Assert.Contains("[info]", console.ToString());
     }
 
     [Fact]
@@ -50,16 +84,7 @@ public class CommandLineTests : IDisposable
         var data = Directory.CreateDirectory(Path.Combine(_dir, "data")).FullName;
         File.WriteAllText(Path.Combine(data, "remote_config_defaults.json"), "{ \"RemoteConfigList\": [ }");
         var error = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(3, DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", data, "--save-dir", Path.Combine(_dir, "s")]));
-        }
-        finally
-        {
-            Console.SetError(old);
-        }
+        Assert.Equal(3, DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", data, "--save-dir", Path.Combine(_dir, "s")], error));
         Assert.Contains("remote_config_defaults.json", error.ToString());
     }
 }

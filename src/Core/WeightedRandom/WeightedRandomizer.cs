@@ -10,14 +10,18 @@ public class WeightedRandomizer<T>
 
     /// <summary>
     /// <paramref name="maxValue"/> is only the initial capacity. Draws come from <paramref name="random"/>;
-    /// without one the randomizer seeds a source of its own with <paramref name="_seed"/>, so that seeding
-    /// one randomizer never shifts the draws of anything else.
+    /// without one, a non-zero <paramref name="_seed"/> seeds a source of the randomizer's own (so seeding one
+    /// randomizer never shifts the draws of anything else), and 0 draws from the running engine's shared
+    /// generator untouched, so unseeded draws differ between launches and follow a run's --seed.
     /// </summary>
     public WeightedRandomizer(int maxValue, int _seed, IRandom? random = null)
     {
         elementList = new List<WeightedChance<T>>(Math.Max(0, maxValue));
-        Random = random ?? new SeededRandom(_seed);
+        Random = random ?? (_seed != 0 ? new SeededRandom(_seed) : SharedRandom());
     }
+
+    private static IRandom SharedRandom() =>
+        Ventshade.Platform.Engine.CurrentOrNull?.Random ?? new SeededRandom(System.Environment.TickCount ^ Guid.NewGuid().GetHashCode());
 
     public IRandom Random { get; set; }
 

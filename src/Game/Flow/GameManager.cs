@@ -21,6 +21,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     public HammerData hammerData = new();
     public SpritesData SpritesData = new();
     public MashingHammerData MashingHammerData = new();
+    public LuckySpinData luckySpinData = new();
 
     /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
     public PlayerProfile PlayerProfile { get; private set; } = null!;
@@ -46,6 +47,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             SpritesData = data.SpritesData;
             MashingHammerData = data.MashingHammerData;
         }
+        if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();
         PlayerProfile.Load();
         Config();
@@ -111,7 +113,8 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     private void SaveProfile()
     {
         if (PlayerProfile is null) return;
-        if (!PlayerProfile.Commit()) Engine.Log.Error("The profile could not be saved");
+        // A failure is logged once by the store and shown on screen by the save itself.
+        PlayerProfile.Commit();
     }
 
     public void ReportState(System.Text.Json.Nodes.JsonObject state)

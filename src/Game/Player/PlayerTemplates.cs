@@ -49,16 +49,7 @@ public static class PlayerTemplates
         var hammer = WeaponModels.Hammer(parts.WeaponPoint);
         hammer.SetActive(false);
 
-        var weapon = player.AddComponent(new ImposterWeapon { animator = animator });
-        var hits = new GameObject("HitEffects", player.Transform).Transform;
-        foreach (var type in Enum.GetValues<EquipType>())
-        {
-            var model3d = WeaponModels.Build(type, parts.WeaponPoint);
-            // Left on: the weapon display switches off all but the one in hand when it wakes. Switching one
-            // on while the template's components are still waking would enable its renderers twice.
-            if (model3d is not null) weapon.equipment[(int)type] = model3d;
-            weapon.ef[(int)type] = BurstEffect.Create("Hit" + type, hits, HitEffectAt, HitColor(type), count: 12, spread: 0.7f, duration: 0.45f);
-        }
+        var weapon = AddWeapons(player, parts, animator);
 
         var boosterEffect = BurstEffect.Create("BoosterEffect", player.Transform, new Vector3(0f, 0.3f, 0f), CharacterColors.Booster,
             count: 14, spread: 1.4f, duration: 0.5f, loop: true);
@@ -104,6 +95,25 @@ public static class PlayerTemplates
             Joystick = stick,
         });
         return rig;
+    }
+
+    /// <summary>
+    /// Puts every weapon model in the model's hand, each with its hit effect, under one weapon display on
+    /// <paramref name="holder"/> (the player, or a screen's preview of him).
+    /// </summary>
+    public static ImposterWeapon AddWeapons(GameObject holder, CharacterModelParts parts, Animator animator)
+    {
+        var weapon = holder.AddComponent(new ImposterWeapon { animator = animator });
+        var hits = new GameObject("HitEffects", holder.Transform).Transform;
+        foreach (var type in Enum.GetValues<EquipType>())
+        {
+            var model3d = WeaponModels.Build(type, parts.WeaponPoint);
+            // Left on: the weapon display switches off all but the one in hand when it wakes. Switching one
+            // on while the template's components are still waking would enable its renderers twice.
+            if (model3d is not null) weapon.equipment[(int)type] = model3d;
+            weapon.ef[(int)type] = BurstEffect.Create("Hit" + type, hits, HitEffectAt, HitColor(type), count: 12, spread: 0.7f, duration: 0.45f);
+        }
+        return weapon;
     }
 
     private static Color HitColor(EquipType type) => type switch

@@ -1,11 +1,17 @@
+using System.Collections;
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Ventshade.Platform;
+using Ventshade.Platform.Routines;
 using Zentrik.Core.Runtime.Time;
 
 /// <summary>The lucky wheel's stored state: spins made, advert spins left, the free-spin clock, costumes won.</summary>
 public sealed class LuckySpinProfile
 {
     public const int DefaultVideoSpins = 5;
+
+    /// <summary>Eight hours between two free spins.</summary>
+    public const int FreeSpinSeconds = 28800;
     private static readonly TimeSpan LongAgo = TimeSpan.FromDays(10);
 
     public int countspin;
@@ -27,12 +33,75 @@ public sealed class LuckySpinProfile
     /// <summary>Called when the countdown reaches zero.</summary>
     [JsonIgnore] public Action? callcomplete;
 
+    /// <summary>Whether a costume prize was already won on the wheel (gold and hammers never are).</summary>
+    public bool HasWon(LuckySpinItemData prize)
+    {
+        var key = new LuckyStore(prize.Type, prize.GetCustome()).Key;
+        return key.Length > 0 && dic_store.ContainsKey(key);
+    }
+
+    /// <summary>
+    /// Refills the advert spins on the first opening of a calendar day and stamps the day, so the allowance
+    /// comes back once a day (not on every opening). True when it refilled.
+    /// </summary>
+    public bool RefillVideoSpins(DateTime now)
+    {
+        if (now.Date == dateTimeEndVideo.Date) return false;
+        coundVideo = DefaultVideoSpins;
+        dateTimeEndVideo = now;
+        return true;
+    }
+
+    /// <summary>Seconds until the next free spin (0 or less: it is there), from the last free spin's time.</summary>
+    public int RemainingSeconds(DateTime now, int seconds = FreeSpinSeconds)
+    {
+        // Whole seconds, truncated: one second after a spin at 10:00:00.4 is still 07:59:59.
+        var elapsed = (long)(now - dateTimeStartFree).TotalSeconds;
+        return (int)Math.Clamp(seconds - elapsed, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>
+    /// The free-spin countdown, run by the screen: hands the time left to <see cref="callCountDown"/> at once
+    /// and then every second of real time, and calls <see cref="callcomplete"/> when it runs out. Each step
+    /// reads the clock again, so a long pause or a slow frame never lets the count drift.
+    /// </summary>
+    public IEnumerator CountDown(int seconds)
+    {
+        var remaining = RemainingSeconds(UnbiasedTime.Instance.Now(), seconds);
+        isFree = remaining <= 0;
+        if (isFree) yield break;
+        callCountDown?.Invoke(FormatCountdown(remaining));
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            remaining = RemainingSeconds(UnbiasedTime.Instance.Now(), seconds);
+            callCountDown?.Invoke(FormatCountdown(Math.Max(0, remaining)));
+            if (remaining > 0) continue;
+            isFree = true;
+            callcomplete?.Invoke();
+            yield break;
+        }
+    }
+
+    /// <summary>"07:59:59": hours, minutes and seconds, each with a leading 0 below 10.</summary>
+    public static string FormatCountdown(int remaining)
+    {
+        var r = Math.Max(0, remaining);
+        return string.Join(":", Two(r / 3600), Two(r / 60 % 60), Two(r % 60));
+
+        static string Two(int n) => n < 10 ? "0" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Counts one spin and what it paid.</summary>
     public void UpdateLucky(LuckySpinItemData prize, bool isVideo)
     {
         countspin += 1;
         if (isVideo) coundVideo -= 1;
-        else dateTimeStartFree = UnbiasedTime.Instance.Now();
+        else
+        {
+            dateTimeStartFree = UnbiasedTime.Instance.Now();
+            isFree = false;
+        }
         switch (prize.Type)
         {
             case RewardItemType.Gold: numbergold += prize.Number; break;

@@ -21,8 +21,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public RaylibAudioBackend(Logger log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return;
+        if (AudioDeviceProbe.MayHaveDevice())
+        {
+            RL.InitAudioDevice();
+            if (RL.IsAudioDeviceReady()) return;
+        }
         _silent = new SilentAudioBackend();
         log.Warning("No audio device: the game runs silently");
     }

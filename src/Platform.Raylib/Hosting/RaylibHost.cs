@@ -38,7 +38,7 @@ public sealed class RaylibHost : IDisposable
         Engine = engine;
         Options = options ?? new RaylibHostOptions();
         if (Options.MaxFrames is < 0) throw new ArgumentOutOfRangeException(nameof(options), "MaxFrames cannot be negative");
-        _pause.PauseOnFocusLoss = Options.PauseOnFocusLoss;
+        _pause.PauseOnFocusLoss = Options.PauseOnFocusLoss && Options.Script is null;
         if (Options.Script is { } script) _script = new InputScriptPlayer(script);
         _window = new RaylibWindow(Options.Width, Options.Height, Options.Title, Options.Resizable);
         try
@@ -64,7 +64,7 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    /// <summary>Frames the engine has been ticked (paused frames do not count).</summary>
+    /// <summary>Frames of the run, paused ones included (the engine is not ticked in those).</summary>
     public int FramesRun { get; private set; }
 
     /// <summary>Seconds between the starts of recent frames of play.</summary>
@@ -103,7 +103,8 @@ public sealed class RaylibHost : IDisposable
         if (paused)
         {
             IdleWhilePaused(minimised);
-            return true;
+            FramesRun++;
+            return !IsDone();
         }
 
         var delta = NextDelta(out var measured);
@@ -153,7 +154,12 @@ public sealed class RaylibHost : IDisposable
         _window.Dispose();
     }
 
-    private bool IsDone() => Engine.Application.IsQuitting || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max);
+    private bool IsDone() => Engine.Application.IsQuitting || Engine.Application.QuitRequested || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max) ||
+                             ScriptPlayedOut();
+
+    private bool ScriptPlayedOut() =>
+        _script is { IsFinished: true } && Options is { Script: { } script, EndAfterScriptSeconds: { } hold } &&
+        ElapsedSeconds >= script.Duration + hold;
 
     private double NextDelta(out bool measured)
     {

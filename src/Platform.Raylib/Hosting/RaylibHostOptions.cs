@@ -13,8 +13,14 @@ public sealed record RaylibHostOptions
 
     public bool Resizable { get; init; } = true;
 
-    /// <summary>Stop after this many frames of play; null runs until the game quits or the window closes.</summary>
+    /// <summary>
+    /// Stop after this many frames, paused ones included (a run for a tool must end even when the window
+    /// loses the focus on a shared display); null runs until the game quits or the window closes.
+    /// </summary>
     public int? MaxFrames { get; init; }
+
+    /// <summary>End the run this many seconds after the script's last entry; null plays on after it.</summary>
+    public double? EndAfterScriptSeconds { get; init; }
 
     /// <summary>Where to save a picture of the last frame when the run ends; null saves none.</summary>
     public string? ScreenshotPath { get; init; }
@@ -22,7 +28,8 @@ public sealed record RaylibHostOptions
     /// <summary>Timed input played into the game, on top of the real devices.</summary>
     public InputScript? Script { get; init; }
 
-    /// <summary>Pause when the focused window loses the focus (minimising always pauses).</summary>
+    /// <summary>Pause when the focused window loses the focus (minimising always pauses). A scripted run never
+    /// pauses for the focus: its script runs on real time and would otherwise stop with it.</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
 
     /// <summary>Open the audio device. Tests that only look at pictures leave it closed.</summary>

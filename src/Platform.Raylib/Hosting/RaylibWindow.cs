@@ -4,34 +4,40 @@ using RL = Raylib_cs.Raylib;
 namespace Ventshade.Platform.Raylib.Hosting;
 
 /// <summary>
-/// The one native window of the process (raylib has one). Opening it with no display server kills the
-/// process, so ask <see cref="CanOpenWindow"/> first; a second window while one is open is refused.
+/// The process's one native window (raylib has one). Opening it with no display server kills the process, so
+/// ask <see cref="CanOpenWindow"/> first; a second window while one is in use is refused.
+/// <para>
+/// Closing raylib's window and opening another in the same process crashes now and then inside the GL
+/// driver (a call through a stale function pointer while the new context starts), so the native window is
+/// opened once and kept until the process ends: disposing a <see cref="RaylibWindow"/> releases it, and the
+/// next one takes it over, resized and retitled. Its GL context is current only on the thread that opened it,
+/// so every later use must come from that thread.
+/// </para>
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private static int _open;
+    private static readonly Lock Gate = new();
+    private static int? _ownerThread;
+    private static bool _inUse;
     private bool _disposed;
 
     public RaylibWindow(int width, int height, string title, bool resizable = true)
     {
         if (!CanOpenWindow())
             throw new InvalidOperationException("No display server is available (DISPLAY and WAYLAND_DISPLAY are unset); run headless instead");
-        if (Interlocked.CompareExchange(ref _open, 1, 0) != 0)
-            throw new InvalidOperationException("A window is already open in this process; raylib supports only one");
-        try
+        width = Math.Max(width, 1);
+        height = Math.Max(height, 1);
+        lock (Gate)
         {
-            RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (resizable) RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-            RL.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
-            if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (see raylib's log above)");
-            // Esc belongs to the game (back, pause); closing is the window's close button.
-            RL.SetExitKey(KeyboardKey.Null);
-            RL.SetWindowMinSize(180, 320);
-        }
-        catch
-        {
-            Interlocked.Exchange(ref _open, 0);
-            throw;
+            if (_inUse) throw new InvalidOperationException("A window is already open in this process; raylib supports only one");
+            var thread = Environment.CurrentManagedThreadId;
+            if (_ownerThread is { } owner && owner != thread)
+                throw new InvalidOperationException(
+                    $"The window was opened on thread {owner}; its GL context cannot be used from thread {thread}");
+            if (_ownerThread is null) Open(width, height, title, resizable);
+            else Reuse(width, height, title, resizable);
+            _ownerThread = thread;
+            _inUse = true;
         }
     }
 
@@ -43,13 +49,31 @@ public sealed class RaylibWindow : IDisposable
                !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }
 
-    public static bool IsOpen => Volatile.Read(ref _open) != 0;
-
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        RL.CloseWindow();
-        Interlocked.Exchange(ref _open, 0);
+        lock (Gate) _inUse = false;
+    }
+
+    private static void Open(int width, int height, string title, bool resizable)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (resizable) RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (see raylib's log above)");
+        // Esc belongs to the game (back, pause); closing is the window's close button.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+    }
+
+    private static void Reuse(int width, int height, string title, bool resizable)
+    {
+        if (resizable) RL.SetWindowState(ConfigFlags.ResizableWindow);
+        else RL.ClearWindowState(ConfigFlags.ResizableWindow);
+        RL.SetWindowTitle(title);
+        if (RL.GetScreenWidth() != width || RL.GetScreenHeight() != height) RL.SetWindowSize(width, height);
+        // Drop what the last user left in the event queue (a pressed key, a resize) before the first frame.
+        RL.PollInputEvents();
     }
 }

@@ -15,6 +15,9 @@ public static class KeyMap
 
     private static readonly Key[] ByRaylibCode = BuildReverse();
 
+    /// <summary>Keys the gamepad's buttons drive, which no keyboard key stands for.</summary>
+    public static bool IsGamepadButton(Key key) => key is Key.GamepadLeftShoulder or Key.GamepadRightShoulder;
+
     /// <summary>The game key a raylib key code drives, or <see cref="Key.None"/>.</summary>
     public static Key ToGame(int raylibKey) => (uint)raylibKey < (uint)ByRaylibCode.Length ? ByRaylibCode[raylibKey] : Key.None;
 

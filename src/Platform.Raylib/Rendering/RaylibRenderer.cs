@@ -17,6 +17,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly WorldPass _world;
     private readonly CanvasPass _canvas;
     private readonly List<Camera> _cameras = [];
+    private readonly RenderTargets _targets = new();
 
     public RaylibRenderer(Logger log, string fontPath = GameFont.DefaultPath)
     {
@@ -24,7 +25,7 @@ public sealed class RaylibRenderer : IDisposable
         if (!_world.ShaderIsValid) log.Warning("The lighting shader did not compile; shapes draw with raylib's default shader");
         Font = GameFont.Load(log, fontPath);
         Sprites = new SpriteLibrary();
-        _canvas = new CanvasPass(Font, Sprites, log);
+        _canvas = new CanvasPass(Font, Sprites, log, _targets);
     }
 
     public GameFont Font { get; }
@@ -40,6 +41,7 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(RenderRegistry registry, int width, int height)
     {
         if (width <= 0 || height <= 0) return;
+        DrawTextureCameras(registry);
         SortCameras(registry.Cameras);
         RL.ClearBackground((_cameras.Count > 0 ? _cameras[0].BackgroundColor.WithAlpha(1) : EmptyBackground).ToRaylib());
         for (var i = 0; i < _cameras.Count; i++)
@@ -53,6 +55,21 @@ public sealed class RaylibRenderer : IDisposable
             if (tint.Color.A > 0.001f) RL.DrawRectangle(0, 0, width, height, tint.Color.ToRaylib());
 
         _canvas.Draw(registry, width, height);
+        _targets.EndFrame();
+    }
+
+    // Pictures first: once the window's own picture has begun they would have to save and restore its state.
+    private void DrawTextureCameras(RenderRegistry registry)
+    {
+        foreach (var camera in registry.Cameras)
+        {
+            if (camera.TargetTexture is not { } texture) continue;
+            var target = _targets.Acquire(texture);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(camera.BackgroundColor.ToRaylib());
+            _world.Draw(registry, camera, texture.Width, texture.Height);
+            RL.EndTextureMode();
+        }
     }
 
     // A later camera draws over the picture of the ones before; their depth values belong to another view.
@@ -70,6 +87,7 @@ public sealed class RaylibRenderer : IDisposable
         foreach (var c in cameras)
         {
             var i = _cameras.Count;
+            if (c.TargetTexture is not null) continue;
             while (i > 0 && (c.Depth < _cameras[i - 1].Depth || (c.Depth == _cameras[i - 1].Depth && c.Sequence < _cameras[i - 1].Sequence))) i--;
             _cameras.Insert(i, c);
         }
@@ -78,6 +96,7 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+        _targets.Dispose();
         Font.Dispose();
     }
 }

@@ -47,7 +47,7 @@ public sealed class WorldPass : IDisposable
 
         foreach (var shape in registry.Shapes)
         {
-            if (shape.Color.A <= 0.001f) continue;
+            if (shape.Color.A <= 0.001f || !camera.Draws(shape.GameObject.Layer)) continue;
             if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
             else if (_instanced is not null) _instanced.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit);
             else DrawShape(shape);
@@ -58,11 +58,13 @@ public sealed class WorldPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var mesh in registry.Meshes)
         {
+            if (!camera.Draws(mesh.GameObject.Layer)) continue;
             if (mesh.Color.A < 0.999f) _translucent.Add(mesh, Vector3.DistanceSquared(mesh.Transform.Position, logicEye));
             else ImmediateGeometry.DrawMesh(mesh, light);
         }
         foreach (var line in registry.Lines)
         {
+            if (!camera.Draws(line.GameObject.Layer)) continue;
             if (line.Color.A < 0.999f) _translucent.Add(line, Vector3.DistanceSquared(LineCentre(line), logicEye));
             else ImmediateGeometry.DrawLine(line, eye);
         }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 using Transform = Ventshade.Platform.Scene.Transform;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Raylib.Rendering;
@@ -21,9 +22,11 @@ public sealed class CanvasPass
     private readonly Logger _log;
     private readonly HashSet<string> _reportedSprites = [];
     private readonly List<UiCanvas> _ordered = [];
+    private readonly RenderTargets? _targets;
 
-    public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log)
+    public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log, RenderTargets? targets = null)
     {
+        _targets = targets;
         _text = new TextPainter(font);
         _sprites = sprites;
         _log = log;
@@ -100,11 +103,24 @@ public sealed class CanvasPass
             case UiImage image:
                 DrawImage(image, size.X, size.Y, color);
                 break;
+            case UiRawImage raw:
+                DrawRaw(raw, size.X, size.Y, color);
+                break;
             case UiText text:
                 _text.Draw(text.Text, text.FontSize, text.Alignment, size.X, size.Y, color, text.Outline, UiDrawSpace.PixelsPerUnit(toWindow));
                 break;
         }
         Rlgl.PopMatrix();
+    }
+
+    // A render texture comes out upside down: read it with a negative source height.
+    private void DrawRaw(UiRawImage raw, float width, float height, Raylib_cs.Color color)
+    {
+        if (raw.Texture is not { } texture || _targets is null || !_targets.TryGet(texture, out var picture)) return;
+        Rlgl.DrawRenderBatchActive();
+        RL.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height),
+            System.Numerics.Vector2.Zero, 0f, color);
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawImage(UiImage image, float width, float height, Raylib_cs.Color color)

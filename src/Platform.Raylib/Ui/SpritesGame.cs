@@ -7,5 +7,6 @@ public static class SpritesGame
     {
         SpritesIcons.Register(library);
         SpritesItems.Register(library);
+        SpritesWeapons.Register(library);
     }
 }

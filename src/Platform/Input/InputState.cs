@@ -11,6 +11,9 @@ public enum Key
     Up, Down, Left, Right,
     Space, Enter, Escape, Backspace, Tab, Backquote, Minus, Period,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>Gamepad 0's shoulder buttons, read like keys.</summary>
+    GamepadLeftShoulder, GamepadRightShoulder,
 }
 
 /// <summary>

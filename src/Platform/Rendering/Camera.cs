@@ -25,6 +25,14 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Cameras draw in increasing depth; the lowest clears the screen.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Draw into this picture instead of the window; such a camera never counts as the main camera.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Layers this camera draws, one bit per layer (all by default).</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
     protected override List<Camera> ListOf(RenderRegistry r) => r.Cameras;
 
     public Matrix4x4 ViewMatrix

@@ -16,14 +16,14 @@ public sealed class RenderRegistry
     public readonly List<ScreenTint> Tints = [];
     public readonly List<Ui.UiCanvas> Canvases = [];
 
-    /// <summary>The camera that draws first among enabled cameras (lowest depth), or null.</summary>
+    /// <summary>The camera that draws first on the window among enabled cameras (lowest depth), or null.</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? best = null;
             foreach (var c in Cameras)
-                if (best is null || c.Depth < best.Depth) best = c;
+                if (c.TargetTexture is null && (best is null || c.Depth < best.Depth)) best = c;
             return best;
         }
     }

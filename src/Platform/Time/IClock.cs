@@ -24,3 +24,17 @@ public sealed class ManualClock(DateTime start) : IClock
 
     public void Advance(TimeSpan by) => Now += by;
 }
+
+/// <summary>
+/// A wall clock that moves only with the game's own unscaled time from a start: a headless run reads the
+/// same times whatever speed the machine runs its frames at, so advert pacing and countdowns repeat.
+/// </summary>
+public sealed class FrameDrivenClock(DateTime start) : IClock
+{
+    /// <summary>Seconds of game (unscaled) time since the start; the clock stands at its start until set.</summary>
+    public Func<double>? ElapsedSeconds { get; set; }
+
+    public DateTime Now => start.AddSeconds(ElapsedSeconds?.Invoke() ?? 0);
+
+    public DateTime UtcNow => Now.ToUniversalTime();
+}

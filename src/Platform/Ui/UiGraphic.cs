@@ -65,3 +65,9 @@ public sealed class UiText : UiGraphic
     /// <summary>A dark outline keeps text readable over busy backgrounds.</summary>
     public bool Outline { get; set; }
 }
+
+/// <summary>Shows what a camera drew into a <see cref="Rendering.RenderTexture"/>, stretched over the widget.</summary>
+public sealed class UiRawImage : UiGraphic
+{
+    public Rendering.RenderTexture? Texture { get; set; }
+}

@@ -92,4 +92,45 @@ public class WeightedRandomizerTests
         Assert.Equal(Draws(42), Draws(42));
         Assert.Contains("C", Draws(42));
     }
+
+    // Each runs on a thread of its own: the running engine is per thread, and these set or need none.
+    private static T OnOwnThread<T>(Func<T> body)
+    {
+        T result = default!;
+        var thread = new Thread(() => result = body());
+        thread.Start();
+        thread.Join();
+        return result;
+    }
+
+    [Fact]
+    public void Seed_zero_draws_from_the_running_engines_generator_without_seeding_it()
+    {
+        var (engineRandom, drawnFrom, draws) = OnOwnThread(() =>
+        {
+            var engine = new Ventshade.Platform.Engine(random: new Ventshade.Platform.Randomness.SeededRandom(7));
+            engine.MakeCurrent();
+            var randomizer = new WeightedRandomizer<int>(4, 0);
+            for (var i = 0; i < 100; i++) randomizer.AddOrUpdateValue(i, 1);
+            return (engine.Random, randomizer.Random, Enumerable.Range(0, 10).Select(_ => randomizer.GetRandom()).ToArray());
+        });
+        var twin = new Ventshade.Platform.Randomness.SeededRandom(7);
+
+        Assert.Same(engineRandom, drawnFrom);
+        Assert.Equal(Enumerable.Range(0, 10).Select(_ => twin.Range(0, 100)), draws);
+    }
+
+    [Fact]
+    public void Unseeded_randomizers_with_no_engine_do_not_repeat_each_other()
+    {
+        int[] Draws()
+        {
+            var randomizer = new WeightedRandomizer<int>(4, 0);
+            for (var i = 0; i < 1000; i++) randomizer.AddOrUpdateValue(i, 1);
+            return Enumerable.Range(0, 8).Select(_ => randomizer.GetRandom()).ToArray();
+        }
+
+        var (first, second) = OnOwnThread(() => (Draws(), Draws()));
+        Assert.NotEqual(first, second);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class HostLogicTests
     public void Every_game_key_has_a_device_key_and_back()
     {
         var mapped = KeyMap.Pairs.Select(p => p.Key).ToHashSet();
-        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k));
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !KeyMap.IsGamepadButton(k) && !mapped.Contains(k));
         Assert.Empty(missing);
         Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Raylib).Distinct().Count());
         Assert.All(KeyMap.Pairs, p => Assert.Equal(p.Key, KeyMap.ToGame((int)p.Raylib)));

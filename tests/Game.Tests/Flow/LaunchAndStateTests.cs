@@ -15,6 +15,21 @@ public class LaunchAndStateTests
     }
 
     [Fact]
+    public void Gold_added_in_a_run_started_at_a_level_reaches_the_profile_while_the_level_stays_unstored()
+    {
+        var kit = new FlowKit(new GameLaunchOptions { StartLevel = 6 });
+        var resources = GameManager.Instance!.PlayerProfile.ResourceProfile;
+        var before = resources.Gold;
+
+        kit.Game.Engine.FindObjectOfType<HackGame>(includeInactive: true)!.OnClickAddGold();
+
+        Assert.Equal(before + 1000, resources.Gold);
+        Assert.True(GameManager.Instance.PlayerProfile.Commit());
+        Assert.Contains($"\"Gold\":{before + 1000}", Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile));
+        Assert.Contains("\"Level\":1", Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile));
+    }
+
+    [Fact]
     public void The_state_snapshot_names_the_level_the_room_file_its_type_and_the_camera()
     {
         var kit = new FlowKit(new GameLaunchOptions { StartLevel = 5 });

@@ -56,8 +56,9 @@ public sealed class MenuTests
 
     [Theory]
     [InlineData(TypeLevel.Level, true)]
+    [InlineData(TypeLevel.Boss, true)]
     [InlineData(TypeLevel.KillingFree, false)]
-    public void At_its_opening_level_the_vault_shows_only_over_an_ordinary_room(TypeLevel room, bool shown)
+    public void At_its_opening_level_the_vault_hides_only_over_a_bonus_room(TypeLevel room, bool shown)
     {
         _g.Config.levelOpenWeapon = 5;
         _g.Config.isWeaponVault = true;

@@ -39,4 +39,25 @@ public class PauseScreenTests
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void Going_to_the_background_puts_up_the_pause_screen_and_coming_back_leaves_it_for_the_player()
+    {
+        var game = new HeadlessGame();
+        game.RunUntilMainScene();
+        game.RunFrames(5);
+        var pause = game.Engine.FindObjectOfType<PauseScreen>(includeInactive: true)!;
+
+        game.Engine.SetPaused(true);
+        Assert.True(pause.IsPaused);
+        Assert.True(pause.panel!.GameObject.ActiveInHierarchy, "shown whole at once: the host draws it without ticking");
+        game.Engine.SetPaused(false);
+        game.RunFrames(5);
+        Assert.True(pause.IsPaused);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+
+        Tap(game, Key.Escape);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
 }

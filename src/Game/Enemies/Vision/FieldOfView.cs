@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Ventshade.Platform.Physics;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Routines;
@@ -139,6 +140,15 @@ public sealed class FieldOfView : Component
         }
         if (owner is IVisionOwner watcher) watcher.OnSpotted(this, imposter);
     }
+
+    /// <summary>Shown, armed, radius and angle of a cone, for the state snapshot.</summary>
+    public static JsonObject Describe(FieldOfView? cone) => new()
+    {
+        ["shown"] = cone?.GameObject.ActiveInHierarchy ?? false,
+        ["armed"] = cone?.IsEnable ?? false,
+        ["radius"] = cone?.viewRadius,
+        ["angle"] = cone?.viewAngle,
+    };
 
     /// <summary>(sin a, 0, cos a) of a yaw; a local angle is turned by this object's own yaw first.</summary>
     public Vector3 DirFromAngle(float angleInDegrees, bool IsAngleGlobal)

@@ -20,6 +20,8 @@ public static class GameplayCameras
         var turnCam = turn.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
         turn.AddComponent(new FollowCamera { TurnWithTarget = true });
 
+        // Screens' preview models stand on a stage of their own, drawn by the stage's camera only.
+        foreach (var cam in new[] { mainCam, followCam, turnCam }) cam.CullingMask = ~(1 << ModelStage.Layer);
         followCam.Enabled = false;
         turnCam.Enabled = false;
         return (mainCam, followCam, turnCam);

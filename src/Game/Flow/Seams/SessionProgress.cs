@@ -1,14 +1,14 @@
 using Zentrik.Core.Runtime.EventManager;
 
 /// <summary>
-/// A level number kept for this run only: what a tester's <c>--level N</c> plays with, so the stored
-/// progress stays as it was. Also stands in wherever no stored profile is reachable.
+/// A level for this run only (the program was told which level to start at): level moves are not stored,
+/// while gold earned or added goes to the stored profile as in any run, so the HUD and the profile agree.
 /// </summary>
 public sealed class SessionProgress(int level = 1) : IPlayerProgress
 {
-    public int Level { get; private set; } = Math.Max(1, level);
+    private readonly ProfileProgress _profile = new();
 
-    public int Gold { get; private set; }
+    public int Level { get; private set; } = Math.Max(1, level);
 
     public void ChangeLevel(int delta)
     {
@@ -18,9 +18,5 @@ public sealed class SessionProgress(int level = 1) : IPlayerProgress
 
     public void SetLevelAndStore(int level) => Level = Math.Max(1, level);
 
-    public void ChangeGold(int amount)
-    {
-        Gold = (int)Math.Clamp((long)Gold + amount, 0, int.MaxValue);
-        EventManager.Instance.Raise(new ChangeGold { Gold = Gold });
-    }
+    public void ChangeGold(int amount) => _profile.ChangeGold(amount);
 }

@@ -7,6 +7,8 @@ using Zentrik.Ads;
 /// <summary>
 /// What Esc does on the desktop: it closes the developer panel when that is open, otherwise it pauses the game
 /// behind a "paused" screen, and Esc again (or the button) resumes. Ignored while a full-screen advert shows.
+/// The game going to the background (focus lost, minimised) shows the same screen at once, so a player coming
+/// back sees why it stopped and resumes when ready.
 /// </summary>
 public sealed class PauseScreen : Component
 {
@@ -44,18 +46,32 @@ public sealed class PauseScreen : Component
                 hack.SetOpen(false);
                 return;
             }
-            if (AdManager.Instance?.AdsModule is ApplovinModule { IsShowingFullScreen: true }) return;
+            if (FullScreenAdvertShows()) return;
+            if (!screen.IsPaused)
+                foreach (var open in Engine.FindObjectsOfType<IClosesOnEscape>())
+                    if (open.CloseOnEscape()) return;
             if (screen.IsPaused) screen.Resume();
             else screen.Pause();
         }
+
+        // The host stops ticking while in the background, so the screen is put up whole, with no animation.
+        protected override void OnApplicationPause(bool paused)
+        {
+            if (paused && screen is not null && !FullScreenAdvertShows()) screen.Pause(instant: true);
+        }
+
+        private static bool FullScreenAdvertShows() => AdManager.Instance?.AdsModule is ApplovinModule { IsShowingFullScreen: true };
     }
 
-    public void Pause()
+    public void Pause() => Pause(instant: false);
+
+    public void Pause(bool instant)
     {
         if (panel is null || IsPaused) return;
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
-        panel.Show();
+        if (instant) panel.ShowInstant();
+        else panel.Show();
     }
 
     public void Resume()

@@ -27,6 +27,8 @@ public static class UiBuild
         var voting = VotingBuilder.Build(managerRoot.Transform);
         var completed = ResultBuilder.BuildCompleted(managerRoot.Transform);
         var lose = ResultBuilder.BuildLose(managerRoot.Transform);
+        WeaponVaultBuilder.Build(managerRoot.Transform);
+        SpecialOfferBuilder.Build(managerRoot.Transform);
 
         var effects = UiFactory.Canvas(EffectCanvasName, sortingOrder: 50);
         var coinLayer = CanvasLayer("CoinEffectCanvas", effects.Transform);
@@ -61,6 +63,7 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        LuckySpinBuilder.Build(managerRoot.Transform);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);

@@ -61,7 +61,7 @@ public sealed class MainPanel : BaseUI
         var c = Config;
         var l = PlayerLevel;
         var store = Prefs.Store;
-        btWeapon?.SetActive(c.isWeaponVault && (l > c.levelOpenWeapon || (l == c.levelOpenWeapon && UiLinks.Flow.RoomType == TypeLevel.Level)));
+        btWeapon?.SetActive(c.isWeaponVault && (l > c.levelOpenWeapon || (l == c.levelOpenWeapon && UiLinks.Flow.RoomType != TypeLevel.KillingFree)));
         btskin?.SetActive(l >= c.levelOpenSkin && c.isCustomer);
         barchest?.GameObject.SetActive(c.isShowChest);
         btLuckySpin?.SetActive(c.isShowLucky && l >= c.levelStartLucky);
@@ -71,17 +71,26 @@ public sealed class MainPanel : BaseUI
         setting?.SetDefault();
 
         var ui = UIManager.Instance;
-        // The wheel's one opening by itself is kept for when there is a wheel to open.
-        if (l == c.levelStartLucky && c.isShowLucky && !store.HasKey(LuckyFirstKey) && ui?.HasFeature(MenuFeature.LuckySpin) == true)
-        {
-            store.SetString(LuckyFirstKey, LuckyFirstValue);
-            Prefs.Save();
-            ui.OpenFeature(MenuFeature.LuckySpin);
-        }
+        OpenLuckyFirstTime();
         if (l >= c.levelOpenDailyReward && c.isShowDailyReward) ui?.OpenFeature(MenuFeature.DailyRewardCheck);
 
         Show();
         motionGroup?.Play();
+    }
+
+    /// <summary>
+    /// The wheel opens by itself once, at its start level. It waits for there to be a wheel to open: a
+    /// wheel that arrives while the menu shows opens then (see <see cref="RefreshFeatureButtons"/>).
+    /// </summary>
+    private void OpenLuckyFirstTime()
+    {
+        var c = Config;
+        var store = Prefs.Store;
+        if (PlayerLevel != c.levelStartLucky || !c.isShowLucky || store.HasKey(LuckyFirstKey)) return;
+        if (UIManager.Instance is not { } ui || !ui.HasFeature(MenuFeature.LuckySpin)) return;
+        store.SetString(LuckyFirstKey, LuckyFirstValue);
+        Prefs.Save();
+        ui.OpenFeature(MenuFeature.LuckySpin);
     }
 
     /// <summary>Feature buttons take input only once their screen is there; until then no hand points at them.</summary>
@@ -99,6 +108,7 @@ public sealed class MainPanel : BaseUI
         Enable(btLuckySpin, MenuFeature.LuckySpin);
         Enable(btSpecialOffer, MenuFeature.SpecialOffer);
         Enable(btDailyReward, MenuFeature.DailyRewardCalendar);
+        if (IsVisible()) OpenLuckyFirstTime();
 
         bool Has(MenuFeature feature) => ui?.HasFeature(feature) == true;
 
