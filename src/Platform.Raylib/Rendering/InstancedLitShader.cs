@@ -10,14 +10,19 @@ namespace Ventshade.Platform.Raylib.Rendering;
 /// </summary>
 public sealed class InstancedLitShader : LitShader
 {
-    // The instance data stays on the primitives' vertex arrays between draws, so it sits in slots above every
-    // attribute raylib's own programs read (position 0 to bone weights 7, instance matrix 9): left to the linker,
-    // it could land on the slot raylib's default program reads vertex colours from.
+    // The instance data stays on the primitives' vertex arrays between draws, so it sits in slots no program of
+    // raylib's reads when it draws these meshes (position 0, texture coordinates 1, normal 2, colour 3): left
+    // to the linker, it could land on the slot raylib's default program reads vertex colours from.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        layout(location = 10) in mat4 instanceTransform;
+        layout(location = 8) in vec4 instanceRow0;
+        layout(location = 9) in vec4 instanceRow1;
+        layout(location = 10) in vec4 instanceRow2;
+        layout(location = 11) in vec3 instanceNormal0;
+        layout(location = 12) in vec3 instanceNormal1;
+        layout(location = 13) in vec3 instanceNormal2;
         layout(location = 14) in vec4 instanceColor;
         layout(location = 15) in float instanceUnlit;
         uniform mat4 viewProjection;
@@ -27,10 +32,12 @@ public sealed class InstancedLitShader : LitShader
         out float fragUnlit;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec4 world = vec4(dot(instanceRow0, p), dot(instanceRow1, p), dot(instanceRow2, p), 1.0);
             fragPosition = world.xyz;
-            // The inverse transpose keeps normals square to stretched faces (walls are scaled cubes).
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The normal matrix comes made (the inverse transpose, square to stretched faces): per vertex it
+            // would be the dearest part of the program on a software renderer.
+            fragNormal = normalize(mat3(instanceNormal0, instanceNormal1, instanceNormal2) * vertexNormal);
             fragColor = instanceColor;
             fragUnlit = instanceUnlit;
             gl_Position = viewProjection * world;
@@ -54,21 +61,19 @@ public sealed class InstancedLitShader : LitShader
 
     public InstancedLitShader() : base(VertexSource, FragmentSource)
     {
-        TransformLocation = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
-        ColorLocation = RL.GetShaderLocationAttrib(Shader, "instanceColor");
-        UnlitLocation = RL.GetShaderLocationAttrib(Shader, "instanceUnlit");
         ViewProjectionLocation = RL.GetShaderLocation(Shader, "viewProjection");
+        _allAttributes = true;
+        foreach (var name in (string[])["instanceRow0", "instanceRow1", "instanceRow2", "instanceNormal0", "instanceNormal1", "instanceNormal2", "instanceColor", "instanceUnlit"])
+            _allAttributes &= RL.GetShaderLocationAttrib(Shader, name) >= 0;
     }
 
-    /// <summary>First of the four consecutive attribute slots of the model matrix (one column each).</summary>
-    public int TransformLocation { get; }
+    private readonly bool _allAttributes;
 
-    public int ColorLocation { get; }
-
-    public int UnlitLocation { get; }
+    /// <summary>Slots of the instance data: three rows of the model matrix, three columns of the normal matrix, colour, unlit.</summary>
+    public const int RowsLocation = 8, NormalLocation = 11, ColorLocation = 14, UnlitLocation = 15;
 
     public int ViewProjectionLocation { get; }
 
     /// <summary>True when the driver linked the program and kept every instance attribute.</summary>
-    public bool CanInstance => IsValid && TransformLocation >= 0 && ColorLocation >= 0 && UnlitLocation >= 0 && ViewProjectionLocation >= 0;
+    public bool CanInstance => IsValid && _allAttributes && ViewProjectionLocation >= 0;
 }

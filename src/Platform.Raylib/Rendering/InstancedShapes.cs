@@ -36,12 +36,21 @@ public sealed unsafe class InstancedShapes : IDisposable
         if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
         // Through bytes, as a material colour is, so a batched shape gets exactly the colour it had drawn alone.
         var c = ColorConversion.ToRaylib(color);
-        batch.Items[batch.Count++] = new ShapeInstance
-        {
-            Model = raylibModel,
-            Color = new Vector4(c.R, c.G, c.B, c.A) / 255f,
-            Unlit = unlit ? 1 : 0,
-        };
+        ref var item = ref batch.Items[batch.Count++];
+        var m = raylibModel;
+        // Rows of the column-vector matrix are the columns of this row-vector one.
+        item.Row0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        item.Row1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        item.Row2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        // The normal matrix is the inverse transpose of the linear part; a flattened shape keeps its own.
+        var linear = new Matrix4x4(m.M11, m.M12, m.M13, 0, m.M21, m.M22, m.M23, 0, m.M31, m.M32, m.M33, 0, 0, 0, 0, 1);
+        if (!Matrix4x4.Invert(linear, out var inverse)) inverse = linear;
+        // GLSL's mat3(c0, c1, c2) takes columns; the inverse transpose's columns are the inverse's rows.
+        item.Normal0 = new Vector3(inverse.M11, inverse.M21, inverse.M31);
+        item.Normal1 = new Vector3(inverse.M12, inverse.M22, inverse.M32);
+        item.Normal2 = new Vector3(inverse.M13, inverse.M23, inverse.M33);
+        item.Color = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+        item.Unlit = unlit ? 1 : 0;
     }
 
     /// <summary>Draws everything queued with the camera loaded in rlgl, then empties the queues.</summary>
@@ -77,10 +86,10 @@ public sealed unsafe class InstancedShapes : IDisposable
         Rlgl.EnableVertexArray(mesh.VaoId);
         batch.Buffer = Rlgl.LoadVertexBuffer(null, capacity * Stride, true);
         batch.BufferCapacity = capacity;
-        for (var column = 0; column < 4; column++)
-            Attribute(_shader.TransformLocation + column, 4, column * 16);
-        Attribute(_shader.ColorLocation, 4, 64);
-        Attribute(_shader.UnlitLocation, 1, 80);
+        for (var row = 0; row < 3; row++) Attribute(InstancedLitShader.RowsLocation + row, 4, row * 16);
+        for (var column = 0; column < 3; column++) Attribute(InstancedLitShader.NormalLocation + column, 3, 48 + column * 12);
+        Attribute(InstancedLitShader.ColorLocation, 4, 84);
+        Attribute(InstancedLitShader.UnlitLocation, 1, 100);
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();
     }
@@ -110,11 +119,12 @@ public sealed unsafe class InstancedShapes : IDisposable
         public int BufferCapacity;
     }
 
-    /// <summary>One shape as the instanced program reads it: model matrix (four columns), colour, unlit flag.</summary>
+    /// <summary>One shape as the instanced program reads it: the model matrix's three rows, the normal matrix's three columns, colour, unlit flag.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 4)]
     private struct ShapeInstance
     {
-        public Matrix4x4 Model;
+        public Vector4 Row0, Row1, Row2;
+        public Vector3 Normal0, Normal1, Normal2;
         public Vector4 Color;
         public float Unlit;
     }

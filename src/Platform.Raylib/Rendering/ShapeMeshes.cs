@@ -23,7 +23,9 @@ public sealed class ShapeMeshes : IDisposable
         _offsets = new Matrix4x4[kinds.Length];
         var standing = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Set(ShapeKind.Cube, RL.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Set(ShapeKind.Sphere, RL.GenMeshSphere(0.5f, 16, Slices), Matrix4x4.Identity);
+        // A capsule with no cylinder is a sphere of 16 bands and 24 slices, as raylib's own, but indexed: each
+        // corner is shaded once instead of six times, which halves the vertex work of a crowded room.
+        Set(ShapeKind.Sphere, CapsuleMesh.Generate(0.5f, 0f, Slices, 8), Matrix4x4.Identity);
         Set(ShapeKind.Cylinder, RL.GenMeshCylinder(0.5f, 1, Slices), standing);
         Set(ShapeKind.Capsule, CapsuleMesh.Generate(0.5f, 1, Slices, 8), Matrix4x4.Identity);
         Set(ShapeKind.Plane, RL.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
