@@ -25,14 +25,17 @@ public sealed unsafe class InstancedShapes : IDisposable
     {
         _meshes = meshes;
         _shader = shader;
-        _batches = new Batch[Enum.GetValues<ShapeKind>().Length];
+        // Two per primitive: the full mesh, then the coarse one.
+        _batches = new Batch[Enum.GetValues<ShapeKind>().Length * 2];
         for (var i = 0; i < _batches.Length; i++) _batches[i] = new Batch();
     }
 
     /// <summary>Queues a shape for <see cref="Flush"/>, placed by its raylib-space model matrix (row-vector form).</summary>
-    public void Add(ShapeKind kind, in Matrix4x4 raylibModel, Color color, bool unlit)
+    public void Add(ShapeKind kind, in Matrix4x4 raylibModel, Color color, bool unlit, bool coarse = false)
     {
-        var batch = _batches[(int)kind];
+        // A batch's buffer hangs on its mesh's vertex array, so a kind with one mesh keeps one batch.
+        if (coarse && !_meshes.HasCoarse(kind)) coarse = false;
+        var batch = _batches[(int)kind * 2 + (coarse ? 1 : 0)];
         if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
         // Through bytes, as a material colour is, so a batched shape gets exactly the colour it had drawn alone.
         var c = ColorConversion.ToRaylib(color);
@@ -61,11 +64,12 @@ public sealed unsafe class InstancedShapes : IDisposable
         var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         Rlgl.EnableShader(_shader.Shader.Id);
         Rlgl.SetUniformMatrix(_shader.ViewProjectionLocation, viewProjection);
-        for (var kind = 0; kind < _batches.Length; kind++)
+        for (var slot = 0; slot < _batches.Length; slot++)
         {
-            var batch = _batches[kind];
+            var batch = _batches[slot];
             if (batch.Count == 0) continue;
-            var mesh = _meshes[(ShapeKind)kind];
+            var kind = (ShapeKind)(slot / 2);
+            var mesh = slot % 2 == 0 ? _meshes[kind] : _meshes.Coarse(kind);
             EnsureBuffer(batch, mesh);
             fixed (ShapeInstance* data = batch.Items) Rlgl.UpdateVertexBuffer(batch.Buffer, data, batch.Count * Stride, 0);
             Rlgl.EnableVertexArray(mesh.VaoId);

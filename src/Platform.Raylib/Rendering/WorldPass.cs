@@ -44,12 +44,13 @@ public sealed class WorldPass : IDisposable
         _translucent.Clear();
 
         CameraSetup.Begin(camera, width, height);
+        var pixelsPerUnit = PixelsPerUnit(camera, height);
 
         foreach (var shape in registry.Shapes)
         {
             if (shape.Color.A <= 0.001f || !camera.Draws(shape.GameObject.Layer)) continue;
             if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
-            else if (_instanced is not null) _instanced.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit);
+            else if (_instanced is not null) AddInstance(shape, logicEye, pixelsPerUnit);
             else DrawShape(shape);
         }
         _instanced?.Flush();
@@ -117,6 +118,30 @@ public sealed class WorldPass : IDisposable
         var material = shape.Unlit ? _unlit : _lit;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
         RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(RaylibModel(shape)));
+    }
+
+    /// <summary>Below this many pixels across, a round shape draws with the coarse mesh: its edge strays under a fifth of a pixel from the full one.</summary>
+    public const float CoarseBelowPixels = 12f;
+
+    private void AddInstance(ShapeRenderer shape, Vector3 logicEye, float pixelsPerUnit)
+    {
+        var world = shape.Transform.LocalToWorldMatrix;
+        // The longest axis of the shape in the world, over its distance (a perspective camera's pixels per unit
+        // at distance one); an orthographic camera's scale does not fall with distance.
+        var size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        var pixels = float.IsNegative(pixelsPerUnit)
+            ? size * -pixelsPerUnit
+            : size * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, logicEye), 1e-3f);
+        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, coarse: pixels < CoarseBelowPixels);
+    }
+
+    /// <summary>Pixels per world unit at distance one for a perspective camera; negated (and for any distance) for an orthographic one.</summary>
+    private static float PixelsPerUnit(Camera camera, int height)
+    {
+        if (camera.Orthographic) return -height / (2f * MathF.Max(camera.OrthographicSize, 1e-3f));
+        var fov = Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 180f;
+        return height / (2f * MathF.Tan(fov / 2f));
     }
 
     private Matrix4x4 RaylibModel(ShapeRenderer shape) =>
