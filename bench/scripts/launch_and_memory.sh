@@ -41,8 +41,8 @@ cat > "$out/walk.json" <<'JSON'
 JSON
 rm -rf "$out/save-memory"
 # exec in the subshell, so $! is the game's own process.
-(run_game() { exec "$@"; }; if [ "${PUBLISHED:-0}" = 1 ]; then run_game "$out/publish/ventshade" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json";
- else run_game dotnet "$game" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json"; fi) >/dev/null 2>&1 &
+(run_game() { exec "$@"; }; if [ "${PUBLISHED:-0}" = 1 ]; then run_game "$out/publish/ventshade" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000;
+ else run_game dotnet "$game" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000; fi) >/dev/null 2>&1 &
 pid=$!
 sleep 31
 rss=$(awk '/VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")
