@@ -60,6 +60,7 @@ public static class GameBoot
         CrewRoomBuilder.Register(engine);
         BossRoomBuilder.Register(engine);
         HazardBuilders.Register(engine);
+        BonusRooms.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {

@@ -21,6 +21,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     public HammerData hammerData = new();
     public SpritesData SpritesData = new();
     public MashingHammerData MashingHammerData = new();
+    public DailyRewardData dailyRewardData = new();
     public LuckySpinData luckySpinData = new();
 
     /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
@@ -46,6 +47,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             hammerData = data.HammerData;
             SpritesData = data.SpritesData;
             MashingHammerData = data.MashingHammerData;
+            dailyRewardData = data.DailyRewardData;
         }
         if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();

@@ -40,6 +40,8 @@ public sealed class ProcessLifecycleTests : IDisposable
     public void A_signal_mid_level_saves_the_gold_before_the_game_ends(PosixSignal signal, int number)
     {
         Skip.If(OperatingSystem.IsWindows(), "no POSIX signals");
+        // A run started in the background ignores SIGINT, and so does every program it starts (as it should).
+        Skip.If(IgnoredHere(number), $"{signal} is ignored by this test run, so the game started from it ignores it too");
         using var game = GameProcess.Start("--headless", "--frames", "100000000", "--save-dir", SaveDir, "--script", GoldScript());
         // The first save on disk comes when the main scene starts; the gold is added well after it.
         GameProcess.WaitUntil(() => LogText().Contains("+1000 gold") || game.Output.Contains("Exception"), "the gold", Limit);
@@ -49,6 +51,14 @@ public sealed class ProcessLifecycleTests : IDisposable
         Assert.Equal(0, game.WaitForExit(Limit));
         Assert.Equal(1000, StoredGold());
         Assert.Contains($"Quit on {signal}", game.Output);
+    }
+
+    /// <summary>Whether this process was started with the signal ignored (Linux says so in /proc).</summary>
+    private static bool IgnoredHere(int number)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 
     [Fact]

@@ -135,13 +135,25 @@ public static class RoomValidation
             if (v.Require(room.Bonus is not null, "$.Bonus", "a bonus room needs its Bonus settings"))
             {
                 v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative");
-                v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative");
+                if (v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative")
+                    && room.Type == TypeLevel.KillingFree && room.Floor.Width > 0 && room.Floor.Depth > 0)
+                    RequireWanderersFit(room, room.Bonus.Count, v);
             }
         }
         else
         {
             v.Require(room.Bonus is null, "$.Bonus", $"only bonus rooms have Bonus settings (this room is {room.Type})");
         }
+    }
+
+    /// <summary>Every wanderer must find a spot: 3 units from the spawn point, 1.2 apart, 1 clear of walls.</summary>
+    private static void RequireWanderersFit(RoomFile room, int count, DataValidator v)
+    {
+        if (count == 0) return;
+        var fits = BonusSpawnSearch.ForFile(room).Capacity(count);
+        v.Require(fits >= count, "$.Bonus.Count", string.Create(CultureInfo.InvariantCulture,
+            $"{count} wanderers cannot be placed: the floor has room for {fits} ({BonusSpawnSearch.SpawnKeepOut} units from the spawn point, "
+            + $"{BonusSpawnSearch.Spacing} apart, {BonusSpawnSearch.ClearRadius} clear of walls)"));
     }
 
     private static void RequireColor(DataValidator v, string text, string path) =>
