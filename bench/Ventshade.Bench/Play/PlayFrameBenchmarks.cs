@@ -48,8 +48,12 @@ public static class PlayedRoom
     {
         var (dataDir, level) = Resolve(room);
         var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(engine, new GameLaunchOptions { DataDir = dataDir, StartLevel = level }, new InMemoryPreferenceStore(),
-            new MemoryAnalyticsRecorder());
+        // The daily calendar would open over the start menu of later levels; the frames measured are the room's.
+        var remote = Path.Combine(Path.GetTempPath(), "ventshade-bench", "no-calendar.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(remote)!);
+        File.WriteAllText(remote, """{"is_show_dailyreward": false}""");
+        GameBoot.Install(engine, new GameLaunchOptions { DataDir = dataDir, StartLevel = level, RemoteConfigPath = remote },
+            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
         var host = new HeadlessHost(engine);
         var tap = new InputScriptPlayer(InputScript.Parse("""
             [{"t":2.0,"pointer":[270,560],"down":true},{"t":2.1,"up":true},{"t":2.2,"pointer":[5,5]}]
