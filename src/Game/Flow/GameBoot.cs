@@ -123,7 +123,7 @@ public static class GameBoot
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var (mainCam, playerCam, playerCamRotation) = GameplayCameras.Build(Palette.RoomBackground);
+        var (mainCam, playerCam, playerCamRotation, cameraRig) = GameplayCameras.Build(Palette.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
         var volume = new GameObject("Volume");
@@ -132,6 +132,7 @@ public static class GameBoot
 
         // Built before the level flow, so it is awake when the first room places it.
         var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
+        if (player?.Imposter?.CharacterController is { } controls) controls.trnVcam = cameraRig;
 
         var level = new GameObject("LevelController");
         var root = new GameObject("Level", level.Transform);

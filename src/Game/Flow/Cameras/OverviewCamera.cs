@@ -50,7 +50,7 @@ public sealed class OverviewCamera : Component
         var w = Math.Max(1, Engine.Screen.Width);
         var h = Math.Max(1, Engine.Screen.Height);
         _framedFor = (Engine.Screen.Width, Engine.Screen.Height);
-        Transform.Rotation = Angles.FromEuler(Pitch, 0, 0);
+        Transform.LocalRotation = Angles.FromEuler(Pitch, 0, 0);
         var forward = Transform.Forward;
 
         // The smallest distance at which every corner of the room lies inside the window's margins.
@@ -58,11 +58,11 @@ public sealed class OverviewCamera : Component
         for (var i = 0; i < 40; i++)
         {
             var mid = (lo + hi) / 2;
-            Transform.Position = _center - forward * mid;
+            Transform.LocalPosition = _center - forward * mid;
             if (Fits(cam, w, h)) hi = mid;
             else lo = mid;
         }
-        Transform.Position = _center - forward * hi;
+        Transform.LocalPosition = _center - forward * hi;
     }
 
     private bool Fits(Camera cam, int w, int h)

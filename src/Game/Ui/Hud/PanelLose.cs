@@ -12,6 +12,9 @@ public sealed class PanelLose : BaseUI
     public const float ScrollTime = 2f;
 
     public UiText? txtRoom;
+
+    /// <summary>The headline, naming what killed the player.</summary>
+    public UiText? txtTitle;
     public ScrollingPattern? bg;
     public Vector4 rectBg;
     public UiButton? btRetry;
@@ -42,6 +45,7 @@ public sealed class PanelLose : BaseUI
         CheckSkip();
         if (txtRoom is not null)
             txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
+        if (txtTitle is not null) txtTitle.Text = DeathWording.Headline(UiLinks.Flow.LastDeath);
         base.Show();
         UiLinks.Sound.PlayMusic(UiSounds.Lose);
     }

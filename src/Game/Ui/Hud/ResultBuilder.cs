@@ -128,7 +128,7 @@ public static class ResultBuilder
         root.GameObject.AddComponent(new UiImage { Color = new Color(0.16f, 0.05f, 0.10f, 0.96f) });
         var pattern = UiFactory.Panel("bg", root).GameObject.AddComponent(new ScrollingPattern());
 
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), "YOU WERE SPOTTED", UiLook.TextLose, 92);
+        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), DeathWording.Headline(DeathCause.Seen), UiLook.TextLose, 92);
         var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -440), "ROOM 1", UiLook.TextSoft, UiLook.HeadingSize);
         UiKit.Icon("Imposter", root, A.Center, new Vector2(0, 150), 420, "imposter", new Color(0.75f, 0.75f, 0.8f));
         UiKit.Icon("Cross", root, A.Center, new Vector2(0, 150), 200, "cross", UiLook.Danger);
@@ -138,6 +138,6 @@ public static class ResultBuilder
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", UiLook.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 
-        return panel.GameObject.AddComponent(new PanelLose { txtRoom = txtRoom, bg = pattern, btRetry = retry, btSkip = skip });
+        return panel.GameObject.AddComponent(new PanelLose { txtTitle = title, txtRoom = txtRoom, bg = pattern, btRetry = retry, btSkip = skip });
     }
 }
