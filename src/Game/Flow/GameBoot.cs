@@ -104,6 +104,7 @@ public static class GameBoot
         var root = UiFactory.Panel("Loading", canvas.Transform);
         var loading = root.GameObject.AddComponent<Loading>();
         root.GameObject.AddComponent(new UiImage { Color = Palette.LoadingBackground });
+        LoadingArt.Build(root.Transform);
         UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Title).Outline = true;
         UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Subtle);
         var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.BarTrack);
