@@ -223,6 +223,27 @@ public sealed class LevelScreensTests
     }
 
     [Fact]
+    public void Behind_the_lose_screen_the_crew_vote_then_the_imposter_is_ejected_and_the_stage_goes_off_with_the_screen()
+    {
+        var g = Started();
+        var lose = g.Ui.PanelLose!;
+        var stage = lose.stage!;
+        Assert.False(stage.GameObject.ActiveSelf);
+        g.Ui.ShowLose();
+        g.Seconds(0.5f);
+        Assert.True(stage.GameObject.ActiveSelf);
+        Assert.True(stage.scene!.votingGo!.ActiveInHierarchy);
+        Assert.Equal(StagedActor.Scared, stage.scene.imposterAnimator!.State);
+        g.Seconds(LoseStage.VoteSeconds);
+        Assert.True(stage.scene.ejectGo!.ActiveInHierarchy);
+        Assert.Equal(StagedActor.Ejected, stage.scene.ejectImposterAnimator!.State);
+
+        g.Tap(lose.btRetry!);
+        g.Seconds(1f);
+        Assert.False(stage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_lose_screen_counts_the_loss_and_retry_reloads_once_with_an_interstitial()
     {
         var g = Started();
