@@ -23,6 +23,9 @@ public sealed class Imposter : Component
 
     public CharacterDie? CharacterDie;
 
+    /// <summary>The hit-stop, flash and floor mark of each kill.</summary>
+    public KillFeel? KillFeel;
+
     /// <summary>The sensor that notices crew members; off from a lock until the blow lands.</summary>
     public ColliderComponent? Collider;
 
@@ -77,6 +80,7 @@ public sealed class Imposter : Component
 
     public void Default()
     {
+        KillFeel?.Clear();
         GameObject.Tag = Tags.Player;
         CharacterDie?.Hide();
         Enabled = true;
@@ -118,7 +122,12 @@ public sealed class Imposter : Component
     /// <summary>The blow lands with the weapon row of the strike.</summary>
     public void HitEnemy(EquipmentInfor equip)
     {
-        if (_enemy is { IsDestroyed: false } enemy) enemy.OnHit(equip);
+        if (_enemy is { IsDestroyed: false } enemy)
+        {
+            var alive = !enemy.IsDie;
+            enemy.OnHit(equip);
+            if (alive && enemy.IsDie) KillFeel?.Play(enemy.Transform.Position, equip);
+        }
         else Engine.Log.Warning($"Imposter: '{_locked?.Name ?? "the target"}' has no crew member to hit");
         _enemy = null;
         _locked = null;

@@ -78,12 +78,14 @@ public static class PlayerTemplates
             ColliderPlayer = seen,
             CharacterDie = corpse,
             Collider = sensorCollider,
+            KillFeel = KillFeel.Build(rig.Transform),
             eff = spawnEffect,
             Skins = [.. parts.Suit],
             mat_normal = colors.Suit,
             Volume = look,
         });
         controller.Imposter = imposter;
+        StrikeReachRing.Build(player.Transform, imposter, SensorRadius);
         controller.imposterWeapon = weapon;
         playerRoot.CharacterController = controller;
 

@@ -86,6 +86,8 @@ public sealed class PauseScreen : Component
     public void Pause(bool instant)
     {
         if (panel is null || IsPaused) return;
+        // A hit-stop caught by the pause ends first, so resuming brings back full speed, not the stop's crawl.
+        Engine.FindObjectOfType<HitStop>()?.End();
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
         settings?.SetActive(false);
