@@ -19,6 +19,8 @@ internal static class WindowHost
         using var host = new RaylibHost(engine, new RaylibHostOptions
         {
             MaxFrames = o.Frames,
+            Width = o.WindowSize?.W ?? 540,
+            Height = o.WindowSize?.H ?? 960,
             ScreenshotPath = o.Screenshot,
             Script = script,
             // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
