@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public string? StateOut { get; init; }
     public string? LogFile { get; init; }
     public int? Level { get; init; }
+    public bool Uncapped { get; init; }
+    public string? FrameLog { get; init; }
     public bool Verbose { get; init; }
 
     /// <summary>The window's first size; null opens the portrait default.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Ventshade.Platform.Animation;
 using Ventshade.Platform.Effects;
 using Ventshade.Platform.Physics;
 using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
 
 /// <summary>
 /// What every crew member, boss and bonus wanderer shares: its colours, the body the player's attack finds,
@@ -107,6 +109,54 @@ public abstract class BaseEnemy : Component
     public virtual void SmoothLookat(Vector3 direction)
     {
     }
+
+    /// <summary>Turns to face a point on the floor.</summary>
+    protected void Face(Vector3 point)
+    {
+        var towards = point - Transform.Position;
+        if (towards.X * towards.X + towards.Z * towards.Z < 1e-8f) return;
+        Transform.Rotation = Angles.FromYaw(Angles.YawOf(towards));
+    }
+
+    /// <summary>Faces a target and keeps re-aiming at it for a while (killed with the rest of our tweens).</summary>
+    protected void KeepFacing(Transform target, float seconds)
+    {
+        Face(target.Position);
+        Engine.Tweens().Float(0f, 1f, seconds, _ =>
+        {
+            if (!target.GameObject.IsDestroyed) Face(target.Position);
+        }).SetTarget(Transform);
+    }
+
+    /// <summary>After the player's revival: the body back on, and the route resumed or the created pose taken again.</summary>
+    protected void ReturnAfterRevival(EnemyMovement? movement)
+    {
+        if (Collider is not null) Collider.Enabled = true;
+        if (movement is not null)
+        {
+            movement.SetInfo2(this);
+            return;
+        }
+        SetIdle();
+        Transform.Position = positionInit;
+        Transform.Rotation = rotationInit;
+    }
+
+    /// <summary>Name, place, facing and life: what the state snapshot says of every kind.</summary>
+    protected JsonObject DescribeBasics()
+    {
+        var p = Transform.Position;
+        return new JsonObject
+        {
+            ["name"] = Name,
+            ["color"] = TypeCharacter.ToString(),
+            ["position"] = new JsonArray(Round(p.X), Round(p.Y), Round(p.Z)),
+            ["yaw"] = Round(Angles.Wrap360(Angles.YawOf(Transform.Forward))),
+            ["alive"] = !IsDie,
+        };
+    }
+
+    private static double Round(float v) => Math.Round(v, 3);
 
     public void GetMaterial() => materialInfor = GameManager.Instance?.materialsConfig.GetMatInfo(TypeCharacter);
 

@@ -37,36 +37,14 @@ public static class CrewFactory
             viewRange = 5f;
         }
 
-        var go = new GameObject(name, parent) { Tag = Tags.Enemy, Layer = Layers.Enemy };
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalRotation = Angles.FromYaw(yaw);
-        var body = go.AddComponent(new SphereCollider { Radius = BodyRadius, IsTrigger = true });
-
-        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
-        sensor.AddComponent(new SphereCollider { Radius = SensorRadius, IsTrigger = true });
-        sensor.AddComponent<EnemyCollider>();
+        var (go, body) = Body(parent, name, position, yaw, BodyRadius, SensorRadius);
 
         var colours = GameManager.Instance?.materialsConfig.GetMatInfo(color);
         var (root, animator, _) = CrewModel.Build(go.Transform, colours, scale);
         var sweat = BurstEffect.Create("Sweat", go.Transform, new Vector3(0f, MarkHeight * scale - 0.2f, 0f),
             new Color(0.65f, 0.85f, 1f, 0.9f), count: 6, spread: 0.45f, duration: 0.5f, loop: true);
 
-        var coneObject = new GameObject("FieldOfView", go.Transform);
-        coneObject.Transform.LocalPosition = new Vector3(0f, ConeHeight, 0f);
-        var fan = coneObject.AddComponent(new DynamicMeshRenderer { Color = ConeColor, Unlit = true });
-        var cone = coneObject.AddComponent(new FieldOfView
-        {
-            viewAngle = viewAngle,
-            viewRadius = viewRange,
-            targetMask = TargetMask,
-            obstacleMask = ObstacleMask,
-            viewMeshFilter = fan,
-            meshResolution = 4,
-            edgeResolveIterations = 4,
-            edgeDstThreshold = 0.5f,
-        });
-        // Hidden until play: a cone that never missed the start menu's PrePlay cannot watch it either.
-        coneObject.SetActive(false);
+        var cone = Cone(go.Transform, viewAngle, viewRange, ConeColor);
 
         var emoji = CrewEmojiModel.Build(go.Transform, MarkHeight * scale);
         var movement = route is null ? null : Route(parent, name, route);
@@ -86,7 +64,48 @@ public static class CrewFactory
         });
     }
 
-    private static EnemyMovement Route(Transform parent, string name, CrewRoute route)
+    /// <summary>
+    /// The object of a crew member or boss, tagged "Enemy": the trigger body the player's attack finds, and the
+    /// hazard sensor on a child tagged "TriggerEnemy".
+    /// </summary>
+    public static (GameObject Object, SphereCollider Body) Body(Transform parent, string name, Vector3 position, float yaw,
+        float bodyRadius, float sensorRadius)
+    {
+        var go = new GameObject(name, parent) { Tag = Tags.Enemy, Layer = Layers.Enemy };
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = Angles.FromYaw(yaw);
+        var body = go.AddComponent(new SphereCollider { Radius = bodyRadius, IsTrigger = true });
+
+        var sensor = new GameObject("TriggerEnemy", go.Transform) { Tag = Tags.TriggerEnemy, Layer = Layers.IgnoreRaycast };
+        sensor.AddComponent(new SphereCollider { Radius = sensorRadius, IsTrigger = true });
+        sensor.AddComponent<EnemyCollider>();
+        return (go, body);
+    }
+
+    /// <summary>A vision cone on a child of its owner, drawn as a translucent fan, hidden until play.</summary>
+    public static FieldOfView Cone(Transform owner, float angle, float range, Color color)
+    {
+        var coneObject = new GameObject("FieldOfView", owner);
+        coneObject.Transform.LocalPosition = new Vector3(0f, ConeHeight, 0f);
+        var fan = coneObject.AddComponent(new DynamicMeshRenderer { Color = color, Unlit = true });
+        var cone = coneObject.AddComponent(new FieldOfView
+        {
+            viewAngle = angle,
+            viewRadius = range,
+            targetMask = TargetMask,
+            obstacleMask = ObstacleMask,
+            viewMeshFilter = fan,
+            meshResolution = 4,
+            edgeResolveIterations = 4,
+            edgeDstThreshold = 0.5f,
+        });
+        // Hidden until play: a cone that never missed the start menu's PrePlay cannot watch it either.
+        coneObject.SetActive(false);
+        return cone;
+    }
+
+    /// <summary>The walker of a route, its gates placed in the room.</summary>
+    public static EnemyMovement Route(Transform parent, string name, CrewRoute route)
     {
         var go = new GameObject(name + "Route", parent);
         var info = new MovementInfo { IsMove = route.IsMove, TypeLoop = route.Loop };

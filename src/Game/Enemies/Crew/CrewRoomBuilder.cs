@@ -13,8 +13,13 @@ public static class CrewRoomBuilder
     {
         CrewFactory.Create(build.Elements, crew.Position.ToWorld(), crew.Yaw, crew.Color, crew.ViewAngle, crew.ViewRange,
             RouteOf(crew.Patrol), name: $"Crew{index}");
-        if (crew.Patrol is null) return;
-        foreach (var point in crew.Patrol.Points)
+        if (crew.Patrol is not null) Gates(build, crew.Patrol);
+    }
+
+    /// <summary>The rings that show where a route's gate zones lie.</summary>
+    public static void Gates(RoomBuild build, PatrolData patrol)
+    {
+        foreach (var point in patrol.Points)
             if (point.Gate is { } gate)
                 SceneryKit.Disc("Gate", build.Elements, gate.Position.ToWorld(), gate.Radius * 2, GateColor, 0.015f);
     }

@@ -74,12 +74,8 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
     public override void MoveToTarget(Transform target)
     {
         EnemyMovement?.StopMove();
-        Face(target.Position);
+        KeepFacing(target, GlareSeconds);
         MainAnimator?.Play(CrewAnimations.Angry);
-        Engine.Tweens().Float(0f, 1f, GlareSeconds, _ =>
-        {
-            if (!target.GameObject.IsDestroyed) Face(target.Position);
-        }).SetTarget(Transform);
         Emoji?.Show(true);
     }
 
@@ -124,22 +120,10 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
     public void ReportState(JsonObject state)
     {
         if (state["crew"] is not JsonArray crew) state["crew"] = crew = [];
-        crew.Add(new JsonObject
-        {
-            ["name"] = Name,
-            ["color"] = TypeCharacter.ToString(),
-            ["position"] = new JsonArray(Round(Transform.Position.X), Round(Transform.Position.Y), Round(Transform.Position.Z)),
-            ["yaw"] = Round(Angles.Wrap360(Angles.YawOf(Transform.Forward))),
-            ["alive"] = !IsDie,
-            ["routeStep"] = EnemyMovement?.CurrentTarget,
-            ["cone"] = new JsonObject
-            {
-                ["shown"] = FieldOfView?.GameObject.ActiveInHierarchy ?? false,
-                ["armed"] = FieldOfView?.IsEnable ?? false,
-                ["radius"] = FieldOfView?.viewRadius,
-                ["angle"] = FieldOfView?.viewAngle,
-            },
-        });
+        var me = DescribeBasics();
+        me["routeStep"] = EnemyMovement?.CurrentTarget;
+        me["cone"] = FieldOfView.Describe(FieldOfView);
+        crew.Add(me);
     }
 
     private void OnStateGame(StateGame state)
@@ -159,28 +143,9 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
                 break;
             case StateGame.Revival:
                 if (IsDie) return;
-                if (Collider is not null) Collider.Enabled = true;
-                if (EnemyMovement is not null)
-                {
-                    EnemyMovement.SetInfo2(this);
-                }
-                else
-                {
-                    SetIdle();
-                    Transform.Position = positionInit;
-                    Transform.Rotation = rotationInit;
-                }
+                ReturnAfterRevival(EnemyMovement);
                 Emoji?.Show(false);
                 break;
         }
     }
-
-    private void Face(Vector3 point)
-    {
-        var towards = point - Transform.Position;
-        if (towards.X * towards.X + towards.Z * towards.Z < 1e-8f) return;
-        Transform.Rotation = Angles.FromYaw(Angles.YawOf(towards));
-    }
-
-    private static double Round(float v) => Math.Round(v, 3);
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ventshade.Game.Tests.Support;
+
+namespace Ventshade.Game.Tests.Enemies;
+
+public class BossLevelTests
+{
+    /// <summary>The shipped game, no remote configuration, started at a level; played without its screens.</summary>
+    private static (HeadlessGame Game, Room Room) Level(int level)
+    {
+        // The killing-free bonus room comes first at level 5: here it has been played already.
+        var prefs = new Ventshade.Platform.Storage.InMemoryPreferenceStore();
+        prefs.SetInt(LevelData.BonusKey(level), 1);
+        var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level }, prefs, allLevelKinds: false);
+        game.RunUntilMainScene();
+        game.RunUntil(() => GameController.Instance?.Room is Room, 120, "the room");
+        if (UIManager.Instance is { } screens) GameController.Instance!.RemoveHooks(screens);
+        return (game, (Room)GameController.Instance!.Room!);
+    }
+
+    [Theory]
+    [InlineData(5, "room_05")]
+    [InlineData(14, "room_14")]
+    [InlineData(21, "room_05")] // the second cycle of the sixteen rooms
+    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int level, string name)
+    {
+        var (game, room) = Level(level);
+
+        Assert.Equal((name, TypeLevel.Boss), (room.Source!.Name, room.Type));
+        Assert.Single(room.GameObject.GetComponentsInChildren<Boss>());
+        Assert.Contains(room.GameObject.GetComponentsInChildren<Boss>()[0], room.Enemies.OfType<Boss>());
+        var current = Assert.Single(GameController.Instance!.Strip, s => s.State == StateLevel.Current);
+        Assert.Equal((level, TypeLevel.Boss), (current.Id, current.Type));
+        Assert.DoesNotContain(game.Log.Lines, l => l.Message.Contains("partly scenery") && l.Message.Contains("Boss"));
+    }
+
+    [Fact]
+    public void The_boss_level_is_won_by_walking_round_its_gaze_striking_it_from_behind_and_leaving_through_the_vent()
+    {
+        var (game, room) = Level(5);
+        var boss = room.GameObject.GetComponentsInChildren<Boss>().Single();
+        game.RunFrames(90); // the room arms the cones
+        Broadcast.Publish(StateGame.Play); // the tap on the start menu
+        var player = GameController.Instance!.character!;
+        var pilot = new Autopilot(game);
+
+        // Up the right-hand side, where the sweep never looks, and round behind the boss.
+        pilot.WalkThrough(new Vector3(4.8f, 0, -6f), new Vector3(4.8f, 0, 5.4f), new Vector3(2f, 0, 5.4f));
+        game.RunUntil(() => boss.IsDie || (pilot.Steer(boss.Transform.Position + new Vector3(0, 0, 1.2f)) && false), 60 * 4, "the boss's death");
+        pilot.Release();
+        Assert.False(player.IsDead);
+        game.RunFrames(2);
+        Assert.Equal(BossAnimations.Die, boss.MainAnimator!.CurrentStateName);
+
+        game.RunUntil(() => player.CharacterController!.State == StatePlayer.Normal, 120, "the strike's end");
+        var level = GameController.Instance.Level;
+        pilot.WalkThrough(new Vector3(1.2f, 0, 6.4f));
+        game.RunUntil(() => pilot.Steer(new Vector3(0, 0, 7f)) || GameController.Instance.Level == level + 1, 60 * 4, "the vent");
+        pilot.Release();
+        game.RunUntil(() => GameController.Instance.Level == level + 1, 60 * 5, "the next level");
+        Assert.False(player.IsDead);
+    }
+}
