@@ -41,8 +41,10 @@ public sealed class RoomLayoutTests
         AssertClear(hudButtons, room);
     }
 
+    // The menu's and the HUD's own buttons; a screen opened over the room (the calendar, say) covers it on purpose.
     private static List<(string Name, Rect Rect)> Buttons(HeadlessGame game) =>
-        game.Engine.FindObjectsOfType<UiButton>()
+        new[] { UIManager.Instance!.mainpanel!.GameObject, UIManager.Instance.UIGamePlay!.GameObject }
+            .SelectMany(root => root.GetComponentsInChildren<UiButton>())
             .Where(b => b.GameObject.ActiveInHierarchy && b.Name != "TapArea" && b.GetComponent<UiElement>() is { Canvas: not null })
             .Select(b => (b.Name, WindowRect(game, b.GetComponent<UiElement>()!)))
             .ToList();
