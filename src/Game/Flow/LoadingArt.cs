@@ -4,16 +4,17 @@ using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
 
 /// <summary>
-/// The loading screen's title art: the imposter climbing out of a vent, his eyes on two crew members who
-/// have not noticed, over the game's name.
+/// The loading screen's title art: the imposter climbing out of a vent between two crew members in the dark
+/// who have not noticed him, over the game's name.
 /// </summary>
 public static class LoadingArt
 {
     private static readonly Color VentFrame = new(0.30f, 0.33f, 0.44f);
     private static readonly Color VentSlat = new(0.12f, 0.13f, 0.20f);
-    private static readonly Color Imposter = new(0.90f, 0.18f, 0.20f);
-    private static readonly Color CrewA = new(0.26f, 0.56f, 0.96f);
-    private static readonly Color CrewB = new(0.98f, 0.78f, 0.20f);
+    // The figure picture is drawn in the imposter's red: white keeps it, a dusk tint turns it into crew in the dark.
+    private static readonly Color Imposter = Color.White;
+    private static readonly Color CrewA = new(0.42f, 0.48f, 0.70f);
+    private static readonly Color CrewB = new(0.36f, 0.42f, 0.62f);
 
     public static void Build(Transform parent)
     {
