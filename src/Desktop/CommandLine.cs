@@ -33,6 +33,8 @@ public static class CommandLine
         var adsReward = Number("--ads-reward-seconds", 0.1f, 120, "Seconds a rewarded advert runs before it pays.", "S");
         var adsOffline = new Option<bool>("--ads-offline") { Description = "The advert network has no connection: nothing loads." };
         var adsFake = new Option<bool>("--ads-fake") { Description = "No adverts at all: interstitials are skipped and rewards paid at once." };
+        var uncapped = new Option<bool>("--uncapped") { Description = "No frame-rate cap: draw as fast as the machine allows (for measuring)." };
+        var frameLog = new Option<string?>("--frame-log") { HelpName = "FILE", Description = "Write a CSV row per frame (update, draw, present, bytes allocated, scene, state) to FILE." };
 
         foreach (var positive in new[] { frames, level })
         {
@@ -58,6 +60,8 @@ public static class CommandLine
             headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level, verbose,
             adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
         };
+        root.Options.Add(uncapped);
+        root.Options.Add(frameLog);
         root.SetAction(parse => run(new DesktopOptions
         {
             Headless = parse.GetValue(headless),
@@ -71,6 +75,8 @@ public static class CommandLine
             StateOut = parse.GetValue(stateOut),
             LogFile = parse.GetValue(log),
             Level = parse.GetValue(level),
+            Uncapped = parse.GetValue(uncapped),
+            FrameLog = parse.GetValue(frameLog),
             Verbose = parse.GetValue(verbose),
             Ads = new AdNetworkOverrides
             {

@@ -222,7 +222,13 @@ public sealed class Engine
 
     public IReadOnlyList<GameObject> AllObjects => _objects;
 
-    public GameObject? FindWithTag(string tag) => _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    public GameObject? FindWithTag(string tag)
+    {
+        // A plain loop: callers look every frame, and a query with a closure would allocate each time.
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
 
     // ---- plumbing used by objects and components ----
 
