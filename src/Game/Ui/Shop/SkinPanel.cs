@@ -16,8 +16,8 @@ public sealed class SkinPanel : BaseUI
     public PageListSkin? skinpage;
     public Barstate? barstate;
     public BarButtonSkin? barButtonSkin;
-    public Color White = UiLook.Text;
-    public Color Blue = UiLook.Calm;
+    public Color White = Palette.Ui.Text;
+    public Color Blue = Palette.Ui.Calm;
     public CustomeType customeTypeCurrent = CustomeType.SkinType;
 
     /// <summary>One title and one title background per tab, index = kind value.</summary>
