@@ -50,7 +50,7 @@ public static class LoseGameSceneBuilder
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
         go.Transform.LocalRotation = Angles.FromYaw(yaw);
-        var model = CrewScenery.Figure(go.Transform, color, 1f);
+        var model = CrewFigure.Build(go.Transform, color, 1f);
         return go.AddComponent(new StagedActor { Model = model.Transform });
     }
 }

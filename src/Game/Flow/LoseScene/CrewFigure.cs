@@ -4,10 +4,10 @@ using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 
 /// <summary>A crew member's simple figure, for stages that show one without its life (the lose scene).</summary>
-public static class CrewScenery
+public static class CrewFigure
 {
     /// <summary>Body, visor and backpack; <paramref name="scale"/> 1 is a crew member's height of about 1.1.</summary>
-    public static GameObject Figure(Transform parent, Color body, float scale)
+    public static GameObject Build(Transform parent, Color body, float scale)
     {
         var model = new GameObject("Model", parent);
         model.Transform.LocalScale = new Vector3(scale);
