@@ -51,6 +51,9 @@ internal sealed class FakeVent : Component, IExitVent
     public GameObject? Direction { get; set; }
 
     public Transform? trnTarget { get; set; }
+
+    /// <summary>Nobody is left alive: the arrow shows the way out.</summary>
+    public void Open() => Direction?.SetActive(true);
 }
 
 /// <summary>A crew member the test kills by hand.</summary>
