@@ -62,22 +62,6 @@ public static class DesktopProgram
             Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
             using var signals = ShutdownSignals.Install(engine.Application.RequestQuit);
             engine.SetService(o.Ads);
-            try
-            {
-                GameBoot.Install(engine, new GameLaunchOptions
-                {
-                    SaveDir = saveDir,
-                    DataDir = o.DataDir,
-                    RemoteConfigPath = o.RemoteConfig,
-                    StartLevel = o.Level,
-                });
-            }
-            catch (DataException e)
-            {
-                console.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
-                return 3;
-            }
-
             InputScript? script = null;
             if (o.Script is not null)
             {
@@ -92,16 +76,36 @@ public static class DesktopProgram
                 }
             }
 
+            var launch = new GameLaunchOptions
+            {
+                SaveDir = saveDir,
+                DataDir = o.DataDir,
+                RemoteConfigPath = o.RemoteConfig,
+                StartLevel = o.Level,
+            };
+            void Boot() => GameBoot.Install(engine, launch);
+            engine.MakeCurrent();
+
             if (headless)
             {
                 if (!o.Headless) logger.Warning("No display found: running headless");
+                if (!TryBoot(Boot, console)) return 3;
                 WindowHost.RunHeadless(engine, o.Frames ?? HeadlessDefaultFrames, script);
                 engine.Quit();
                 if (o.Screenshot is not null) logger.Warning("--screenshot needs a window; none was written");
             }
             else
             {
-                var status = WindowHost.RunWindowed(engine, o, script, console);
+                int status;
+                try
+                {
+                    status = WindowHost.RunWindowed(engine, o, script, console, Boot);
+                }
+                catch (DataException e)
+                {
+                    ReportBadData(e, console);
+                    return 3;
+                }
                 engine.Quit(); // a run that ended by its frame count saves as a closed window does
                 if (status != 0) return status;
             }
@@ -115,6 +119,23 @@ public static class DesktopProgram
             fileLog?.Dispose();
         }
     }
+
+    private static bool TryBoot(Action boot, TextWriter console)
+    {
+        try
+        {
+            boot();
+            return true;
+        }
+        catch (DataException e)
+        {
+            ReportBadData(e, console);
+            return false;
+        }
+    }
+
+    private static void ReportBadData(DataException e, TextWriter console) =>
+        console.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
 
     // A log that cannot be written costs the log, not the game.
     private static FileLogSink? OpenLogFile(string path, TextWriter console)

@@ -13,8 +13,14 @@ internal static class WindowHost
 
     public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
 
+    /// <summary>
+    /// Opens the window and plays. <paramref name="boot"/> (the game's data and scenes) runs on a thread of its
+    /// own meanwhile: reading the data and opening the window and renderer take a few hundred milliseconds
+    /// each, and neither needs the other. Sound starts once both are done.
+    /// </summary>
     /// <returns>The exit code: 0 on a clean run.</returns>
-    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script, TextWriter console)
+    /// <exception cref="Ventshade.Platform.Data.DataException">The boot found the data invalid.</exception>
+    public static int RunWindowed(Engine engine, DesktopOptions o, InputScript? script, TextWriter console, Action boot)
     {
         FrameLog? frameLog;
         try
@@ -27,32 +33,69 @@ internal static class WindowHost
             return 2;
         }
         using var frameLogScope = frameLog;
-        using var host = new RaylibHost(engine, new RaylibHostOptions
+
+        var booting = new ParallelBoot(boot);
+        RaylibHost host;
+        try
         {
-            MaxFrames = o.Frames,
-            Width = o.WindowSize?.W ?? 540,
-            Height = o.WindowSize?.H ?? 960,
-            ScreenshotPath = o.Screenshot,
-            Script = script,
-            Uncapped = o.Uncapped,
-            FrameLog = frameLog,
-            FrameState = FrameState,
-            // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
-            EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
-        });
-        // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
-        X11ConnectionWatch.Install(engine.Quit);
-        var result = host.Run();
-        if (result.ScreenshotError is not null)
+            host = OpenHost(engine, o, script, frameLog);
+        }
+        finally
         {
+            booting.Join();
+        }
+        engine.MakeCurrent();
+        using (host)
+        {
+            booting.Failure?.Throw();
+            host.StartAudio();
+            // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
+            X11ConnectionWatch.Install(engine.Quit);
+            var result = host.Run();
+            if (result.ScreenshotError is null) return 0;
             console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");
             return 1;
         }
-        return 0;
     }
+
+    private static RaylibHost OpenHost(Engine engine, DesktopOptions o, InputScript? script, FrameLog? frameLog) => new(engine, new RaylibHostOptions
+    {
+        MaxFrames = o.Frames,
+        Width = o.WindowSize?.W ?? 540,
+        Height = o.WindowSize?.H ?? 960,
+        ScreenshotPath = o.Screenshot,
+        Script = script,
+        Uncapped = o.Uncapped,
+        FrameLog = frameLog,
+        FrameState = FrameState,
+        // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
+        EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
+        Audio = false, // started after the boot, which makes the game's sound system
+    });
 
     // The flow's state names are the enum's own, made once by the runtime: reading them allocates nothing.
     private static string FrameState() => GameController.Instance is { } game ? game.State.ToString() : "";
+
+    /// <summary>The boot on a thread of its own; its failure is kept for the thread that waits for it.</summary>
+    private sealed class ParallelBoot
+    {
+        private readonly Thread _thread;
+
+        public ParallelBoot(Action boot)
+        {
+            _thread = new Thread(() =>
+            {
+                try { boot(); }
+                catch (Exception e) { Failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e); }
+            })
+            { Name = "boot", IsBackground = true };
+            _thread.Start();
+        }
+
+        public System.Runtime.ExceptionServices.ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void Join() => _thread.Join();
+    }
 
     public static void RunHeadless(Engine engine, int frames, InputScript? script)
     {

@@ -32,6 +32,7 @@ public sealed class RaylibHost : IDisposable
     private bool _resuming;
     private bool _windowClosed;
     private bool _disposed;
+    private bool _audioStarted;
 
     public RaylibHost(Engine engine, RaylibHostOptions? options = null)
     {
@@ -51,8 +52,19 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
         UpdateScreen();
-        // Real sound from here on; with no device the backend says so once and stays silent.
-        if (Options.Audio) engine.Audio().UseBackend(new Audio.RaylibAudioBackend(engine.Log));
+        if (Options.Audio) StartAudio();
+    }
+
+    /// <summary>
+    /// Real sound from here on; with no device the backend says so once and stays silent. The constructor does
+    /// it when <see cref="RaylibHostOptions.Audio"/> is set; a host opened while the game still boots elsewhere
+    /// calls it once the boot is done.
+    /// </summary>
+    public void StartAudio()
+    {
+        if (_audioStarted) return;
+        _audioStarted = true;
+        Engine.Audio().UseBackend(new Audio.RaylibAudioBackend(Engine.Log));
     }
 
     /// <summary>Whether a window can be opened here; when false, run headless. Starting the host without one kills the process.</summary>
@@ -149,7 +161,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        if (Options.Audio) Engine.Audio().Shutdown();
+        if (_audioStarted) Engine.Audio().Shutdown();
         Renderer.Dispose();
         _window.Dispose();
     }

@@ -24,9 +24,15 @@ public sealed partial class Logger
     private readonly List<ILogSink> _sinks = [];
     private readonly HashSet<string> _saidOnce = [];
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_sinks) _sinks.Add(sink);
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_sinks) _sinks.Remove(sink);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -40,12 +46,16 @@ public sealed partial class Logger
     /// </summary>
     public void Once(LogLevel level, string message)
     {
-        if (_saidOnce.Add(message)) Write(level, message);
+        lock (_sinks)
+            if (!_saidOnce.Add(message)) return;
+        Write(level, message);
     }
 
     public void Write(LogLevel level, string message)
     {
-        for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(level, message);
+        // The game logs from its main thread, but the window may open while the boot runs on another.
+        lock (_sinks)
+            for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(level, message);
     }
 
     /// <summary>Removes rich-text tags such as "&lt;color=cyan&gt;" and "&lt;/color&gt;".</summary>

@@ -247,5 +247,29 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         });
     }
 
+    [SkippableFact]
+    public void Invalid_data_found_while_the_window_opens_stops_the_program_with_the_file_named()
+    {
+        RequireDisplay();
+        var root = Directory.CreateTempSubdirectory("vs-window-data-").FullName;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+            File.WriteAllText(Path.Combine(data, "remote_config_defaults.json"), "{ \"RemoteConfigList\": [ }");
+            var error = new StringWriter();
+            var code = 0;
+            // The program opens the window on its own thread: here, the one the windowed tests share.
+            WindowThread.Run(() => code = Ventshade.Desktop.DesktopProgram.Run(
+                ["--frames", "5", "--data-dir", data, "--save-dir", Path.Combine(root, "save")], error));
+
+            Assert.Equal(3, code);
+            Assert.Contains("remote_config_defaults.json", error.ToString());
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     private static bool IsCubeRed(Raylib_cs.Color c) => c.R > 110 && c.R > 2.2 * c.G && c.R > 2.2 * c.B;
 }
