@@ -50,6 +50,11 @@ public class BossLevelTests
         Assert.Equal(BossAnimations.Die, boss.MainAnimator!.CurrentStateName);
 
         game.RunUntil(() => player.CharacterController!.State == StatePlayer.Normal, 120, "the strike's end");
+        // The vent opens only once the room is clear: the boss's crew member falls too (its hunt is the solver's).
+        var vent = room.GameObject.GetComponentInChildren<Vent>()!;
+        Assert.False(vent.IsLive);
+        foreach (var crew in room.GameObject.GetComponentsInChildren<Enemy>()) crew.OnHit(PlayerWeapons.Row(EquipType.Knife));
+        Assert.True(vent.IsLive);
         var level = GameController.Instance.Level;
         pilot.WalkThrough(new Vector3(1.2f, 0, 6.4f));
         game.RunUntil(() => pilot.Steer(new Vector3(0, 0, 7f)) || GameController.Instance.Level == level + 1, 60 * 4, "the vent");

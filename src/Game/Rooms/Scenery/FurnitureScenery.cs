@@ -84,4 +84,6 @@ public sealed class VentScenery : Component, IExitVent
     public GameObject? Direction { get; set; }
 
     public Transform? trnTarget { get; set; }
+
+    public void Open() => Direction?.SetActive(true);
 }
