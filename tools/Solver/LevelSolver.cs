@@ -1,0 +1,266 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Ventshade.Platform;
+using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Physics;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Storage;
+using Ventshade.Platform.Time;
+using Zentrik.Tracking;
+
+namespace Ventshade.Solver;
+
+/// <summary>What one solved (or failed) level came to.</summary>
+public sealed record LevelResult(int Level, string Room, TypeLevel Type, bool Won, bool Skipped, float Seconds, int Kills, int Crew, float MinClearance, int Plans, string Why)
+{
+    public string Line() => Skipped
+        ? $"level {Level,3} {Room,-12} skipped ({Why})"
+        : string.Create(CultureInfo.InvariantCulture,
+            $"level {Level,3} {Room,-12} {(Won ? "won " : "LOST")} time {Seconds,5:0.0}s kills {Kills}/{Crew} cone-distance {MinClearance,4:0.00} plans {Plans,4}{(Won ? "" : " (" + Why + ")")}");
+}
+
+/// <summary>
+/// Plays one level of the real game headless, the way a player does: a tap on the start menu, then only the
+/// stick. Each frame it reads the room (player, crew and their routes, cones, walls, machinery), plans over
+/// space and time, and steers toward the plan's next point. Every input it gives is kept as a replay script.
+/// </summary>
+public sealed class LevelSolver
+{
+    private const float FrameDelta = 1f / 60f;
+    private const float GiveUpSeconds = 90f;
+    private const float ReplanSeconds = 0.25f;
+
+    private static readonly int WalkMask = Layers.Mask(Layers.Wall, Layers.Door2);
+    private static readonly int SightMask = Layers.Mask(Layers.Wall, Layers.Door, Layers.Door2);
+
+    private readonly Engine _engine;
+    private readonly HeadlessHost _host;
+    private readonly int _level;
+    private readonly List<string> _replay = [];
+    private readonly Dictionary<BaseEnemy, (Vector3 Last, float StillFor)> _watch = [];
+    private List<Vector3>? _plan;
+    private float _planAge;
+    private int _plans;
+    private Vector2 _stick;
+    private float _minClearance = float.MaxValue;
+    private readonly HashSet<Component> _pressed = [];
+
+    public LevelSolver(int level, string? dataDir = null)
+    {
+        _level = level;
+        var remote = Path.Combine(Path.GetTempPath(), $"ventshade-solver-{Environment.ProcessId}.json");
+        File.WriteAllText(remote, "{\"is_show_boss\": true}");
+        var clock = new FrameDrivenClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+        _engine = new Engine(clock, new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
+        clock.ElapsedSeconds = () => _engine.Time.UnscaledTime;
+        Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
+        _host = new HeadlessHost(_engine, FrameDelta);
+        GameBoot.Install(_engine, new GameLaunchOptions { StartLevel = level, DataDir = dataDir, RemoteConfigPath = remote },
+            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
+    }
+
+    public IReadOnlyList<string> Replay => _replay;
+
+    public LevelResult Solve()
+    {
+        if (!_host.RunUntil(() => GameController.Instance?.Room is not null, 60 * 20))
+            return new LevelResult(_level, "?", TypeLevel.Level, false, false, 0, 0, 0, 0, 0, "no room loaded");
+        var flow = GameController.Instance!;
+        var room = flow.Room!;
+        var name = room.Source?.Name ?? room.Name;
+        if (room is not Room crewRoom)
+            return new LevelResult(_level, name, room.Type, false, true, 0, 0, 0, 0, 0, $"{room.Type} bonus room: no crew to kill");
+        var crew = room.GameObject.GetComponentsInChildren<BaseEnemy>(includeInactive: true);
+        _host.RunFrames(90); // the start menu settles and the room arms its cones
+        Tap();
+        if (!_host.RunUntil(() => flow.State == StateGame.Play, 120))
+            return Result(false, "the tap did not start the level");
+        var started = _engine.Time.Time;
+        var level = flow.Level;
+        var player = flow.character!;
+        string why = "time ran out";
+        while (_engine.Time.Time - started < GiveUpSeconds)
+        {
+            if (flow.Level != level || crewRoom.vent is Vent { Used: true } && !player.GameObject.ActiveSelf) { why = ""; break; }
+            if (player.IsDead) { why = "seen or hit"; break; }
+            Think(crewRoom, crew, player);
+            _engine.Input.GamepadLeftStick = _stick;
+            _host.RunFrame();
+            _planAge += FrameDelta;
+        }
+        var won = why == "" && crew.All(c => c.IsDie);
+        if (why == "" && !won) why = "left with crew alive";
+        return Result(won, why, (float)(_engine.Time.Time - started));
+
+        LevelResult Result(bool w, string reason, float seconds = 0) =>
+            new(_level, name, room.Type, w, false, seconds, crew.Count(c => c.IsDie), crew.Count,
+                _minClearance == float.MaxValue ? 0 : _minClearance, _plans, reason);
+    }
+
+    /// <summary>The input script that plays this run again (<c>--script</c>).</summary>
+    public string ReplayJson() => "[\n  " + string.Join(",\n  ", _replay) + "\n]\n";
+
+    private void Tap()
+    {
+        var at = new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
+        var t = _engine.Time.UnscaledTime;
+        _engine.Input.SetPointer(at, true);
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
+        _host.RunFrame();
+        _engine.Input.SetPointer(at, false);
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"up\": true }}"));
+        _host.RunFrame();
+    }
+
+    private void Steer(Vector2 stick)
+    {
+        stick = new Vector2(MathF.Round(stick.X, 2), MathF.Round(stick.Y, 2));
+        if (stick == _stick) return;
+        _stick = stick;
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"stick\": [{stick.X:0.00}, {stick.Y:0.00}] }}"));
+    }
+
+    private void Think(Room room, List<BaseEnemy> crew, Imposter player)
+    {
+        var controller = player.CharacterController!;
+        var here = player.Transform.Position with { Y = 0 };
+        var forecasts = Forecasts(crew);
+        foreach (var f in forecasts) _minClearance = MathF.Min(_minClearance, f.Clearance(here, 0));
+        if (controller.State != StatePlayer.Normal || controller.IsBusy)
+        {
+            Steer(Vector2.Zero);
+            _plan = null;
+            return;
+        }
+        if (_plan is null || _planAge >= ReplanSeconds || _plan.Count < 2) Replan(room, crew, forecasts, here, controller.Speed);
+        if (_plan is null || _plan.Count < 2)
+        {
+            Steer(Vector2.Zero);
+            return;
+        }
+        // The plan's point about one step ahead of where this frame is in it.
+        var index = Math.Min(_plan.Count - 1, 1 + (int)(_planAge / SpaceTimePlanner.Step));
+        var next = _plan[index];
+        var to = (next - here) with { Y = 0 };
+        if (to.Length() < 0.05f)
+        {
+            Steer(Vector2.Zero);
+            return;
+        }
+        var dir = Vector3.Normalize(to);
+        var yaw = PlayerLevel.For(_engine).CameraYaw;
+        var forward = Ventshade.Platform.Scene.Angles.DirectionOfYaw(yaw);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var scale = Math.Clamp(to.Length() / (controller.Speed * SpaceTimePlanner.Step), 0.35f, 1f);
+        Steer(new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward)) * scale);
+    }
+
+    private List<CrewForecast> Forecasts(List<BaseEnemy> crew)
+    {
+        var list = new List<CrewForecast>();
+        foreach (var c in crew)
+        {
+            if (c.IsDie) continue;
+            var p = c.Transform.Position;
+            var still = _watch.TryGetValue(c, out var w) && Vector3.Distance(w.Last, p) < 1e-4f ? w.StillFor + FrameDelta : 0f;
+            _watch[c] = (p, still);
+            if (CrewForecast.Read(c, still) is { } f) list.Add(f);
+        }
+        return list;
+    }
+
+    private void Replan(Room room, List<BaseEnemy> crew, List<CrewForecast> forecasts, Vector3 here, float speed)
+    {
+        _planAge = 0;
+        _plans++;
+        var planner = new SpaceTimePlanner(p => Walkable(room, p), forecasts, SightBlocked, speed, margin: 0.35f);
+        var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
+        List<Vector3>? plan = null;
+        // Nearest first; the first that can be reached unseen is the one.
+        foreach (var target in alive.OrderBy(f => Vector3.Distance(f.At(0).Position, here)))
+        {
+            plan = planner.Plan(here, (p, t) => StrikesFromBehind(planner, target, p, t),
+                p => Vector3.Distance(p, target.At(0).Position) / speed);
+            if (plan is not null) break;
+        }
+        if (plan is null && alive.Count == 0 && room.vent is Vent vent)
+        {
+            var exit = vent.Transform.Position with { Y = 0 };
+            plan = planner.Plan(here, (p, _) => Vector3.Distance(p, exit) < 0.35f, p => Vector3.Distance(p, exit) / speed);
+        }
+        if (plan is null)
+        {
+            // Nothing in reach: press a button that changes the room (a key, a laser switch, a push wall).
+            foreach (var button in Buttons(room).OrderBy(b => Vector3.Distance(b.Transform.Position, here)))
+            {
+                var at = button.Transform.Position with { Y = 0 };
+                plan = planner.Plan(here, (p, _) => Vector3.Distance(p, at) < 0.4f, p => Vector3.Distance(p, at) / speed);
+                if (plan is null) continue;
+                _pressed.Add(button);
+                break;
+            }
+        }
+        // Still nothing: stay out of sight where we are, or step to the nearest safe place.
+        plan ??= planner.Plan(here, (p, t) => t >= 1.0f, _ => 0f);
+        _plan = plan;
+    }
+
+    private IEnumerable<Component> Buttons(Room room)
+    {
+        foreach (var k in room.GameObject.GetComponentsInChildren<KeyTrigger>())
+            if (!k.IsOpen && !_pressed.Contains(k)) yield return k;
+        foreach (var l in room.GameObject.GetComponentsInChildren<LaserTrigger>())
+            if (l.IsEnable && !_pressed.Contains(l)) yield return l;
+    }
+
+    /// <summary>Inside the player's reach of the target, out of its cone, and out of every other cone for the strike.</summary>
+    private static bool StrikesFromBehind(SpaceTimePlanner planner, CrewForecast target, Vector3 p, float t)
+    {
+        var (pos, _) = target.At(t);
+        if (Vector3.Distance(p, pos) > PlayerTemplates.SensorRadius + 0.2f) return false;
+        if (target.Sees(p, t, 0.6f, (_, _) => false)) return false;
+        for (var k = 0f; k <= 0.8f; k += 0.2f)
+            if (!planner.Safe(Vector3.Lerp(p, pos, 0.5f), t + k, target)) return false;
+        return true;
+    }
+
+    private readonly List<ColliderComponent> _scratch = [];
+
+    private bool Walkable(Room room, Vector3 p)
+    {
+        var half = room.FloorSize / 2f - new Vector2(0.3f, 0.3f);
+        if (MathF.Abs(p.X) > half.X || MathF.Abs(p.Z) > half.Y) return false;
+        _scratch.Clear();
+        Physics.OverlapSphere(p + new Vector3(0, 0.5f, 0), PlayerTemplates.BodyRadius + 0.08f, WalkMask, _scratch, includeTriggers: false);
+        if (_scratch.Count > 0) return false;
+        foreach (var laser in room.GameObject.GetComponentsInChildren<DoorLaser>())
+        {
+            if (!laser.IsShown) continue;
+            for (var i = 0; i < laser.trnStart.Length && i < laser.trnEnd.Length; i++)
+                if (SegmentDistance(p, laser.trnStart[i].Position, laser.trnEnd[i].Position) < 0.55f) return false;
+        }
+        foreach (var trap in room.GameObject.GetComponentsInChildren<TrapObject>())
+        {
+            var d = (p - trap.Transform.Position) with { Y = 0 };
+            if (MathF.Abs(d.X) < 0.9f && MathF.Abs(d.Z) < 0.9f) return false;
+        }
+        return true;
+    }
+
+    private static bool SightBlocked(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length > 1e-4f && Physics.Raycast(from, d / length, length, SightMask);
+    }
+
+    private static float SegmentDistance(Vector3 p, Vector3 a, Vector3 b)
+    {
+        p.Y = a.Y = b.Y = 0;
+        var ab = b - a;
+        var k = ab.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector3.Distance(p, a + ab * k);
+    }
+}
