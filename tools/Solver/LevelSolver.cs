@@ -29,7 +29,7 @@ public sealed record LevelResult(int Level, string Room, TypeLevel Type, bool Wo
 public sealed class LevelSolver
 {
     private const float FrameDelta = 1f / 60f;
-    private const float GiveUpSeconds = 90f;
+    private const float GiveUpSeconds = 60f;
     private const float ReplanSeconds = 0.25f;
 
     private static readonly int WalkMask = Layers.Mask(Layers.Wall, Layers.Door2);
@@ -63,6 +63,9 @@ public sealed class LevelSolver
 
     public IReadOnlyList<string> Replay => _replay;
 
+    /// <summary>Writes every plan to standard error (VENTSHADE_SOLVER_TRACE=1).</summary>
+    public static bool Trace { get; set; } = Environment.GetEnvironmentVariable("VENTSHADE_SOLVER_TRACE") == "1";
+
     public LevelResult Solve()
     {
         if (!_host.RunUntil(() => GameController.Instance?.Room is not null, 60 * 20))
@@ -74,9 +77,17 @@ public sealed class LevelSolver
             return new LevelResult(_level, name, room.Type, false, true, 0, 0, 0, 0, 0, $"{room.Type} bonus room: no crew to kill");
         var crew = room.GameObject.GetComponentsInChildren<BaseEnemy>(includeInactive: true);
         _host.RunFrames(90); // the start menu settles and the room arms its cones
-        Tap();
-        if (!_host.RunUntil(() => flow.State == StateGame.Play, 120))
-            return Result(false, "the tap did not start the level");
+        // A screen may open over the start menu first (an offer, a vote): tap until the level plays.
+        for (var tries = 0; tries < 6 && flow.State != StateGame.Play; tries++)
+        {
+            // After a tap that did not start play, the screen over the menu is closed by its top-left cross.
+            if (tries > 0) Tap(new Vector2(_engine.Screen.Width * 105f / 1080f, _engine.Screen.Height * 105f / 1920f));
+            _host.RunFrames(40);
+            Tap();
+            _host.RunUntil(() => flow.State == StateGame.Play, 60);
+        }
+        if (flow.State != StateGame.Play)
+            return Result(false, "the taps did not start the level");
         var started = _engine.Time.Time;
         var level = flow.Level;
         var player = flow.character!;
@@ -102,9 +113,9 @@ public sealed class LevelSolver
     /// <summary>The input script that plays this run again (<c>--script</c>).</summary>
     public string ReplayJson() => "[\n  " + string.Join(",\n  ", _replay) + "\n]\n";
 
-    private void Tap()
+    private void Tap(Vector2? where = null)
     {
-        var at = new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
+        var at = where ?? new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
         var t = _engine.Time.UnscaledTime;
         _engine.Input.SetPointer(at, true);
         _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
@@ -127,6 +138,9 @@ public sealed class LevelSolver
         var controller = player.CharacterController!;
         var here = player.Transform.Position with { Y = 0 };
         var forecasts = Forecasts(crew);
+        // A laser switch is pressed once; walking off and on again would switch it back.
+        foreach (var button in room.GameObject.GetComponentsInChildren<LaserTrigger>())
+            if (Vector3.Distance(button.Transform.Position with { Y = 0 }, here) < 0.6f) _pressed.Add(button);
         foreach (var f in forecasts) _minClearance = MathF.Min(_minClearance, f.Clearance(here, 0));
         if (controller.State != StatePlayer.Normal || controller.IsBusy)
         {
@@ -188,7 +202,7 @@ public sealed class LevelSolver
         if (plan is null && alive.Count == 0 && room.vent is Vent vent)
         {
             var exit = vent.Transform.Position with { Y = 0 };
-            plan = planner.Plan(here, (p, _) => Vector3.Distance(p, exit) < 0.35f, p => Vector3.Distance(p, exit) / speed);
+            plan = planner.Plan(here, (p, _) => MathF.Abs(p.X - exit.X) < 0.42f && MathF.Abs(p.Z - exit.Z) < 0.42f, p => Vector3.Distance(p, exit) / speed);
         }
         if (plan is null)
         {
@@ -197,14 +211,15 @@ public sealed class LevelSolver
             {
                 var at = button.Transform.Position with { Y = 0 };
                 plan = planner.Plan(here, (p, _) => Vector3.Distance(p, at) < 0.4f, p => Vector3.Distance(p, at) / speed);
-                if (plan is null) continue;
-                _pressed.Add(button);
-                break;
+                if (plan is not null) break;
             }
         }
         // Still nothing: stay out of sight where we are, or step to the nearest safe place.
+        var what = plan is null ? "hold" : "plan";
         plan ??= planner.Plan(here, (p, t) => t >= 1.0f, _ => 0f);
         _plan = plan;
+        if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  t={_engine.Time.Time:0.0} at ({here.X:0.0},{here.Z:0.0}) {what} len={plan?.Count ?? 0} expanded={planner.Expanded} alive={alive.Count} end={(plan is { Count: > 0 } ? plan[^1].ToString("0.0", CultureInfo.InvariantCulture) : "-")}"));
     }
 
     private IEnumerable<Component> Buttons(Room room)
@@ -243,9 +258,19 @@ public sealed class LevelSolver
         }
         foreach (var trap in room.GameObject.GetComponentsInChildren<TrapObject>())
         {
+            if (!TrapMayRise(room, trap)) continue;
             var d = (p - trap.Transform.Position) with { Y = 0 };
             if (MathF.Abs(d.X) < 0.9f && MathF.Abs(d.Z) < 0.9f) return false;
         }
+        return true;
+    }
+
+    // A trap on a button is down unless someone stands on the button; one that moves by itself may rise any time.
+    private static bool TrapMayRise(Room room, TrapObject trap)
+    {
+        if (trap.IsRaised) return true;
+        foreach (var button in room.GameObject.GetComponentsInChildren<TrapTrigger>())
+            if (button.ListTrapObject.Contains(trap)) return button.IsHeld;
         return true;
     }
 
