@@ -189,7 +189,9 @@ public sealed class LevelSolver
     {
         _planAge = 0;
         _plans++;
-        var planner = new SpaceTimePlanner(p => Walkable(room, p), forecasts, SightBlocked, speed, margin: 0.35f);
+        var cycling = CyclingTraps(room);
+        var planner = new SpaceTimePlanner(p => Walkable(room, p), forecasts, SightBlocked, speed, margin: 0.35f,
+            (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)));
         var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
         List<Vector3>? plan = null;
         // Nearest first; the first that can be reached unseen is the one.
@@ -258,12 +260,18 @@ public sealed class LevelSolver
         }
         foreach (var trap in room.GameObject.GetComponentsInChildren<TrapObject>())
         {
-            if (!TrapMayRise(room, trap)) continue;
+            if (!OnButton(room, trap) || !TrapMayRise(room, trap)) continue;
             var d = (p - trap.Transform.Position) with { Y = 0 };
             if (MathF.Abs(d.X) < 0.9f && MathF.Abs(d.Z) < 0.9f) return false;
         }
         return true;
     }
+
+    private static bool OnButton(Room room, TrapObject trap) =>
+        room.GameObject.GetComponentsInChildren<TrapTrigger>().Any(b => b.ListTrapObject.Contains(trap));
+
+    private static List<TrapCycle> CyclingTraps(Room room) =>
+        [.. room.GameObject.GetComponentsInChildren<TrapObject>().Where(t => !OnButton(room, t)).Select(t => new TrapCycle(t))];
 
     // A trap on a button is down unless someone stands on the button; one that moves by itself may rise any time.
     private static bool TrapMayRise(Room room, TrapObject trap)

@@ -18,10 +18,13 @@ public sealed class SpaceTimePlanner
     private readonly Func<Vector3, Vector3, bool> _sightBlocked;
     private readonly float _speed;
     private readonly float _margin;
+    private readonly Func<Vector3, float, bool> _hazard;
     private readonly Dictionary<(int, int), bool> _walk = [];
 
-    public SpaceTimePlanner(Func<Vector3, bool> walkable, IReadOnlyList<CrewForecast> crew, Func<Vector3, Vector3, bool> sightBlocked, float speed, float margin)
+    public SpaceTimePlanner(Func<Vector3, bool> walkable, IReadOnlyList<CrewForecast> crew, Func<Vector3, Vector3, bool> sightBlocked, float speed, float margin,
+        Func<Vector3, float, bool>? hazard = null)
     {
+        _hazard = hazard ?? ((_, _) => false);
         _walkable = walkable;
         _crew = crew;
         _sightBlocked = sightBlocked;
@@ -40,6 +43,7 @@ public sealed class SpaceTimePlanner
 
     public bool Safe(Vector3 p, float t, CrewForecast? except = null)
     {
+        if (_hazard(p, t)) return false;
         foreach (var c in _crew)
             if (!ReferenceEquals(c, except) && c.Sees(p, t, _margin, _sightBlocked)) return false;
         return true;
