@@ -55,7 +55,6 @@ public sealed class LevelSolver
         var clock = new FrameDrivenClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
         _engine = new Engine(clock, new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
         clock.ElapsedSeconds = () => _engine.Time.UnscaledTime;
-        Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
         _host = new HeadlessHost(_engine, FrameDelta);
         GameBoot.Install(_engine, new GameLaunchOptions { StartLevel = level, DataDir = dataDir, RemoteConfigPath = remote },
             new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
@@ -141,7 +140,10 @@ public sealed class LevelSolver
         // A laser switch is pressed once; walking off and on again would switch it back.
         foreach (var button in room.GameObject.GetComponentsInChildren<LaserTrigger>())
             if (Vector3.Distance(button.Transform.Position with { Y = 0 }, here) < 0.6f) _pressed.Add(button);
-        foreach (var f in forecasts) _minClearance = MathF.Min(_minClearance, f.Clearance(here, 0));
+        // The distance kept from every cone that could see this spot (a wall between keeps any distance).
+        foreach (var f in forecasts)
+            if (!SightBlocked(f.At(0).Position + new Vector3(0, 0.5f, 0), here + new Vector3(0, 0.5f, 0)))
+                _minClearance = MathF.Min(_minClearance, f.Clearance(here, 0));
         if (controller.State != StatePlayer.Normal || controller.IsBusy)
         {
             Steer(Vector2.Zero);

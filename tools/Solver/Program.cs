@@ -34,19 +34,17 @@ if (level is null && !all)
     return 2;
 }
 
-var levels = all ? Enumerable.Range(1, ShippedLevels.Count(dataDir)) : [level!.Value];
-var failed = 0;
-foreach (var n in levels)
+var shipped = ShippedLevels.Load(dataDir);
+var levels = all ? [.. shipped.FirstListLevels] : new List<int> { level!.Value };
+var results = LevelRuns.SolveAll(levels, dataDir, replayDir);
+foreach (var r in results) Console.WriteLine(r.Line());
+if (all)
 {
-    var solver = new LevelSolver(n, dataDir);
-    var result = solver.Solve();
-    Console.WriteLine(result.Line());
-    if (!result.Won && !result.Skipped) failed++;
-    if (replayDir is not null && !result.Skipped)
-    {
-        Directory.CreateDirectory(replayDir);
-        File.WriteAllText(Path.Combine(replayDir, $"level_{n:00}_{result.Room}.json"), solver.ReplayJson());
-    }
+    foreach (var bonus in shipped.Bonus) Console.WriteLine($"bonus     {bonus,-12} skipped (a bonus room: nobody to kill unseen)");
+    var missing = shipped.Lists.SelectMany(l => l).Distinct().Except(shipped.Lists[0]).ToList();
+    foreach (var room in missing) Console.WriteLine($"          {room,-12} NOT PLAYED: only in a later list");
+    if (missing.Count > 0) return 1;
 }
+var failed = results.Count(r => !r.Won && !r.Skipped);
 Console.WriteLine(failed == 0 ? "all won" : $"{failed} not won");
 return failed == 0 ? 0 : 1;
