@@ -22,4 +22,17 @@ public static class LevelRuns
         });
         return [.. results];
     }
+
+    /// <summary>Each level stood still in at its spawn point; the levels where that went wrong, with why.</summary>
+    public static List<(int Level, string Why)> StandAtSpawns(IReadOnlyList<int> levels, float seconds, string? dataDir)
+    {
+        var found = new List<(int, string)>();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.For(0, levels.Count, options, i =>
+        {
+            var why = new LevelSolver(levels[i], dataDir).StandAtSpawn(seconds);
+            if (why is not null) lock (found) found.Add((levels[i], why));
+        });
+        return found;
+    }
 }

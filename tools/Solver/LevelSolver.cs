@@ -109,6 +109,37 @@ public sealed class LevelSolver
                 _minClearance == float.MaxValue ? 0 : _minClearance, _plans, reason);
     }
 
+    /// <summary>
+    /// Starts the level and stands still at the spawn point (where a revive puts the player) for
+    /// <paramref name="seconds"/>: null when nobody saw him, else what happened. Also checks the camera the
+    /// room asked for is the one it plays with.
+    /// </summary>
+    public string? StandAtSpawn(float seconds)
+    {
+        if (!_host.RunUntil(() => GameController.Instance?.Room is not null, 60 * 20)) return "no room loaded";
+        var flow = GameController.Instance!;
+        if (flow.Room is not Room room) return null;
+        _host.RunFrames(90);
+        for (var tries = 0; tries < 6 && flow.State != StateGame.Play; tries++)
+        {
+            if (tries > 0) Tap(new Vector2(_engine.Screen.Width * 105f / 1080f, _engine.Screen.Height * 105f / 1920f));
+            _host.RunFrames(40);
+            Tap();
+            _host.RunUntil(() => flow.State == StateGame.Play, 60);
+        }
+        if (flow.State != StateGame.Play) return "the taps did not start the level";
+        var turning = ReferenceEquals(flow.CurrentCam, flow.PlayerCamRotation);
+        if (room.RotateFollow != turning) return $"asks for {(room.RotateFollow ? "the turning follow camera" : "the overview")} but plays with {flow.CurrentCam?.Name}";
+        var player = flow.character!;
+        var frames = (int)(seconds / FrameDelta);
+        for (var i = 0; i < frames; i++)
+        {
+            _host.RunFrame();
+            if (player.IsDead) return string.Create(CultureInfo.InvariantCulture, $"seen at the spawn point after {i * FrameDelta:0.0} s");
+        }
+        return null;
+    }
+
     /// <summary>The input script that plays this run again (<c>--script</c>).</summary>
     public string ReplayJson() => "[\n  " + string.Join(",\n  ", _replay) + "\n]\n";
 
