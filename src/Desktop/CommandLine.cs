@@ -10,8 +10,8 @@ public static class CommandLine
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (a fixed step, nothing drawn)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames (headless runs default to 600)." };
-        var seed = new Option<int?>("--seed") { Description = "Seed for every random draw, so a run can be repeated." };
+        var frames = Integer("--frames", "Stop after N frames (headless runs default to 600).", min: 1);
+        var seed = Integer("--seed", "Seed for every random draw, so a run can be repeated.");
         var saveDir = new Option<string?>("--save-dir") { Description = "Folder for the saved profile, analytics and logs." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the designer data (default: the data/ folder)." };
         var remote = new Option<string?>("--remote-config") { Description = "JSON file standing in for the remote-configuration server." };
@@ -19,7 +19,7 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (windowed runs)." };
         var stateOut = new Option<string?>("--state-out") { Description = "Write a JSON snapshot of the game state at the end to FILE." };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
-        var level = new Option<int?>("--level") { Description = "Start at level N without changing the stored level." };
+        var level = Integer("--level", "Start at level N without changing the stored level.", min: 1);
         var verbose = new Option<bool>("--verbose") { Description = "Show information lines on the console too, not only in the log file." };
         var adsFill = Number("--ads-fill", 0, 1, "Chance in 0..1 that the simulated advert network fills a load.", "P");
         var adsOutcome = new Option<string?>("--ads-outcome")
@@ -33,6 +33,8 @@ public static class CommandLine
         var adsReward = Number("--ads-reward-seconds", 0.1f, 120, "Seconds a rewarded advert runs before it pays.", "S");
         var adsOffline = new Option<bool>("--ads-offline") { Description = "The advert network has no connection: nothing loads." };
         var adsFake = new Option<bool>("--ads-fake") { Description = "No adverts at all: interstitials are skipped and rewards paid at once." };
+        var uncapped = new Option<bool>("--uncapped") { Description = "No frame-rate cap: draw as fast as the machine allows (for measuring)." };
+        var frameLog = new Option<string?>("--frame-log") { HelpName = "FILE", Description = "Write a CSV row per frame (update, draw, present, bytes allocated, scene, state) to FILE." };
 
         foreach (var positive in new[] { frames, level })
         {
@@ -58,6 +60,8 @@ public static class CommandLine
             headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level, verbose,
             adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
         };
+        root.Options.Add(uncapped);
+        root.Options.Add(frameLog);
         root.SetAction(parse => run(new DesktopOptions
         {
             Headless = parse.GetValue(headless),
@@ -71,6 +75,8 @@ public static class CommandLine
             StateOut = parse.GetValue(stateOut),
             LogFile = parse.GetValue(log),
             Level = parse.GetValue(level),
+            Uncapped = parse.GetValue(uncapped),
+            FrameLog = parse.GetValue(frameLog),
             Verbose = parse.GetValue(verbose),
             Ads = new AdNetworkOverrides
             {
@@ -91,6 +97,21 @@ public static class CommandLine
         ["completed"] = AdOutcome.Completed,
         ["closed-early"] = AdOutcome.ClosedEarly,
         ["failed-to-display"] = AdOutcome.FailedToDisplay,
+    };
+
+    /// <summary>A whole-number option whose mistakes are said plainly (the parser's own message names .NET types).</summary>
+    private static Option<int?> Integer(string name, string description, int min = int.MinValue) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+            r.AddError($"{name} takes a whole number from {min.ToString(CultureInfo.InvariantCulture)} to " +
+                       $"{int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not \"{token}\"");
+            return null;
+        },
     };
 
     /// <summary>A number option read the same way in every locale, refused outside [min, max].</summary>

@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public string? StateOut { get; init; }
     public string? LogFile { get; init; }
     public int? Level { get; init; }
+    public bool Uncapped { get; init; }
+    public string? FrameLog { get; init; }
     public bool Verbose { get; init; }
 
     /// <summary>The advert settings given on the command line, over those of the data.</summary>

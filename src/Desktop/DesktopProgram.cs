@@ -44,8 +44,14 @@ public static class DesktopProgram
                 console.WriteLine($"ventshade: {e.Message}");
                 return 2;
             }
-            fileLog = new FileLogSink(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"));
-            logger.AddSink(fileLog);
+            using var folderLock = SaveFolderLock.TryAcquire(saveDir, out var lockProblem, out var inUse);
+            if (folderLock is null)
+            {
+                console.WriteLine($"ventshade: {lockProblem}");
+                if (inUse) return 4;
+            }
+            fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"), console);
+            if (fileLog is not null) logger.AddSink(fileLog);
 
             var headless = o.Headless || !WindowHost.CanOpenWindow();
             // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
@@ -54,6 +60,7 @@ public static class DesktopProgram
             var engine = new Engine(clock, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
             if (clock is FrameDrivenClock driven) driven.ElapsedSeconds = () => engine.Time.UnscaledTime;
             Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
+            using var signals = ShutdownSignals.Install(engine.Application.RequestQuit);
             engine.SetService(o.Ads);
             try
             {
@@ -99,7 +106,8 @@ public static class DesktopProgram
                 if (status != 0) return status;
             }
 
-            if (o.StateOut is not null) WriteState(engine, o.StateOut);
+            if (signals.Received is { } signal) logger.Warning($"Quit on {signal}; the profile was saved first");
+            if (o.StateOut is not null && !WriteState(engine, o.StateOut, console)) return 1;
             return 0;
         }
         finally
@@ -108,11 +116,34 @@ public static class DesktopProgram
         }
     }
 
-    private static void WriteState(Engine engine, string path)
+    // A log that cannot be written costs the log, not the game.
+    private static FileLogSink? OpenLogFile(string path, TextWriter console)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var state = GameStateSnapshot.Capture(engine);
-        File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            return new FileLogSink(path, keepPrevious: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"ventshade: cannot write the log to {path} ({e.Message}); playing without a log file");
+            return null;
+        }
+    }
+
+    private static bool WriteState(Engine engine, string path, TextWriter console)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var state = GameStateSnapshot.Capture(engine);
+            File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"ventshade: cannot write the state to {path}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -222,7 +222,13 @@ public sealed class Engine
 
     public IReadOnlyList<GameObject> AllObjects => _objects;
 
-    public GameObject? FindWithTag(string tag) => _objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+    public GameObject? FindWithTag(string tag)
+    {
+        // A plain loop: callers look every frame, and a query with a closure would allocate each time.
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
 
     // ---- plumbing used by objects and components ----
 
@@ -441,6 +447,14 @@ public sealed class ApplicationState
     public bool IsPaused { get; internal set; }
 
     public bool IsQuitting { get; internal set; }
+
+    private volatile bool _quitRequested;
+
+    /// <summary>Set from any thread (a signal handler, say): the host ends its run at the next frame boundary
+    /// and the program quits as if the window had been closed, saving on the way out.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    public void RequestQuit() => _quitRequested = true;
 
     public bool IsFocused { get; set; } = true;
 }

@@ -22,6 +22,18 @@ public class CommandLineTests : IDisposable
         Assert.NotEqual("", error.ToString());
     }
 
+    [Theory]
+    [InlineData("--frames", "many", "--frames takes a whole number from 1 to 2147483647, not \"many\"")]
+    [InlineData("--seed", "99999999999", "--seed takes a whole number from -2147483648 to 2147483647, not \"99999999999\"")]
+    [InlineData("--level", "2.5", "--level takes a whole number from 1 to 2147483647, not \"2.5\"")]
+    public void A_number_option_that_is_not_a_whole_number_is_refused_in_plain_words(string option, string value, string message)
+    {
+        var error = new StringWriter();
+        Assert.NotEqual(0, DesktopProgram.Run([option, value, "--headless"], error));
+        Assert.Contains(message, error.ToString());
+        Assert.DoesNotContain("System.", error.ToString());
+    }
+
     [Fact]
     public void A_headless_run_reaches_the_main_scene_and_writes_its_snapshot_and_save()
     {

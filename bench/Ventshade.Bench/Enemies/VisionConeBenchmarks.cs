@@ -10,7 +10,7 @@ namespace Ventshade.Bench.Enemies;
 
 /// <summary>
 /// The cones of the busiest shipped room (most crew, then most walls), in play: every crew member's fan
-/// rebuilt, as each frame does, and every search run, as each fifth of a second does. Goal: both together well
+/// rebuilt, as a frame does for each cone that moved, and every search run, as each fifth of a second does. Goal: both together well
 /// inside the 16.7 ms of a 60 Hz frame, with nothing allocated.
 /// </summary>
 [MemoryDiagnoser]

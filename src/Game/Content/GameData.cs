@@ -22,13 +22,19 @@ public sealed record GameData(
     public const string MaterialsFile = "items/materials.json";
     public const string SpritesFile = "items/sprites.json";
     public const string MashingHammerFile = "items/mashing_hammer.json";
+    public const string DailyRewardFile = "items/daily_reward.json";
+    public const string HandPointerFile = "hand_pointer.json";
 
     /// <summary>Every file read by <see cref="Load"/>, relative to the data folder.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
         GameConfigFile, HatsFile, SkinsFile, PetsFile, EquipmentFile, HammersFile, MaterialsFile, SpritesFile,
-        MashingHammerFile,
+        MashingHammerFile, DailyRewardFile, HandPointerFile,
     ];
+
+    public DailyRewardData DailyRewardData { get; init; } = new();
+
+    public HandSettings HandSettings { get; init; } = new();
 
     /// <summary>Reads and checks every table.</summary>
     /// <exception cref="DataException">A file is missing, malformed or fails its checks; the message names
@@ -45,6 +51,10 @@ public sealed record GameData(
         var materials = loader.Load<MaterialsConfig>(MaterialsFile, GameDataRules.Check);
         var sprites = loader.Load<SpritesData>(SpritesFile, GameDataRules.Check);
         var mashing = loader.Load<MashingHammerData>(MashingHammerFile, GameDataRules.Check);
-        return new GameData(config, new DataCollection(hats, skins, pets), materials, equipment, hammers, sprites, mashing);
+        return new GameData(config, new DataCollection(hats, skins, pets), materials, equipment, hammers, sprites, mashing)
+        {
+            DailyRewardData = loader.Load<DailyRewardData>(DailyRewardFile, DailyRewardData.Check),
+            HandSettings = loader.Load<HandSettings>(HandPointerFile, HandSettings.Check),
+        };
     }
 }

@@ -31,11 +31,11 @@ public static class GameBoot
         var data = new DataLoader(DataFolder.Resolve(options.DataDir));
         engine.SetService(data);
 
-        prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error);
+        prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error, engine.Log.Warning);
         Prefs.Use(engine, prefs);
         analytics ??= options.SaveDir is null
             ? new MemoryAnalyticsRecorder()
-            : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now);
+            : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now, engine.Log.Error);
         engine.SetService(analytics);
         engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
 
@@ -60,6 +60,7 @@ public static class GameBoot
         CrewRoomBuilder.Register(engine);
         BossRoomBuilder.Register(engine);
         HazardBuilders.Register(engine);
+        BonusRooms.Register(engine);
         // The analytics facade and the advert manager share one template.
         engine.Templates.Register("AdManger", parent =>
         {

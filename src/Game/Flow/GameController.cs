@@ -164,6 +164,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         if (room.Type == TypeLevel.MashingHammer)
         {
             controls?.ShowJoyStick(false);
+            (room as RoomBonus)?.MashingHammer?.InitData();
             foreach (var h in _hooks) h.PrepareMashingHammer(room);
             if (!_hooks.Any(h => h.TapToPlay())) Broadcast.Publish(StateGame.Play);
             controls?.Hammer?.SetActive(true);
@@ -207,12 +208,17 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         NextLevel();
     }
 
-    /// <summary>The bonus room of this level is done: the same level number now gives its regular room.</summary>
+    /// <summary>
+    /// The bonus room of this level is done: the same level number now gives its regular room. The mark goes
+    /// to disk in one save with the profile, so the takings just paid and the mark are never split by a crash.
+    /// </summary>
     public void CompleteBonus()
     {
         var level = Level;
         Prefs.Store.SetInt(LevelData.BonusKey(level), 1);
         Prefs.Store.SetInt(LevelData.MashingHammerKey(level), 1);
+        if (GameManager.Instance?.PlayerProfile is { IsLoaded: true } profile) profile.Commit();
+        else Prefs.Save();
         LoadRoom();
     }
 
@@ -250,6 +256,19 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         if (!_hooks.Any(h => h.ShowPanelBonusWin())) CompleteBonus();
     }
 
+    /// <summary>
+    /// Shows a prize flying in ("+count" with its icon, at the centre of the coin layer) and calls back 2 s
+    /// later. A prize of no kind shows nothing and never calls back.
+    /// </summary>
+    public void ReceiveReward(Vector2 posStart, ResultReward rewardInfo, Action? onRewardRecieved)
+    {
+        if (rewardInfo.Type == RewardItemType.None) return;
+        if (onRewardRecieved is not null) Engine.Tweens().DelayedCall(ReceiveRewardSeconds, onRewardRecieved).SetTarget(this);
+        UIManager.Instance?.PlayTextFly(posStart, rewardInfo.Count, rewardInfo.Sprite ?? RewardIcons.SpriteOf(rewardInfo));
+    }
+
+    public const float ReceiveRewardSeconds = 2f;
+
     public void Revival()
     {
         petManager?.Revival();
@@ -274,6 +293,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     // ---- pet ----
 
+    /// <summary>A follower for the worn pet, if any: one a hook supplies, else one from the pool.</summary>
     public void CreatePet()
     {
         foreach (var h in _hooks)
@@ -283,6 +303,10 @@ public sealed class GameController : Singleton<GameController>, IReportsState
             pet.SetInfor();
             return;
         }
+        if ((GameManager.Instance?.PlayerProfile.PetProfile.GetPetUse() ?? -1) < 0) return;
+        if (PoolObject.Of(Engine).InstantiatePet() is not { } follower) return;
+        _pet = follower;
+        follower.SetInfor();
     }
 
     public void OnChange(ChangePet e)
@@ -293,7 +317,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     private void DestroyPet()
     {
-        if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
+        if (petManager is PetManager pooled) PoolObject.Of(Engine).DestroyPet(pooled.GameObject);
+        else if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
         _pet = null;
     }
 

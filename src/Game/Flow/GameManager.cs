@@ -21,6 +21,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     public HammerData hammerData = new();
     public SpritesData SpritesData = new();
     public MashingHammerData MashingHammerData = new();
+    public DailyRewardData dailyRewardData = new();
     public LuckySpinData luckySpinData = new();
 
     /// <summary>The player's stored state, loaded at start-up and owned here for the whole run.</summary>
@@ -46,6 +47,7 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             hammerData = data.HammerData;
             SpritesData = data.SpritesData;
             MashingHammerData = data.MashingHammerData;
+            dailyRewardData = data.DailyRewardData;
         }
         if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();
@@ -113,7 +115,8 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
     private void SaveProfile()
     {
         if (PlayerProfile is null) return;
-        if (!PlayerProfile.Commit()) Engine.Log.Error("The profile could not be saved");
+        // A failure is logged once by the store and shown on screen by the save itself.
+        PlayerProfile.Commit();
     }
 
     public void ReportState(System.Text.Json.Nodes.JsonObject state)

@@ -17,8 +17,14 @@ public static class RemoteConfigDefaults
             v.Error($"$.RemoteConfigList[{index}]", message);
         }
         var seen = new HashSet<string>();
+        var known = RemoteConfigParameters.All.ToHashSet();
         for (var i = 0; i < data.RemoteConfigList.Count; i++)
-            v.Require(seen.Add(data.RemoteConfigList[i].key), $"$.RemoteConfigList[{i}].key", $"key \"{data.RemoteConfigList[i].key}\" is declared twice");
+        {
+            var entry = data.RemoteConfigList[i];
+            v.Require(seen.Add(entry.key), $"$.RemoteConfigList[{i}].key", $"key \"{entry.key}\" is declared twice");
+            if (known.Contains(entry.key) && RemoteConfigParameters.ReadAs(entry.key) is var readAs && entry.type != readAs)
+                v.Error($"$.RemoteConfigList[{i}].type", $"key \"{entry.key}\" is declared {entry.type}, but the game reads it as {readAs}");
+        }
         foreach (var key in RemoteConfigParameters.All)
             v.Require(seen.Contains(key), "$.RemoteConfigList", $"key \"{key}\" is not declared");
     }

@@ -45,6 +45,7 @@ public static class PlayerTemplates
         var animator = model.AddComponent(new Animator { Controller = CharacterAnimations.Character() });
         model.AddComponent(new CharacterPose { Parts = parts });
         var playerRoot = model.AddComponent<PlayerRoot>();
+        var skinUi = CostumeDressing.Dress(parts, colors.Suit);
 
         var hammer = WeaponModels.Hammer(parts.WeaponPoint);
         hammer.SetActive(false);
@@ -84,6 +85,9 @@ public static class PlayerTemplates
             Volume = look,
         });
         controller.Imposter = imposter;
+        // The booster's gold gives way to the worn skin, not to the bare suit.
+        imposter.mat_normal = skinUi.SuitColor;
+        skinUi.SuitChanged += c => imposter.mat_normal = c;
         controller.imposterWeapon = weapon;
         playerRoot.CharacterController = controller;
 

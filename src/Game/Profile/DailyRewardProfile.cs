@@ -9,10 +9,14 @@ public sealed class DailyRewardProfile
     /// <summary>Days counted so far; modulo 5 it is the day of the cycle.</summary>
     public int countday;
 
-    /// <summary>Marks today as claimed.</summary>
+    /// <summary>Marks today as claimed and counts the day, so the next calendar day offers the next entry.</summary>
     public void ChangedDayReward() => ChangedDayReward(UnbiasedTime.Instance.Now());
 
-    public void ChangedDayReward(DateTime today) => day = today.Day;
+    public void ChangedDayReward(DateTime today)
+    {
+        day = today.Day;
+        countday = countday == int.MaxValue ? countday : countday + 1;
+    }
 
     public void Load()
     {

@@ -205,22 +205,44 @@ public sealed class PlayerProfile
 
     private static ResourceProfile LoadResource()
     {
-        var text = Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile, "");
-        if (text.Length == 0) return ResourceProfile.CreateDefault();
-        var outcome = ResourceRecordJson.TryRead(text, out var record, out var problem);
-        switch (outcome)
+        var key = PlayerPrefsParamater.ResourceProfile;
+        if (!Prefs.Store.HasKey(key)) return ResourceProfile.CreateDefault();
+        // Stored as an integer, the record reads as an empty text: damaged like any other unreadable record.
+        var text = Prefs.Store.GetString(key, "");
+        var outcome = ResourceRecordJson.TryRead(text, out var record, out var problem, out var found);
+        if (outcome == ResourceRecordJson.Outcome.Unreadable || !found.Gold || !found.Level)
         {
-            case ResourceRecordJson.Outcome.Unreadable:
-                Log.Error($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" cannot be read ({problem}); starting from the defaults: {text}");
+            problem ??= found.Gold ? "no Level" : "no Gold";
+            // The player's whole progress is in this one record: the backup's copy is worth more than a reset,
+            // and the damaged text is kept beside it so the next saves do not wipe it from both files.
+            Prefs.Store.SetString(key + DamagedSuffix, text);
+            var fromBackup = Prefs.Store.ReadBackup()?.GetString(key, "") ?? "";
+            if (ResourceRecordJson.HasProgress(fromBackup))
+            {
+                ResourceRecordJson.TryRead(fromBackup, out record, out _);
+                Log.Error($"Stored resources \"{key}\" are damaged ({problem}); took the backup's record {fromBackup} instead of: {text}");
+            }
+            else if (outcome == ResourceRecordJson.Outcome.Unreadable)
+            {
+                Log.Error($"Stored resources \"{key}\" cannot be read ({problem}) and the backup has none; starting from the defaults: {text}");
                 return ResourceProfile.CreateDefault();
-            case ResourceRecordJson.Outcome.Partial:
-                Log.Error($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" are damaged ({problem}); kept what could be read: {text}");
-                break;
+            }
+            else
+            {
+                Log.Error($"Stored resources \"{key}\" are damaged ({problem}) and the backup has none; kept what could be read: {text}");
+            }
+        }
+        else if (outcome == ResourceRecordJson.Outcome.Partial)
+        {
+            Log.Error($"Stored resources \"{key}\" are damaged ({problem}); kept what could be read: {text}");
         }
         if (record.Clamp())
-            Log.Warning($"Stored resources \"{PlayerPrefsParamater.ResourceProfile}\" out of range, brought to {ResourceRecordJson.Format(record)}: {text}");
+            Log.Warning($"Stored resources \"{key}\" out of range, brought to {ResourceRecordJson.Format(record)}: {text}");
         return record;
     }
+
+    /// <summary>Where a damaged resource record is kept ("r_p.damaged") once the backup's has replaced it.</summary>
+    public const string DamagedSuffix = ".damaged";
 
     private void OnLevelChanged(ChangeLevel e) => Commit();
 

@@ -22,6 +22,11 @@ public static class ResourceRecordJson
         Unreadable,
     }
 
+    /// <summary>Whether a record read with <see cref="TryRead"/> holds the two members no profile is without:
+    /// one that lacks them is damaged, even when its JSON is sound.</summary>
+    public static bool HasProgress(string text) =>
+        TryRead(text, out _, out _, out var members) != Outcome.Unreadable && members.Gold && members.Level;
+
     public static string Format(ResourceProfile record) => string.Create(CultureInfo.InvariantCulture,
         $"{{\"Gold\":{record.Gold},\"Level\":{record.Level},\"Key\":{record.Key}}}");
 
@@ -29,8 +34,13 @@ public static class ResourceRecordJson
     /// Reads <paramref name="text"/> into a record that starts from the first-launch values; members that are
     /// absent keep them. The values are not clamped here.
     /// </summary>
-    public static Outcome TryRead(string text, out ResourceProfile record, out string? problem)
+    public static Outcome TryRead(string text, out ResourceProfile record, out string? problem) =>
+        TryRead(text, out record, out problem, out _);
+
+    /// <param name="found">Which of the members that hold the progress were present.</param>
+    public static Outcome TryRead(string text, out ResourceProfile record, out string? problem, out (bool Gold, bool Level) found)
     {
+        found = (false, false);
         record = ResourceProfile.CreateDefault();
         problem = null;
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text),
@@ -54,8 +64,8 @@ public static class ResourceRecordJson
                     continue;
                 }
                 if (!TryReadInt(ref reader, out var value)) continue;
-                if (name.Equals("Gold", StringComparison.OrdinalIgnoreCase)) record.Gold = value;
-                else if (name.Equals("Level", StringComparison.OrdinalIgnoreCase)) record.Level = value;
+                if (name.Equals("Gold", StringComparison.OrdinalIgnoreCase)) (record.Gold, found.Gold) = (value, true);
+                else if (name.Equals("Level", StringComparison.OrdinalIgnoreCase)) (record.Level, found.Level) = (value, true);
                 else if (name.Equals("Key", StringComparison.OrdinalIgnoreCase)) record.Key = value;
             }
             if (reader.TokenType != JsonTokenType.EndObject)

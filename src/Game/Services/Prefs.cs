@@ -22,6 +22,12 @@ public static class Prefs
 
     public static void Use(Engine engine, IPreferenceStore store) => engine.SetService(store);
 
-    /// <summary>Writes the store to disk now; a feature calls this right after a key it writes "at once".</summary>
-    public static bool Save() => Store.Save();
+    /// <summary>Writes the store to disk now; a feature calls this right after a key it writes "at once". A
+    /// failure has been logged by the store; the player is told on screen, and the game plays on.</summary>
+    public static bool Save()
+    {
+        if (Store.Save()) return true;
+        SaveFailureNotice.Report(Engine.Current);
+        return false;
+    }
 }

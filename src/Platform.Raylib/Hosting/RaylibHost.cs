@@ -10,7 +10,9 @@ namespace Ventshade.Platform.Raylib.Hosting;
 /// <summary>
 /// Runs an engine in a native window. Each frame: window events (close, minimise, focus), the screen size and
 /// frame-rate target, input (devices, then the script's due entries), <see cref="Engine.Tick"/> with the real
-/// time since the last frame, drawing, <see cref="Engine.EndFrame"/>. While paused the engine is not ticked.
+/// time since the last frame, drawing, <see cref="Engine.EndFrame"/>, and a row in the frame log when one is
+/// given (update is the tick, draw the renderer's work, present the buffer swap with the frame-rate wait, bytes
+/// from the tick to the end of the frame). While paused the engine is not ticked.
 /// Create it on the thread that will drive it; the window opens in the constructor.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -24,6 +26,7 @@ public sealed class RaylibHost : IDisposable
     private readonly InputScriptPlayer? _script;
     private readonly Stopwatch _frameClock = new();
     private readonly Stopwatch _scriptClock = new();
+    private readonly Stopwatch _phaseClock = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _started;
     private bool _resuming;
@@ -110,14 +113,22 @@ public sealed class RaylibHost : IDisposable
         _input.Poll(Engine.Input, _script);
         _script?.ApplyDue(Engine.Input, ElapsedSeconds);
 
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _phaseClock.Restart();
         Engine.Tick((float)delta);
+        var updated = _phaseClock.Elapsed.TotalMilliseconds;
         RL.BeginDrawing();
         Renderer.Draw(Engine);
+        var drawn = _phaseClock.Elapsed.TotalMilliseconds;
         RL.EndDrawing();
+        var presented = _phaseClock.Elapsed.TotalMilliseconds;
         Engine.EndFrame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         FramesRun++;
         if (measured) FrameTimes.Add(delta);
+        Options.FrameLog?.Write(new FrameSample(FramesRun, updated, drawn - updated, presented - drawn, allocated),
+            Engine.Scenes.ActiveScene.Name, Options.FrameState?.Invoke() ?? "");
         return !IsDone();
     }
 
@@ -143,7 +154,7 @@ public sealed class RaylibHost : IDisposable
         _window.Dispose();
     }
 
-    private bool IsDone() => Engine.Application.IsQuitting || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max) ||
+    private bool IsDone() => Engine.Application.IsQuitting || Engine.Application.QuitRequested || _windowClosed || (Options.MaxFrames is { } max && FramesRun >= max) ||
                              ScriptPlayedOut();
 
     private bool ScriptPlayedOut() =>
@@ -201,7 +212,7 @@ public sealed class RaylibHost : IDisposable
 
     private void ApplyFrameRate()
     {
-        var target = Engine.Time.TargetFrameRate;
+        var target = Options.Uncapped ? 0 : Engine.Time.TargetFrameRate;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         RL.SetTargetFPS(target > 0 ? target : 0);

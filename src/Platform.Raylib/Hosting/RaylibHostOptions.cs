@@ -35,6 +35,15 @@ public sealed record RaylibHostOptions
     /// <summary>Open the audio device. Tests that only look at pictures leave it closed.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Draw as fast as the machine allows, whatever frame rate the game asks for (for measuring).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Receives a row per frame of play: its update, draw and present times and the bytes it allocated.</summary>
+    public FrameLog? FrameLog { get; init; }
+
+    /// <summary>The game's state for the frame log's last column; empty when not given.</summary>
+    public Func<string>? FrameState { get; init; }
+
     /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
     public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
 }

@@ -9,7 +9,7 @@ namespace Ventshade.Platform.Raylib.Rendering;
 /// raylib space. raylib fills the matrices and "colDiffuse" from the material; the light is ours to set once
 /// per camera.
 /// </summary>
-public sealed class LitShader : IDisposable
+public class LitShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
@@ -28,28 +28,17 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentSource = $$"""
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
+        {{LightingGlsl.Uniforms}}
         out vec4 finalColor;
+        {{LightingGlsl.Shade}}
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(lightDirection);
-            float diffuse = max(dot(n, toLight), 0.0);
-            // Faces turned to the sky get a little more of the ambient than those turned to the floor.
-            vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
-            vec3 toEye = normalize(viewPosition - fragPosition);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.12;
-            vec3 rgb = colDiffuse.rgb * (ambient + lightColor * diffuse) + lightColor * highlight * diffuse;
-            finalColor = vec4(rgb, colDiffuse.a);
+            finalColor = shade(colDiffuse, fragPosition, fragNormal);
         }
         """;
 
@@ -58,9 +47,12 @@ public sealed class LitShader : IDisposable
     private readonly int _ambientColor;
     private readonly int _viewPosition;
 
-    public LitShader()
+    public LitShader() : this(VertexSource, FragmentSource) { }
+
+    /// <summary>A program built on the same light: its fragment stage calls <see cref="LightingGlsl.Shade"/>.</summary>
+    protected LitShader(string vertexSource, string fragmentSource)
     {
-        Shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
         _lightDirection = RL.GetShaderLocation(Shader, "lightDirection");
         _lightColor = RL.GetShaderLocation(Shader, "lightColor");
         _ambientColor = RL.GetShaderLocation(Shader, "ambientColor");

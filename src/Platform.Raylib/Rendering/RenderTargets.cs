@@ -5,7 +5,8 @@ namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the logic's render textures, made on first use. A picture no camera drew into
-/// for a while (its screen was closed or destroyed) is freed, so screens that come and go leak nothing.
+/// for a while (its screen was closed or destroyed) is freed, so screens that come and go leak nothing; a
+/// picture marked to keep stays until the renderer goes.
 /// </summary>
 public sealed class RenderTargets : IDisposable
 {
@@ -41,7 +42,7 @@ public sealed class RenderTargets : IDisposable
     {
         _frame++;
         foreach (var (texture, entry) in _targets)
-            if (_frame - entry.LastUsed > FramesUnusedBeforeFree) _stale.Add(texture);
+            if (!texture.Keep && _frame - entry.LastUsed > FramesUnusedBeforeFree) _stale.Add(texture);
         foreach (var texture in _stale)
         {
             RL.UnloadRenderTexture(_targets[texture].Target);

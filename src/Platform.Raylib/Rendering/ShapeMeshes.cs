@@ -6,14 +6,18 @@ using RL = Raylib_cs.Raylib;
 namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
-/// One GPU mesh per primitive, made once. Each comes with the offset that turns raylib's generated solid into
-/// the unit solid a <see cref="ShapeRenderer"/> promises (cylinders and cones are generated standing on y = 0).
+/// One GPU mesh per primitive, made once, and a coarser one for the round primitives (half the slices) that
+/// a shape only a few pixels across draws with: at that size the two look the same, and a room of 80 crew
+/// is mostly such shapes. Each comes with the offset that turns raylib's generated solid into the unit solid a
+/// <see cref="ShapeRenderer"/> promises (cylinders and cones are generated standing on y = 0).
 /// </summary>
 public sealed class ShapeMeshes : IDisposable
 {
     private const int Slices = 24;
+    private const int CoarseSlices = 12;
 
     private readonly Mesh[] _meshes;
+    private readonly Mesh[] _coarse;
     private readonly Matrix4x4[] _offsets;
 
     public ShapeMeshes()
@@ -21,14 +25,30 @@ public sealed class ShapeMeshes : IDisposable
         var kinds = Enum.GetValues<ShapeKind>();
         _meshes = new Mesh[kinds.Length];
         _offsets = new Matrix4x4[kinds.Length];
+        _coarse = new Mesh[kinds.Length];
         var standing = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Set(ShapeKind.Cube, RL.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Set(ShapeKind.Sphere, RL.GenMeshSphere(0.5f, 16, Slices), Matrix4x4.Identity);
+        // A capsule with no cylinder is a sphere of 16 bands and 24 slices, as raylib's own, but indexed: each
+        // corner is shaded once instead of six times, which halves the vertex work of a crowded room.
+        Set(ShapeKind.Sphere, CapsuleMesh.Generate(0.5f, 0f, Slices, 8), Matrix4x4.Identity);
         Set(ShapeKind.Cylinder, RL.GenMeshCylinder(0.5f, 1, Slices), standing);
         Set(ShapeKind.Capsule, CapsuleMesh.Generate(0.5f, 1, Slices, 8), Matrix4x4.Identity);
         Set(ShapeKind.Plane, RL.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
         Set(ShapeKind.Cone, RL.GenMeshCone(0.5f, 1, Slices), standing);
+
+        _coarse[(int)ShapeKind.Cube] = _meshes[(int)ShapeKind.Cube];
+        _coarse[(int)ShapeKind.Plane] = _meshes[(int)ShapeKind.Plane];
+        _coarse[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, CoarseSlices, 4);
+        _coarse[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, CoarseSlices);
+        _coarse[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, CoarseSlices, 4);
+        _coarse[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, CoarseSlices);
     }
+
+    /// <summary>The coarse mesh of a primitive (the same mesh for flat-sided ones), with the same offset.</summary>
+    public Mesh Coarse(ShapeKind kind) => _coarse[(int)kind];
+
+    /// <summary>The primitive has a coarse mesh of its own (round ones do; cubes and planes do not).</summary>
+    public bool HasCoarse(ShapeKind kind) => _coarse[(int)kind].VaoId != _meshes[(int)kind].VaoId;
 
     public Mesh this[ShapeKind kind] => _meshes[(int)kind];
 
@@ -37,7 +57,11 @@ public sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _meshes) RL.UnloadMesh(m);
+        for (var i = 0; i < _meshes.Length; i++)
+        {
+            if (HasCoarse((ShapeKind)i)) RL.UnloadMesh(_coarse[i]);
+            RL.UnloadMesh(_meshes[i]);
+        }
     }
 
     private void Set(ShapeKind kind, Mesh mesh, Matrix4x4 offset)

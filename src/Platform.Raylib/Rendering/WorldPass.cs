@@ -6,13 +6,16 @@ using RL = Raylib_cs.Raylib;
 namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D world for one camera: solid shapes with the lighting shader, then the immediate geometry
-/// that is opaque, then everything translucent from far to near with depth writes off.
+/// Draws the 3D world for one camera: solid shapes with the lighting shader, batched by primitive, then the
+/// immediate geometry that is opaque, then everything translucent from far to near with depth writes off
+/// (one draw each: their order matters).
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
     private readonly ShapeMeshes _meshes;
     private readonly LitShader _shader;
+    private readonly InstancedLitShader _instancedShader;
+    private readonly InstancedShapes? _instanced;
     private readonly TranslucentQueue _translucent = new();
     private Material _lit;
     private Material _unlit;
@@ -24,6 +27,9 @@ public sealed class WorldPass : IDisposable
         _lit = RL.LoadMaterialDefault();
         _lit.Shader = _shader.Shader;
         _unlit = RL.LoadMaterialDefault();
+        _instancedShader = new InstancedLitShader();
+        // Without instancing (an old driver) every shape still draws, one call each.
+        if (_instancedShader.CanInstance) _instanced = new InstancedShapes(_meshes, _instancedShader);
     }
 
     public bool ShaderIsValid => _shader.IsValid;
@@ -34,16 +40,20 @@ public sealed class WorldPass : IDisposable
         var eye = FrameConversion.ToRaylib(camera.Transform.Position);
         var logicEye = camera.Transform.Position;
         _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
+        _instancedShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _translucent.Clear();
 
         CameraSetup.Begin(camera, width, height);
+        var pixelsPerUnit = PixelsPerUnit(camera, height);
 
         foreach (var shape in registry.Shapes)
         {
             if (shape.Color.A <= 0.001f || !camera.Draws(shape.GameObject.Layer)) continue;
             if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
+            else if (_instanced is not null) AddInstance(shape, logicEye, pixelsPerUnit);
             else DrawShape(shape);
         }
+        _instanced?.Flush();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -107,9 +117,35 @@ public sealed class WorldPass : IDisposable
         var kind = shape.Shape;
         var material = shape.Unlit ? _unlit : _lit;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
-        var model = _meshes.Offset(kind) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
-        RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(model));
+        RL.DrawMesh(_meshes[kind], material, FrameConversion.ToRaylib(RaylibModel(shape)));
     }
+
+    /// <summary>Below this many pixels across, a round shape draws with the coarse mesh: its edge strays under a fifth of a pixel from the full one.</summary>
+    public const float CoarseBelowPixels = 12f;
+
+    private void AddInstance(ShapeRenderer shape, Vector3 logicEye, float pixelsPerUnit)
+    {
+        var world = shape.Transform.LocalToWorldMatrix;
+        // The longest axis of the shape in the world, over its distance (a perspective camera's pixels per unit
+        // at distance one); an orthographic camera's scale does not fall with distance.
+        var size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        var pixels = float.IsNegative(pixelsPerUnit)
+            ? size * -pixelsPerUnit
+            : size * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, logicEye), 1e-3f);
+        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, coarse: pixels < CoarseBelowPixels);
+    }
+
+    /// <summary>Pixels per world unit at distance one for a perspective camera; negated (and for any distance) for an orthographic one.</summary>
+    private static float PixelsPerUnit(Camera camera, int height)
+    {
+        if (camera.Orthographic) return -height / (2f * MathF.Max(camera.OrthographicSize, 1e-3f));
+        var fov = Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 180f;
+        return height / (2f * MathF.Tan(fov / 2f));
+    }
+
+    private Matrix4x4 RaylibModel(ShapeRenderer shape) =>
+        _meshes.Offset(shape.Shape) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
 
     private static Vector3 LineCentre(LineRenderer line)
     {
@@ -121,6 +157,7 @@ public sealed class WorldPass : IDisposable
 
     public void Dispose()
     {
+        _instanced?.Dispose();
         _meshes.Dispose();
         // The materials share raylib's default texture and our shader; unloading them would free those twice.
         unsafe
@@ -129,5 +166,6 @@ public sealed class WorldPass : IDisposable
             RL.MemFree(_unlit.Maps);
         }
         _shader.Dispose();
+        _instancedShader.Dispose();
     }
 }

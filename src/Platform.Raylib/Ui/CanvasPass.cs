@@ -23,6 +23,7 @@ public sealed class CanvasPass
     private readonly HashSet<string> _reportedSprites = [];
     private readonly List<UiCanvas> _ordered = [];
     private readonly RenderTargets? _targets;
+    private readonly Stack<Rectangle> _clips = new();
 
     public CanvasPass(GameFont font, SpriteLibrary sprites, Logger log, RenderTargets? targets = null)
     {
@@ -68,6 +69,7 @@ public sealed class CanvasPass
         var go = node.GameObject;
         if (!go.ActiveInHierarchy) return;
         UiElement? element = null;
+        var clips = false;
         // Indexed loops: the component list is exposed as an interface, whose enumerator would be a garbage per node.
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
@@ -78,6 +80,7 @@ public sealed class CanvasPass
                 case CanvasGroup { Enabled: true } group: alpha *= group.Alpha; break;
                 case UiButton { IsActiveAndEnabled: true } button: tint *= button.CurrentTint; break;
                 case UiElement e: element = e; break;
+                case UiClip { Enabled: true }: clips = true; break;
             }
         }
         if (alpha <= 0.001f) return;
@@ -88,8 +91,47 @@ public sealed class CanvasPass
                 if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, element, fit, alpha, tint);
         }
 
+        clips &= element is not null;
+        if (clips) PushClip(element!, fit);
         for (var i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), fit, alpha, tint, isRoot: false);
+        if (clips) PopClip();
     }
+
+    // Scissor rectangles are window pixels; a clip inside a clip keeps only their overlap.
+    private void PushClip(UiElement element, CanvasFit fit)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        element.GetCanvasCorners(corners);
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var w = fit.ToWindow(c);
+            min = System.Numerics.Vector2.Min(min, w);
+            max = System.Numerics.Vector2.Max(max, w);
+        }
+        var rect = new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        if (_clips.TryPeek(out var outer))
+        {
+            var x0 = MathF.Max(rect.X, outer.X);
+            var y0 = MathF.Max(rect.Y, outer.Y);
+            var x1 = MathF.Min(rect.X + rect.Width, outer.X + outer.Width);
+            var y1 = MathF.Min(rect.Y + rect.Height, outer.Y + outer.Height);
+            rect = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        _clips.Push(rect);
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        _clips.Pop();
+        if (_clips.TryPeek(out var outer)) Scissor(outer);
+        else Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(Rectangle r) =>
+        Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     private void DrawGraphic(UiGraphic graphic, UiElement element, CanvasFit fit, float alpha, Color tint)
     {

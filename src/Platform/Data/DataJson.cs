@@ -25,7 +25,7 @@ public static class DataJson
             AllowTrailingCommas = true,
             IncludeFields = true,
             NumberHandling = JsonNumberHandling.Strict,
-            Converters = { new StrictEnumConverterFactory() },
+            Converters = { new StrictEnumConverterFactory(), new FiniteSingleConverter(), new FiniteDoubleConverter() },
         };
         options.MakeReadOnly(populateMissingResolver: true);
         return options;

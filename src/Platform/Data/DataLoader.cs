@@ -8,6 +8,10 @@ namespace Ventshade.Platform.Data;
 /// </summary>
 public sealed class DataLoader
 {
+    /// <summary>The largest data file read. The biggest shipped file is a few KiB; a file of megabytes is a
+    /// mistake (or an attack on the loader), refused before it is read.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <param name="folder">The data folder, usually from <see cref="DataFolder.Resolve"/>.</param>
     public DataLoader(string folder)
     {
@@ -32,10 +36,15 @@ public sealed class DataLoader
         if (!IsInside(fullPath, Folder))
             throw new DataException(file, "", "the file lies outside the data folder");
 
+        // So may a symbolic link inside it, to wherever it points.
+        if (File.Exists(fullPath) && new FileInfo(fullPath).ResolveLinkTarget(returnFinalTarget: true) is { } target &&
+            !IsInside(target.FullName, Path.GetFullPath(ResolvedFolder())))
+            throw new DataException(file, "", $"the file is a link to {target.FullName}, outside the data folder");
+
         string json;
         try
         {
-            json = File.ReadAllText(fullPath);
+            json = Files.RegularFile.ReadAllText(fullPath, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -84,6 +93,11 @@ public sealed class DataLoader
         Path.Combine(Path.GetFileName(Folder.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)),
                 relativePath)
             .Replace('\\', '/');
+
+    // The data folder itself may be reached through a link (a packaged build); links inside it are judged
+    // against where it really is.
+    private string ResolvedFolder() =>
+        new DirectoryInfo(Folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Folder;
 
     private static bool IsInside(string fullPath, string folder)
     {

@@ -19,7 +19,7 @@ public sealed class HeadlessHost(Engine engine, float frameDelta = 1f / 60f)
 
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count && !Engine.Application.IsQuitting; i++) RunFrame();
+        for (var i = 0; i < count && !Engine.Application.IsQuitting && !Engine.Application.QuitRequested; i++) RunFrame();
     }
 
     /// <summary>Runs frames of game play for about that many seconds of real time.</summary>

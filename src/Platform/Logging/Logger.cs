@@ -60,17 +60,56 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
 
-    public FileLogSink(string path)
+    /// <param name="keepPrevious">Keeps the log of the run before as "FILE.1" instead of overwriting it: the
+    /// run a player complains about is usually the one before the one he starts to look.</param>
+    /// <exception cref="IOException">The file cannot be written (a folder, a read-only place, a full disk).</exception>
+    public FileLogSink(string path, bool keepPrevious = false)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder");
+        if (keepPrevious && File.Exists(path))
+        {
+            try
+            {
+                File.Move(path, path + ".1", overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The old log is overwritten instead.
+            }
+        }
         _writer = new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
-    public void Write(LogLevel level, string message) =>
-        _writer.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
+    private bool _failed;
 
-    public void Dispose() => _writer.Dispose();
+    // A full disk stops the file, never the game: the failure is said once on standard error.
+    public void Write(LogLevel level, string message)
+    {
+        if (_failed) return;
+        try
+        {
+            _writer.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
+        }
+        catch (IOException e)
+        {
+            _failed = true;
+            Console.Error.WriteLine($"[error] The log file can no longer be written ({e.Message}); the rest goes to the console only");
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last buffered line is lost with the disk that refused it.
+        }
+    }
 }
 
 /// <summary>Keeps every line in memory; tests read it.</summary>

@@ -81,7 +81,10 @@ public sealed class Collider
         {
             if (value is < 0 or >= LayerCount)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            if (_layer == value) return;
+            Body.World.NoteChange(_layer);
             _layer = value;
+            Body.World.NoteChange(_layer);
         }
     }
 
@@ -117,7 +120,10 @@ public sealed class Collider
     internal void UpdatePose()
     {
         var centre = Planar.ToPlane(Body.Position) + Planar.Rotate(Planar.ToPlane(_localOffset), Body.Yaw);
-        Pose = WorldShape.Place(_shape, centre, Body.Yaw + _localYaw);
+        var pose = WorldShape.Place(_shape, centre, Body.Yaw + _localYaw);
+        if (pose.SamePlace(Pose)) return;
+        Pose = pose;
+        Body.World.NoteChange(_layer);
     }
 
     internal void MarkRemoved() => IsRemoved = true;

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IPhysicsEventListener> _listenerSnapshot = [];
     private readonly uint[] _layerCollisions = new uint[Collider.LayerCount];
     private readonly PairEvents _events = new();
+    private readonly long[] _layerStamps = new long[Collider.LayerCount];
+    private long _changes;
     private int _nextBodyId;
     private int _nextColliderId;
 
@@ -97,9 +99,25 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts the collider into the grid or takes it out, after a switch, a removal or a new collider.</summary>
     internal void RefreshMembership(Collider c)
     {
+        NoteChange(c.Layer);
         if (c.IsActive) _grid.Place(c, GridBounds(c));
         else _grid.Remove(c);
     }
+
+    /// <summary>
+    /// A number that grows whenever a collider on one of the masked layers moves, changes size, switches on or
+    /// off, arrives or leaves. Equal readings mean nothing on those layers changed in between, so a result
+    /// worked out from them (a vision fan) still holds.
+    /// </summary>
+    public long ChangeStamp(int layerMask)
+    {
+        long latest = 0;
+        for (var layer = 0; layer < Collider.LayerCount; layer++)
+            if ((layerMask & (1 << layer)) != 0 && _layerStamps[layer] > latest) latest = _layerStamps[layer];
+        return latest;
+    }
+
+    internal void NoteChange(int layer) => _layerStamps[layer] = ++_changes;
 
     internal void ColliderMoved(Collider c)
     {

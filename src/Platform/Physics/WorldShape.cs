@@ -24,6 +24,11 @@ internal readonly struct WorldShape
         Forward = forward;
     }
 
+    /// <summary>Same kind, place and size: field by field, as the default equality would box.</summary>
+    public bool SamePlace(in WorldShape o) =>
+        Kind == o.Kind && Centre == o.Centre && Radius == o.Radius && HalfWidth == o.HalfWidth && HalfDepth == o.HalfDepth &&
+        Right == o.Right && Forward == o.Forward;
+
     public static WorldShape Circle(Vector2 centre, float radius) =>
         new(ColliderShapeKind.Circle, centre, radius, 0f, 0f, Vector2.UnitX, Vector2.UnitY);
 

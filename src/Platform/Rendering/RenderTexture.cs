@@ -9,4 +9,7 @@ public sealed class RenderTexture(int width, int height)
     public int Width { get; } = Math.Max(1, width);
 
     public int Height { get; } = Math.Max(1, height);
+
+    /// <summary>Kept when no camera draws into it any more: a picture drawn once and shown for good (an item's icon).</summary>
+    public bool Keep { get; init; }
 }

@@ -34,4 +34,8 @@ public interface IPreferenceStore
     /// <summary>Writes the whole store. False when it could not be written; the values stay in memory and
     /// the failure has been logged.</summary>
     bool Save();
+
+    /// <summary>The values of the version before the last save, read now, or null when there is none. A part
+    /// of the profile that finds its own value damaged takes it from here.</summary>
+    PreferenceValues? ReadBackup() => null;
 }

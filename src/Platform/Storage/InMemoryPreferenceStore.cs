@@ -44,9 +44,15 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>The values saved before <see cref="Saved"/>, as the file store keeps its backup.</summary>
+    public PreferenceValues? Backup { get; set; }
+
+    public PreferenceValues? ReadBackup() => Backup?.Clone();
+
     public bool Save()
     {
         if (FailSaves) return false;
+        Backup = Saved;
         Saved = _values.Clone();
         SaveCount++;
         return true;

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Ventshade.Platform.Storage;
@@ -13,9 +12,8 @@ internal static class PreferenceFileFormat
 
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    private static readonly JsonDocumentOptions ReaderOptions = new()
+    private static readonly JsonReaderOptions ReaderOptions = new()
     {
-        AllowDuplicateProperties = false,
         CommentHandling = JsonCommentHandling.Disallow,
         AllowTrailingCommas = false,
     };
@@ -40,54 +38,162 @@ internal static class PreferenceFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a file written by <see cref="Serialize"/>. Anything else, a half-written file included,
-    /// is refused with a short description of what is wrong.</summary>
-    public static bool TryParse(byte[] bytes, [NotNullWhen(true)] out PreferenceValues? values,
-        [NotNullWhen(false)] out string? problem)
+    /// <summary>
+    /// Reads a file written by <see cref="Serialize"/>, keeping every value that can be read. Never throws.
+    /// </summary>
+    public static PreferenceFileContent Parse(byte[] bytes)
     {
-        values = null;
+        var content = new PreferenceFileContent();
+        var reader = new Utf8JsonReader(WithoutByteOrderMark(bytes), ReaderOptions);
+        var sawVersion = false;
         try
         {
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes), ReaderOptions);
-            problem = Read(document.RootElement, out values);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return content.Refuse("the file does not hold a JSON object");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var section = reader.GetString();
+                reader.Read();
+                switch (section)
+                {
+                    case "version":
+                        sawVersion = true;
+                        if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var number) || number != Version)
+                            return content.Refuse("unknown format version " + RawText(ref reader));
+                        break;
+                    case "ints":
+                        ReadSection(ref reader, content, ints: true);
+                        break;
+                    case "strings":
+                        ReadSection(ref reader, content, ints: false);
+                        break;
+                    default:
+                        // Most likely "ints" or "strings" with a damaged name: the keys inside are not trusted.
+                        content.Break($"unknown member \"{section}\"");
+                        reader.Skip();
+                        break;
+                }
+            }
+            if (reader.TokenType != JsonTokenType.EndObject) content.Break("the file ends before its object is closed");
+            else if (reader.Read()) content.Break("something follows the object");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            problem = "not valid JSON: " + e.Message;
+            // A file cut short or a damaged byte in its structure: what came before is kept.
+            content.Break(e is JsonException ? "not valid JSON: " + e.Message : e.Message);
         }
-        return problem is null;
+        if (!sawVersion && content.Readable) content.Break("no format version");
+        return content;
     }
 
-    private static string? Read(JsonElement root, out PreferenceValues? values)
+    // One value of the wrong type costs only its own key.
+    private static void ReadSection(ref Utf8JsonReader reader, PreferenceFileContent content, bool ints)
     {
-        values = null;
-        if (root.ValueKind != JsonValueKind.Object) return "the file does not hold a JSON object";
-        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
-            return "no format version";
-        if (!version.TryGetInt32(out var number) || number != Version)
-            return $"unknown format version {version.GetRawText()}";
-        if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
-            return "no \"ints\" object";
-        if (!root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object)
-            return "no \"strings\" object";
-
-        var read = new PreferenceValues();
-        foreach (var entry in ints.EnumerateObject())
+        var name = ints ? "ints" : "strings";
+        if (reader.TokenType != JsonTokenType.StartObject)
         {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value))
-                return $"\"{entry.Name}\" is not a 32-bit integer";
-            read.SetInt(entry.Name, value);
+            content.Break($"\"{name}\" is not an object");
+            reader.Skip();
+            return;
         }
-        foreach (var entry in strings.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (entry.Value.ValueKind != JsonValueKind.String) return $"\"{entry.Name}\" is not a text";
-            if (read.HasKey(entry.Name)) return $"\"{entry.Name}\" is stored both as an integer and as a text";
-            read.SetString(entry.Name, entry.Value.GetString()!);
+            string key;
+            try
+            {
+                key = reader.GetString()!;
+            }
+            catch (InvalidOperationException)
+            {
+                content.Problems.Add($"a key in \"{name}\" is not valid UTF-8");
+                reader.Read();
+                reader.Skip();
+                continue;
+            }
+            reader.Read();
+            if (content.Values.HasKey(key))
+            {
+                content.Problems.Add($"\"{key}\" is stored twice");
+                reader.Skip();
+            }
+            else if (ints)
+            {
+                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
+                    content.Values.SetInt(key, value);
+                else
+                    content.Problems.Add($"\"{key}\" is not a 32-bit integer ({RawText(ref reader)})");
+            }
+            else if (reader.TokenType != JsonTokenType.String)
+            {
+                content.Problems.Add($"\"{key}\" is not a text ({RawText(ref reader)})");
+            }
+            else
+            {
+                try
+                {
+                    content.Values.SetString(key, reader.GetString()!);
+                }
+                catch (InvalidOperationException)
+                {
+                    content.Problems.Add($"the text of \"{key}\" is not valid UTF-8");
+                }
+            }
         }
-        values = read;
-        return null;
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{name}\" is not closed");
     }
 
-    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
+    // A short, printable picture of a refused value; skips past it when it is an object or an array.
+    private static string RawText(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject:
+                reader.Skip();
+                return "an object";
+            case JsonTokenType.StartArray:
+                reader.Skip();
+                return "an array";
+            case JsonTokenType.String:
+                return "a text";
+            default:
+                var raw = System.Text.Encoding.UTF8.GetString(reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan);
+                return raw.Length > 24 ? raw[..24] + "..." : raw;
+        }
+    }
+
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
+}
+
+/// <summary>What a preference file held: the values that could be read and what was wrong with the rest.</summary>
+internal sealed class PreferenceFileContent
+{
+    public PreferenceValues Values { get; } = new();
+
+    public List<string> Problems { get; } = [];
+
+    /// <summary>False when nothing in the file can be trusted (not an object, or another format version).</summary>
+    public bool Readable { get; private set; } = true;
+
+    /// <summary>False when the file broke off or its structure is damaged: values after the damage are lost.</summary>
+    public bool Whole { get; private set; } = true;
+
+    public bool Clean => Readable && Whole && Problems.Count == 0;
+
+    public string Summary => string.Join("; ", Problems);
+
+    public PreferenceFileContent Refuse(string problem)
+    {
+        Problems.Add(problem);
+        Readable = false;
+        Whole = false;
+        Values.Clear();
+        return this;
+    }
+
+    public void Break(string problem)
+    {
+        Problems.Add(problem);
+        Whole = false;
+    }
 }

@@ -1,71 +1,112 @@
+using Ventshade.Platform.Files;
+
 namespace Ventshade.Platform.Storage;
 
 /// <summary>
 /// Start-up reading of the preference file, with the fallbacks that keep a damaged file from costing the
-/// player more than the last save: the main file, else the backup, else empty values. Never throws.
+/// player more than the damage itself: every readable key of the main file; when the main file is cut short
+/// or unreadable, the backup; else what could be saved from either; else empty values. A damaged file is kept
+/// aside for whoever wants to look at it. Never throws.
 /// </summary>
 internal static class PreferenceFileLoader
 {
-    private enum Outcome { Loaded, Missing, Damaged }
+    /// <summary>The largest preference file read; a real profile is a few KiB.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
-    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError)
+    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError) =>
+        Load(paths, logError, logError);
+
+    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError, Action<string> logWarning)
     {
         // A temporary file is never the current version: it is what a save was writing when it was cut short.
-        DeleteQuietly(paths.Temporary);
-        DeleteQuietly(paths.BackupTemporary);
+        foreach (var leftover in paths.LeftoverTemporaries()) DeleteQuietly(leftover);
 
-        var main = Read(paths.Main, logError, out var values);
-        if (main == Outcome.Loaded) return values!;
-
-        var backup = Read(paths.Backup, logError, out values);
-        if (backup == Outcome.Loaded)
+        var main = Read(paths.Main, logError);
+        if (main is { Clean: true }) return main.Values;
+        if (main is { Readable: true, Whole: true })
         {
-            logError(main == Outcome.Missing
+            // One bad value costs its own key only; the file as it was is kept for a look.
+            var copy = CopyAside(paths.Main);
+            logWarning($"Preferences file {paths.Main} has values that cannot be read ({main.Summary}); those keys take " +
+                       $"their defaults, every other key is kept{(copy is null ? "" : "; the file as it was is kept as " + copy)}.");
+            return main.Values;
+        }
+        if (main is not null) SetAside(paths.Main, main.Summary, logError);
+
+        var backup = Read(paths.Backup, logError);
+        if (backup is { Readable: true, Whole: true })
+        {
+            logError(main is null
                 ? $"Preferences file {paths.Main} is missing; restored the backup {paths.Backup}."
                 : $"Preferences restored from the backup {paths.Backup}.");
-            return values!;
+            if (!backup.Clean) logWarning($"The backup {paths.Backup} has values that cannot be read ({backup.Summary}); those keys take their defaults.");
+            return backup.Values;
         }
+        if (backup is not null) SetAside(paths.Backup, backup.Summary, logError);
 
-        if (main == Outcome.Damaged || backup == Outcome.Damaged)
+        // Neither file is whole: keep what could be read before the damage, the newer file first.
+        var salvage = new[] { main, backup }.FirstOrDefault(c => c is { Readable: true } && c.Values.Count > 0);
+        if (salvage is not null)
+        {
+            logError($"No whole preferences file at {paths.Main}; kept the {salvage.Values.Count} values read before the damage.");
+            return salvage.Values;
+        }
+        if (main is not null || backup is not null)
             logError($"No readable preferences at {paths.Main}; starting with defaults.");
         return new PreferenceValues();
     }
 
-    private static Outcome Read(string path, Action<string> logError, out PreferenceValues? values)
+    /// <summary>The backup's values as they are on disk now, or null when there is no readable backup.</summary>
+    public static PreferenceValues? ReadBackup(PreferenceFilePaths paths)
     {
-        values = null;
-        byte[] bytes;
+        var backup = Read(paths.Backup, _ => { });
+        return backup is { Readable: true } ? backup.Values : null;
+    }
+
+    // Null when the file is missing; a file that cannot be read at all comes back as refused content.
+    private static PreferenceFileContent? Read(string path, Action<string> logError)
+    {
         try
         {
-            bytes = File.ReadAllBytes(path);
+            return PreferenceFileFormat.Parse(RegularFile.ReadAllBytes(path, MaxFileBytes));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return Outcome.Missing;
+            return null;
         }
         catch (Exception e)
         {
-            SetAside(path, "could not be read: " + e.Message, logError);
-            return Outcome.Damaged;
+            return new PreferenceFileContent().Refuse("could not be read: " + e.Message);
         }
-
-        if (PreferenceFileFormat.TryParse(bytes, out values, out var problem)) return Outcome.Loaded;
-        SetAside(path, problem, logError);
-        return Outcome.Damaged;
     }
 
-    // Keeps the damaged file for whoever wants to look at it, and out of the way of the next save.
+    // Moves the damaged file out of the way of the next save.
     private static void SetAside(string path, string problem, Action<string> logError)
     {
         try
         {
             var aside = PreferenceFilePaths.FreeDamagedName(path);
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             logError($"Preferences file {path} is damaged ({problem}); kept aside as {aside}.");
         }
         catch (Exception e)
         {
             logError($"Preferences file {path} is damaged ({problem}) and could not be kept aside: {e.Message}");
+        }
+    }
+
+    private static string? CopyAside(string path)
+    {
+        try
+        {
+            var aside = PreferenceFilePaths.FreeDamagedName(path);
+            File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 
@@ -77,7 +118,7 @@ internal static class PreferenceFileLoader
         }
         catch (Exception)
         {
-            // A leftover that cannot be removed is overwritten by the next save anyway.
+            // A leftover that cannot be removed is harmless: every save writes a file of its own name.
         }
     }
 }

@@ -1,30 +1,34 @@
+using Ventshade.Platform.Files;
+
 namespace Ventshade.Platform.Storage;
 
 /// <summary>
 /// Replaces the preference file so that a crash or a kill at any moment leaves either the old or the new
 /// version in place, never a mixture: the new bytes go to a temporary file in the same folder, reach the disk,
-/// and only then take the file's name in one rename.
+/// and only then take the file's name in one rename, which the folder's own sync makes durable.
 /// </summary>
 internal static class PreferenceFileWriter
 {
     /// <summary>Throws when the new version could not be put in place; the old one is then untouched.</summary>
     public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError)
     {
+        var temporary = paths.NewTemporary();
         try
         {
-            using (var stream = new FileStream(paths.Temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             KeepBackup(paths, logError);
-            File.Move(paths.Temporary, paths.Main, overwrite: true);
+            File.Move(temporary, paths.Main, overwrite: true);
         }
         catch
         {
-            TryDelete(paths.Temporary);
+            TryDelete(temporary);
             throw;
         }
+        if (Path.GetDirectoryName(paths.Main) is { } folder) FolderSync.TrySync(folder);
     }
 
     // The backup is copied, not moved, so that the main file exists at every moment. It is a spare: when it
@@ -32,14 +36,15 @@ internal static class PreferenceFileWriter
     private static void KeepBackup(PreferenceFilePaths paths, Action<string> logError)
     {
         if (!File.Exists(paths.Main)) return;
+        var temporary = paths.NewTemporary();
         try
         {
-            File.Copy(paths.Main, paths.BackupTemporary, overwrite: true);
-            File.Move(paths.BackupTemporary, paths.Backup, overwrite: true);
+            File.Copy(paths.Main, temporary, overwrite: false);
+            File.Move(temporary, paths.Backup, overwrite: true);
         }
         catch (Exception e)
         {
-            TryDelete(paths.BackupTemporary);
+            TryDelete(temporary);
             logError($"Could not keep a backup of {paths.Main}: {e.Message}");
         }
     }

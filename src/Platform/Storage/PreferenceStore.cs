@@ -20,18 +20,19 @@ public sealed class PreferenceStore : IPreferenceStore
 
     /// <param name="filePath">The preference file; its folder must exist for saves to succeed.</param>
     /// <param name="logError">Receives a line for every damaged file, recovery and failed save.</param>
-    public PreferenceStore(string filePath, Action<string> logError)
+    /// <param name="logWarning">Receives a line for keys that lost their value; errors go there when null.</param>
+    public PreferenceStore(string filePath, Action<string> logError, Action<string>? logWarning = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(logError);
         _paths = new PreferenceFilePaths(Path.GetFullPath(filePath));
         _logError = logError;
-        _values = PreferenceFileLoader.Load(_paths, logError);
+        _values = PreferenceFileLoader.Load(_paths, logError, logWarning ?? logError);
     }
 
     /// <summary>The store saved as <see cref="DefaultFileName"/> in <paramref name="folder"/>.</summary>
-    public static PreferenceStore InFolder(string folder, Action<string> logError) =>
-        new(Path.Combine(folder, DefaultFileName), logError);
+    public static PreferenceStore InFolder(string folder, Action<string> logError, Action<string>? logWarning = null) =>
+        new(Path.Combine(folder, DefaultFileName), logError, logWarning);
 
     public string FilePath => _paths.Main;
 
@@ -68,6 +69,11 @@ public sealed class PreferenceStore : IPreferenceStore
     public void DeleteAll()
     {
         lock (_gate) _values.Clear();
+    }
+
+    public PreferenceValues? ReadBackup()
+    {
+        lock (_gate) return PreferenceFileLoader.ReadBackup(_paths);
     }
 
     public bool Save()

@@ -71,3 +71,11 @@ public sealed class UiRawImage : UiGraphic
 {
     public Rendering.RenderTexture? Texture { get; set; }
 }
+
+/// <summary>
+/// Clips what its children draw, and where they take the pointer, to this element's rectangle (axis-aligned in
+/// the canvas; a paged strip slides inside one).
+/// </summary>
+public sealed class UiClip : Scene.Component
+{
+}

@@ -83,6 +83,9 @@ public sealed class UiSystem : IFrameSystem
     private static UiGraphic? HitTestTree(Transform node, System.Numerics.Vector2 point)
     {
         if (!node.GameObject.ActiveInHierarchy) return null;
+        if (node.GameObject.GetComponent<UiClip>() is { Enabled: true } && node.GameObject.GetComponent<UiElement>() is { } clip &&
+            !clip.Contains(point))
+            return null;
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitTestTree(node.GetChild(i), point);

@@ -176,7 +176,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                 """);
 
             using var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, Script = script });
-            while (host.ElapsedSeconds < 0.4 && host.FramesRun < 600 && host.RunFrame()) { }
+            // Bounded by what it waits for, not by a short time: a first frame slowed by a busy machine must not end it.
+            var last = new System.Numerics.Vector2(5, 5);
+            while ((clicks == 0 || f.Engine.Input.PointerPosition != last) && host.ElapsedSeconds < 10 && host.FramesRun < 2000 && host.RunFrame()) { }
+            for (var i = 0; i < 3; i++) host.RunFrame(); // a second click would show here
 
             Assert.Equal(1, clicks);
             Assert.Equal(new System.Numerics.Vector2(5, 5), f.Engine.Input.PointerPosition);

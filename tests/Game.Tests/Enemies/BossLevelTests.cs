@@ -8,7 +8,10 @@ public class BossLevelTests
     /// <summary>The shipped game, no remote configuration, started at a level; played without its screens.</summary>
     private static (HeadlessGame Game, Room Room) Level(int level)
     {
-        var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level }, allLevelKinds: false);
+        // The killing-free bonus room comes first at level 5: here it has been played already.
+        var prefs = new Ventshade.Platform.Storage.InMemoryPreferenceStore();
+        prefs.SetInt(LevelData.BonusKey(level), 1);
+        var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level }, prefs, allLevelKinds: false);
         game.RunUntilMainScene();
         game.RunUntil(() => GameController.Instance?.Room is Room, 120, "the room");
         if (UIManager.Instance is { } screens) GameController.Instance!.RemoveHooks(screens);

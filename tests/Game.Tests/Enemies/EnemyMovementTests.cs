@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ventshade.Platform.Scene;
 using static Ventshade.Game.Tests.Enemies.PatrolKit;
 
 namespace Ventshade.Game.Tests.Enemies;
@@ -175,5 +176,24 @@ public class EnemyMovementTests
         kit.Run(1.2f);
 
         Assert.Equal("AB", Stops(walker));
+    }
+
+    [Fact]
+    public void The_walker_turns_to_face_each_leg_as_it_sets_off_and_a_stop_ends_the_turn()
+    {
+        var kit = new PatrolKit();
+        var (route, walker) = kit.Build(TypeLoop.Restart, A, B, C);
+
+        route.SetInfo(walker);
+        kit.Run(0.5f);
+        Assert.Equal(90f, Angles.YawOf(walker.Transform.Forward), 1f); // A to B: along +x
+        kit.Run(1.2f);
+        Assert.Equal(0f, Angles.YawOf(walker.Transform.Forward), 1f); // B to C: along +z
+
+        kit.Run(0.75f); // on the way back to A
+        route.StopMove();
+        var stoppedAt = (walker.Transform.Position, walker.Transform.Rotation);
+        kit.Run(1f);
+        Assert.Equal(stoppedAt, (walker.Transform.Position, walker.Transform.Rotation));
     }
 }

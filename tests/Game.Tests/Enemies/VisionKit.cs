@@ -70,10 +70,11 @@ public sealed class VisionKit
     /// <summary>The player at a yaw from the watcher's forward and a distance.</summary>
     public void PlacePlayer(float yaw, float distance) => PlacePlayer(Angles.DirectionOfYaw(yaw) * distance);
 
-    public void Wall(Vector3 centre, Vector3 size)
+    public GameObject Wall(Vector3 centre, Vector3 size)
     {
         var wall = new GameObject("Wall") { Layer = Layers.Wall, Tag = Tags.Wall };
         wall.Transform.Position = centre;
         wall.AddComponent(new BoxCollider { Size = size });
+        return wall;
     }
 }

@@ -34,7 +34,8 @@ public sealed class MachineryRoom
               {{elements}}
             }
             """;
-        var template = new RoomTemplate("machinery", DataLoader.Parse<RoomFile>(json, "data/rooms/machinery.json", RoomValidation.Validate));
+        // Its crew are placed by each test.
+        var template = new RoomTemplate("machinery", DataLoader.Parse<RoomFile>(json, "data/rooms/machinery.json", RoomValidation.ValidateLayout));
         Room = RoomBuilder.Build(Engine, template, null).GetComponent<BaseRoom>()!;
         Room.Init();
         Engine.SetService<ICrewRoom>(new RoomOfTest(Room));

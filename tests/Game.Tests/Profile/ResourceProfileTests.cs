@@ -1,3 +1,5 @@
+using Ventshade.Platform.Storage;
+
 namespace Ventshade.Game.Tests.Profile;
 
 public sealed class ResourceProfileTests
@@ -7,13 +9,15 @@ public sealed class ResourceProfileTests
     [Theory]
     [InlineData("", 0, 1, 0, Logged.Nothing)]
     [InlineData("{\"Gold\":120,\"Level\":7,\"Key\":2}", 120, 7, 2, Logged.Nothing)]
-    [InlineData("{}", 0, 1, 0, Logged.Nothing)]
-    [InlineData("{\"Gold\":120}", 120, 1, 0, Logged.Nothing)]
-    [InlineData("{\"Level\":0}", 0, 1, 0, Logged.Warning)]
+    [InlineData("{}", 0, 1, 0, Logged.Error)]
+    [InlineData("{\"Gold\":120}", 120, 1, 0, Logged.Error)]
+    [InlineData("{\"Gold\":120,\"Levle\":12}", 120, 1, 0, Logged.Error)]
+    [InlineData("{\"Gold\":5,\"Level\":0}", 5, 1, 0, Logged.Warning)]
     [InlineData("{\"Gold\":-50,\"Level\":-3,\"Key\":9}", 0, 1, 3, Logged.Warning)]
-    [InlineData("{\"Key\":-1,\"Level\":4}", 0, 4, 0, Logged.Warning)]
+    [InlineData("{\"Gold\":0,\"Key\":-1,\"Level\":4}", 0, 4, 0, Logged.Warning)]
     [InlineData("{\"gold\":\"35\",\"LEVEL\":4.9,\"Extra\":[1,{\"a\":2}]}", 35, 4, 0, Logged.Nothing)]
     [InlineData("{\"Gold\":1e12,\"Level\":3}", int.MaxValue, 3, 0, Logged.Nothing)]
+    [InlineData("{\"Gold\":1e999,\"Level\":3}", 0, 3, 0, Logged.Error)]
     [InlineData("{\"Gold\":120,\"Level\":7,\"Ke", 120, 7, 0, Logged.Error)]
     [InlineData("{\"Gold\":120,\"Level\":", 120, 1, 0, Logged.Error)]
     [InlineData("not json", 0, 1, 0, Logged.Error)]
@@ -29,6 +33,30 @@ public sealed class ResourceProfileTests
         Assert.Equal((gold, level, key), (profile.ResourceProfile.Gold, profile.ResourceProfile.Level, profile.ResourceProfile.Key));
         Assert.Equal(logged == Logged.Error, engine.Log.Errors.Any());
         Assert.Equal(logged == Logged.Warning, engine.Log.Warnings.Any());
+    }
+
+    [Theory]
+    [InlineData("{\"Gold\":900,\"Levle\":12,\"Key\":1}")]
+    [InlineData("{\"Gold\":900,\"Key\":1}")]
+    [InlineData("{\"Level\":12}")]
+    [InlineData("")]
+    [InlineData("as an integer")]
+    [InlineData("garbage")]
+    public void A_damaged_record_is_replaced_by_the_backups_and_kept_aside(string stored)
+    {
+        var backup = new PreferenceValues();
+        backup.SetString(PlayerPrefsParamater.ResourceProfile, "{\"Gold\":850,\"Level\":11,\"Key\":1}");
+        var engine = ProfileTestKit.Engine(new InMemoryPreferenceStore { Backup = backup });
+        if (stored == "as an integer") Prefs.Store.SetInt(PlayerPrefsParamater.ResourceProfile, 12);
+        else Prefs.Store.SetString(PlayerPrefsParamater.ResourceProfile, stored);
+
+        var profile = ProfileTestKit.Loaded();
+
+        Assert.Equal((850, 11, 1), (profile.ResourceProfile.Gold, profile.ResourceProfile.Level, profile.ResourceProfile.Key));
+        Assert.Contains(engine.Log.Errors, e => e.Contains("took the backup's record", StringComparison.Ordinal));
+        Assert.Equal(stored == "as an integer" ? "" : stored, Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile + PlayerProfile.DamagedSuffix));
+        Assert.True(profile.Commit());
+        Assert.Contains("\"Level\":11", Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile));
     }
 
     [Fact]

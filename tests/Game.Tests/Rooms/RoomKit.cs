@@ -10,6 +10,10 @@ internal static class RoomKit
     public static RoomTemplate Template(string json, string name = "test") =>
         new(name, DataLoader.Parse<RoomFile>(json, $"data/rooms/{name}.json", RoomValidation.Validate));
 
+    /// <summary>A room the load-time checks would refuse, for the room's own defences.</summary>
+    public static RoomTemplate Unchecked(string json, string name = "test") =>
+        new(name, DataLoader.Parse<RoomFile>(json, $"data/rooms/{name}.json"));
+
     public static BaseRoom Build(Engine engine, RoomTemplate template, bool init = true)
     {
         var go = engine.Templates.Register(template.TemplateName, p => RoomBuilder.Build(engine, template, p)).Instantiate();

@@ -18,14 +18,15 @@ public class RoomLifeTests
             : "\"Type\": \"" + type + "\"");
         var crewList = string.Join(", ", Enumerable.Range(0, crew).Select(i => $"{{ \"Position\": {{ \"x\": {i}, \"z\": 1 }} }}"));
         json = json[..json.IndexOf("\"Crew\"", StringComparison.Ordinal)] + $"\"Crew\": [ {crewList} ] }}";
-        var room = (Room)RoomKit.Build(fx.Engine, json);
+        // A file with an ordinary room and no crew is refused at load; the room still copes with one.
+        var room = (Room)RoomKit.Build(fx.Engine, crew == 0 ? RoomKit.Unchecked(json) : RoomKit.Template(json));
         return (fx, room, made);
     }
 
     private static bool ArrowShown(Room room) => room.vent!.Direction!.ActiveSelf;
 
     [Fact]
-    public void An_ordinary_room_without_crew_shows_the_way_out_at_once()
+    public void An_ordinary_room_built_without_crew_shows_the_way_out_at_once()
     {
         var (_, room, _) = RoomWith("Level", 0);
         Assert.True(ArrowShown(room));

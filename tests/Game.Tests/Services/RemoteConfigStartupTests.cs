@@ -38,6 +38,8 @@ public class RemoteConfigStartupTests : IDisposable
     [InlineData("""{"$simulate":"canceled"}""", "Fetch canceled.", null)]
     [InlineData("""{"$simulate":"dependencies-missing"}""", "Could not resolve all Firebase dependencies: UnavilableMissing", null)]
     [InlineData("not json at all", "Fetch encountered an error.", null)]
+    [InlineData("""{"$simulate":"throtled","inter_interval":12}""", "Fetch encountered an error.", "unknown \"$simulate\" value \"throtled\"")]
+    [InlineData("""{"$simulate":true}""", "Fetch encountered an error.", "unknown \"$simulate\" value \"true\"")]
     public void Every_unsuccessful_path_still_raises_the_event_once_on_a_later_frame_and_keeps_the_defaults(string? file, string first, string? second)
     {
         var (game, fetches) = Boot(file is null ? null : File(file));
@@ -87,6 +89,37 @@ public class RemoteConfigStartupTests : IDisposable
         Assert.Equal(45, rc.GetInt(RemoteConfigParameters.INTER_INTERVAL, -1));
         Assert.Equal(7, rc.GetInt(RemoteConfigParameters.SKIP_COUNT, -1));
         Assert.Contains(game.Log.Warnings, w => w.Contains("inter_interval") && w.Contains("does not read as INT"));
+    }
+
+    [Fact]
+    public void A_remote_flag_that_is_not_true_or_false_keeps_the_value_in_force_with_one_warning()
+    {
+        var (game, _) = Boot(File("""{"is_show_chest": "maybe"}"""));
+        game.RunUntilMainScene();
+        Assert.True(RemoteConfigManager.Instance!.GetBool(RemoteConfigParameters.IS_SHOW_CHEST));
+        Assert.Single(game.Log.Warnings, w => w.Contains("is_show_chest"));
+    }
+
+    [Theory]
+    [InlineData("skip_count", "STRING", "INT")]
+    [InlineData("inter_interval", "BOOL", "INT")]
+    [InlineData("is_show_chest", "INT", "BOOL")]
+    public void A_default_declared_with_another_type_than_the_game_reads_is_a_data_error(string key, string declared, string read)
+    {
+        var shipped = System.IO.File.ReadAllText(Path.Combine(Ventshade.Platform.Data.DataFolder.Resolve(null), RemoteConfigDefaults.FileName));
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(shipped)!;
+        var list = doc["RemoteConfigList"]!.AsArray();
+        var index = list.Select((e, i) => (e, i)).First(x => x.e!["key"]!.GetValue<string>() == key).i;
+        list[index]!["type"] = declared;
+        list[index]!["defaultValue"] = declared == "BOOL" ? "true" : "3";
+
+        var e = Assert.Throws<Ventshade.Platform.Data.DataException>(() => Ventshade.Platform.Data.DataLoader.Parse<RemoteConfigData>(
+            doc.ToJsonString(), "data/" + RemoteConfigDefaults.FileName, RemoteConfigDefaults.Validate));
+
+        var error = Assert.Single(e.Errors);
+        Assert.Equal($"$.RemoteConfigList[{index}].type", error.JsonPath);
+        Assert.Equal("data/remote_config_defaults.json", error.File);
+        Assert.Contains($"declared {declared}, but the game reads it as {read}", error.Problem);
     }
 
     [Fact]

@@ -37,9 +37,10 @@ public sealed class MenuTests
     {
         _g.Config.levelOpenSkin = 3;
         _g.Config.isCustomer = true;
+        _g.Ui.SetFeature(MenuFeature.Shop, null); // the shop screen taken away: the button waits for one
         SetUp(3);
         var shop = Menu.btskin!.GetComponent<UiButton>()!;
-        Assert.False(shop.Interactable); // no shop screen yet, and no hand pointing at it
+        Assert.False(shop.Interactable); // no shop screen, and no hand pointing at it
         Assert.False(Menu.tutorialSkin!.ActiveSelf);
 
         var opened = 0;

@@ -15,14 +15,8 @@ public sealed class PlayedLevelTests
 
     public PlayedLevelTests()
     {
-        _game = new HeadlessGame();
-        var network = SimulatedAdNetwork.Of(_game.Engine).Settings;
-        network.loadDelaySeconds = 0;
-        network.rewardedSeconds = 1;
-        network.autoCloseSeconds = 0.2f;
-        _game.RunUntilMainScene();
-        _taps = UiGame.Over(_game);
-        _game.RunUntil(() => Ui.mainpanel!.IsVisible() && AdManager.Instance!.IsRewardedVideoLoaded(), 300, "the start menu and a loaded advert");
+        _taps = UiGame.Played();
+        _game = _taps.Game;
     }
 
     private static UIManager Ui => UIManager.Instance!;

@@ -120,6 +120,23 @@ public sealed class UiGame
     /// <summary>Taps and timing over a game whose screens stay on the real flow, adverts and sound.</summary>
     public static UiGame Over(HeadlessGame game) => new(game);
 
+    /// <summary>
+    /// The whole game on its real flow, advert manager (over the simulated network, with short adverts) and
+    /// sound, waiting at its first start menu with an advert loaded.
+    /// </summary>
+    public static UiGame Played()
+    {
+        var game = new HeadlessGame();
+        var network = SimulatedAdNetwork.Of(game.Engine).Settings;
+        network.loadDelaySeconds = 0;
+        network.rewardedSeconds = 1;
+        network.autoCloseSeconds = 0.2f;
+        game.RunUntilMainScene();
+        game.RunUntil(() => UIManager.Instance!.mainpanel!.IsVisible() && AdManager.Instance!.IsRewardedVideoLoaded(), 300,
+            "the start menu and a loaded advert");
+        return new UiGame(game);
+    }
+
     public UiGame(Action<GameConfig>? configure = null)
     {
         Game = new HeadlessGame();

@@ -264,6 +264,7 @@ public sealed class WeaponVaultTests
         _g.Config.isWeaponVault = true;
         _g.Config.levelOpenSpecial = 3;
         _g.Config.isShowSpecial = true;
+        _g.Config.isShowDailyReward = false; // the calendar would offer itself over the menu at this level
         _g.Resources.Level = 3;
         var menu = _g.Ui.mainpanel!;
         menu.SetInfor();

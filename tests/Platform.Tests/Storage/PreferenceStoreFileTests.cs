@@ -100,11 +100,6 @@ public sealed class PreferenceStoreFileTests : IDisposable
         { "an array", Encoding.UTF8.GetBytes("[1,2,3]") },
         { "no version", Encoding.UTF8.GetBytes("{\"ints\":{},\"strings\":{}}") },
         { "a later format", Encoding.UTF8.GetBytes("{\"version\":2,\"ints\":{},\"strings\":{}}") },
-        { "a text among the integers", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":\"1\"},\"strings\":{}}") },
-        { "a number too big", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":2147483648},\"strings\":{}}") },
-        { "a fraction", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":1.5},\"strings\":{}}") },
-        { "a key of both types", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":1},\"strings\":{\"a\":\"x\"}}") },
-        { "a key twice", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"a\":1,\"a\":2},\"strings\":{}}") },
     };
 
     [Theory]

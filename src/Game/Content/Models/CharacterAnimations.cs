@@ -14,6 +14,14 @@ public static class CharacterAnimations
     public const string JumpInVent = "JumpInVent";
     public const string TypeAttack = "TypeAttack";
 
+    // The hammer-smash room's poses: a slam, a bigger spinning slam for the last tank, and a laugh after it.
+    public const string SmashNormal = "SmashNormal";
+    public const string SmashSpecial = "SmashSpecial";
+    public const string Laugh = "Laugh";
+
+    /// <summary>Where in each slam the hammer meets the ground, as a share of the state.</summary>
+    public const float SlamAt = 0.8f;
+
     public const string FootstepEvent = "PlaySoundRun";
     public const string StrikeEvent = "Attack";
     public const string StrikeEndEvent = "SetIdle";
@@ -41,7 +49,10 @@ public static class CharacterAnimations
             .Add(new AnimationState(Run, 0.5f, loop: true).WithEvent(0.25f, FootstepEvent).WithEvent(0.75f, FootstepEvent))
             .Add(new AnimationState(Scare, 0.9f))
             .Add(new AnimationState(Die, 1f))
-            .Add(new AnimationState(JumpInVent, 0.8f));
+            .Add(new AnimationState(JumpInVent, 0.8f))
+            .Add(new AnimationState(SmashNormal, 1.1f) { Next = Idle })
+            .Add(new AnimationState(SmashSpecial, 1.4f) { Next = Idle })
+            .Add(new AnimationState(Laugh, 0.6f, loop: true));
 
         foreach (var type in Enum.GetValues<EquipType>())
         {
@@ -56,6 +67,8 @@ public static class CharacterAnimations
                 new AnimatorCondition(ConditionKind.FloatLess, TypeAttack, centre + 0.05f)));
         }
 
+        foreach (var smash in new[] { SmashNormal, SmashSpecial, Laugh })
+            c.Transition(new AnimatorTransition(null, smash, new AnimatorCondition(ConditionKind.Trigger, smash)));
         c.Transition(new AnimatorTransition(null, Scare, new AnimatorCondition(ConditionKind.Trigger, Scare)));
         c.Transition(new AnimatorTransition(null, Die, new AnimatorCondition(ConditionKind.Trigger, Die)));
         c.Transition(new AnimatorTransition(null, Idle, new AnimatorCondition(ConditionKind.Trigger, AnimatorParamater.IdleName)));

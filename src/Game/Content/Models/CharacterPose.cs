@@ -14,7 +14,7 @@ public sealed class CharacterPose : Component
 
     public CharacterModelParts? Parts { get; set; }
 
-    private enum PoseKind { Idle, Run, Stab, Spray, Slash, Chop, Scare, Die, JumpInVent }
+    private enum PoseKind { Idle, Run, Stab, Spray, Slash, Chop, Scare, Die, JumpInVent, Smash, SmashSpin, Laugh }
 
     protected override void Awake()
     {
@@ -24,6 +24,9 @@ public sealed class CharacterPose : Component
         Add(CharacterAnimations.Scare, PoseKind.Scare);
         Add(CharacterAnimations.Die, PoseKind.Die);
         Add(CharacterAnimations.JumpInVent, PoseKind.JumpInVent);
+        Add(CharacterAnimations.SmashNormal, PoseKind.Smash);
+        Add(CharacterAnimations.SmashSpecial, PoseKind.SmashSpin);
+        Add(CharacterAnimations.Laugh, PoseKind.Laugh);
         foreach (var type in Enum.GetValues<EquipType>()) Add(CharacterAnimations.AttackState(type), SwingOf(type));
     }
 
@@ -112,6 +115,36 @@ public sealed class CharacterPose : Component
                 handEuler.X = -25f + Lerp(0f, -145f, raise) + Lerp(0f, 185f, fall) + Lerp(0f, -15f, back);
                 bodyEuler.X = -8f * raise * (1f - fall) + 16f * fall * (1f - back);
                 body.Y += 0.015f * raise * (1f - fall);
+                break;
+            }
+            case PoseKind.Smash:
+            case PoseKind.SmashSpin:
+            {
+                // The hammer goes up over the head, hangs, and comes down on the ground at the slam point.
+                var at = CharacterAnimations.SlamAt;
+                var raise = Smooth(t / (at - 0.2f));
+                var fall = Smooth((t - at + 0.08f) / 0.08f);
+                var back = Smooth((t - at - 0.08f) / (1f - at - 0.08f));
+                // At the blow the head rests on the floor (the big mallet is about 1.7 units long) rather than sinking.
+                handEuler.X = -25f + Lerp(0f, -150f, raise) + Lerp(0f, 188f, fall) + Lerp(0f, -13f, back);
+                bodyEuler.X = -10f * raise * (1f - fall) + 10f * fall * (1f - back);
+                body.Y += 0.02f * raise * (1f - fall);
+                if (kind == PoseKind.SmashSpin)
+                {
+                    // A full turn and a hop while the hammer is up.
+                    bodyEuler.Y = 360f * Smooth(t / (at - 0.1f));
+                    body.Y += 0.08f * Bump(t, 0.1f, at);
+                    legL = legR = -25f * Bump(t, 0.1f, at);
+                }
+                break;
+            }
+            case PoseKind.Laugh:
+            {
+                var shake = MathF.Sin(t * 2f * MathF.Tau);
+                bodyEuler.X = -14f + 5f * shake;
+                bodyEuler.Z = 4f * MathF.Sin(t * MathF.Tau);
+                body.Y += 0.01f * MathF.Abs(shake);
+                handEuler.X = -40f + 10f * shake;
                 break;
             }
             case PoseKind.Scare:

@@ -29,6 +29,9 @@ public static class WeaponModels
 
     public const float HeldScale = 1.4f;
 
+    /// <summary>The smash room's mallet is far bigger than any weapon: it is the whole show there.</summary>
+    public const float HammerScale = 2.6f;
+
     private static GameObject? ModelOf(EquipType type, Transform parent) => type switch
     {
         EquipType.Knife => Knife(parent),
@@ -44,10 +47,12 @@ public static class WeaponModels
     public static GameObject Hammer(Transform parent)
     {
         var root = new GameObject("Hammer", parent);
-        Shape("Haft", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.07f), new Vector3(0.024f, 0.2f, 0.024f), Wood, new Vector3(90, 0, 0));
-        Shape("Head", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.18f), new Vector3(0.08f, 0.16f, 0.08f), Gold);
-        Shape("FaceTop", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0.082f, 0.18f), new Vector3(0.085f, 0.01f, 0.085f), DarkSteel);
-        Shape("FaceBottom", root.Transform, ShapeKind.Cylinder, new Vector3(0, -0.082f, 0.18f), new Vector3(0.085f, 0.01f, 0.085f), DarkSteel);
+        root.Transform.LocalScale = new Vector3(HammerScale);
+        Shape("Haft", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.09f), new Vector3(0.024f, 0.24f, 0.024f), Wood, new Vector3(90, 0, 0));
+        // A sledge: the head lies across the end of the haft, its striking faces to either side.
+        Shape("Head", root.Transform, ShapeKind.Cylinder, new Vector3(0, 0, 0.22f), new Vector3(0.09f, 0.2f, 0.09f), Gold, new Vector3(0, 0, 90));
+        Shape("FaceLeft", root.Transform, ShapeKind.Cylinder, new Vector3(-0.102f, 0, 0.22f), new Vector3(0.096f, 0.012f, 0.096f), DarkSteel, new Vector3(0, 0, 90));
+        Shape("FaceRight", root.Transform, ShapeKind.Cylinder, new Vector3(0.102f, 0, 0.22f), new Vector3(0.096f, 0.012f, 0.096f), DarkSteel, new Vector3(0, 0, 90));
         return root;
     }
 

@@ -7,7 +7,8 @@ using Ventshade.Platform.Tweening;
 /// <summary>
 /// Walks one crew member or boss along an authored route: straight legs at a constant speed, pauses at the
 /// points, a turn to face each new point, optional gates that wait for the player, and a loop mode at the end.
-/// The route's points are offsets from this component's object, read once when the walker is placed.
+/// The route's points are offsets from this component's object, read once when the walker is placed. The legs
+/// run in this component's update (see <see cref="PatrolLeg"/>), so a patrol allocates nothing as it turns.
 /// </summary>
 public sealed class EnemyMovement : Component
 {
@@ -23,8 +24,6 @@ public sealed class EnemyMovement : Component
 
     public Vector3[] path = [];
 
-    public Tween? tweener;
-
     public int StartId;
 
     private int id = -1;
@@ -32,6 +31,7 @@ public sealed class EnemyMovement : Component
     private float _stepDelay;
     private BaseEnemy? enemy;
     private Routine? _gateRoutine;
+    private readonly PatrolLeg _leg = new();
 
     /// <summary>Index into <see cref="path"/> of the point being walked to (or waited for).</summary>
     public int CurrentTarget => id;
@@ -65,9 +65,18 @@ public sealed class EnemyMovement : Component
     {
         if (_gateRoutine is not null) StopRoutine(_gateRoutine);
         _gateRoutine = null;
-        tweener?.Kill();
-        tweener = null;
+        _leg.Stop();
         enemy?.Transform.KillTweens();
+    }
+
+    protected override void Update()
+    {
+        if (enemy is null) return;
+        var dt = Engine.Time.DeltaTime;
+        _leg.AdvanceTurn(enemy.Transform, dt);
+        var (started, arrived) = _leg.Advance(dt);
+        if (started) SetOff(enemy, _leg.Target);
+        if (arrived) SetMove();
     }
 
     /// <summary>Takes the next step of the route; also what a finished leg calls.</summary>
@@ -127,27 +136,22 @@ public sealed class EnemyMovement : Component
         if (!TryStartLeg()) SetMove();
     }
 
-    /// <summary>Starts the tween of the current leg; false when the walker is already at its target.</summary>
+    /// <summary>Starts the current leg; false when the walker is already at its target.</summary>
     private bool TryStartLeg()
     {
         var walker = enemy!;
         var target = path[id];
         if (Vector3.Distance(walker.Transform.Position, target) < ArriveDistance) return false;
-        tweener = walker.Transform.TweenMove(target, _Speed)
-            .SetSpeedBased()
-            .SetEase(Ease.Linear)
-            .SetDelay(_stepDelay)
-            .OnStart(() => SetOff(walker, target))
-            .OnComplete(SetMove);
+        _leg.Start(walker.Transform, target, _Speed, _stepDelay);
         return true;
     }
 
-    private static void SetOff(BaseEnemy walker, Vector3 target)
+    private void SetOff(BaseEnemy walker, Vector3 target)
     {
         walker.SetMove();
         var towards = target - walker.Transform.Position;
         if (towards.X * towards.X + towards.Z * towards.Z < 1e-8f) return;
-        walker.Transform.TweenRotate(Angles.FromYaw(Angles.YawOf(towards)), TurnSeconds);
+        _leg.Turn(walker.Transform, Angles.FromYaw(Angles.YawOf(towards)), TurnSeconds);
     }
 
     private TriggerObject? GateOf(int index) =>

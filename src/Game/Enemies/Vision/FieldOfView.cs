@@ -8,8 +8,9 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// A vision cone on a child of its owner, facing the owner's way. Every <see cref="delayBetweenFOVUpdates"/>
-/// seconds it looks for the player and has its owner act on a sighting; every frame it redraws itself as a flat
-/// fan on the floor, cut short by whatever blocks sight.
+/// seconds it looks for the player and has its owner act on a sighting (with rays of its own, never the drawn
+/// fan). It draws itself as a flat fan on the floor, cut short by whatever blocks sight, rebuilt only in a
+/// frame where the cone moved or turned, its settings changed, or something on its obstacle layers changed.
 /// </summary>
 public sealed class FieldOfView : Component
 {
@@ -42,6 +43,8 @@ public sealed class FieldOfView : Component
     private readonly List<ColliderComponent> _found = [];
     private PhysicsSystem? _physics;
     private bool _inBatch;
+    private FanKey _built;
+    private bool _hasBuilt;
 
     protected override void OnEnable() =>
         StartRoutine(FindTargetsWithDelay(delayBetweenFOVUpdates), SearchRoutineName);
@@ -49,9 +52,28 @@ public sealed class FieldOfView : Component
     protected override void LateUpdate()
     {
         if (viewMeshFilter is null) return;
-        if (visualizeFieldOfView) DrawFieldOfView();
-        else if (viewMeshFilter.Vertices.Count > 0) viewMeshFilter.Clear();
+        if (visualizeFieldOfView) RefreshFieldOfView();
+        else if (viewMeshFilter.Vertices.Count > 0)
+        {
+            viewMeshFilter.Clear();
+            _hasBuilt = false;
+        }
     }
+
+    /// <summary>Rebuilds the fan when anything it was built from has changed; otherwise the last one stands.</summary>
+    public void RefreshFieldOfView()
+    {
+        _physics ??= PhysicsSystem.Of(Engine);
+        // Moved doors and walls reach the collision world first, so their change is seen here.
+        _physics.SyncTransforms();
+        var key = CurrentKey();
+        if (_hasBuilt && key == _built) return;
+        DrawFieldOfView();
+    }
+
+    private FanKey CurrentKey() => new(Transform.LocalToWorldMatrix, _physics!.World.ChangeStamp(obstacleMask), obstacleMask,
+        viewRadius, viewAngle, hasPeripheralVision, viewRadiusPeripheralVision, meshResolution, meshResolutionPeripheralVision,
+        edgeResolveIterations, edgeDstThreshold, viewMeshFilter);
 
     private IEnumerator FindTargetsWithDelay(float delay)
     {
@@ -185,6 +207,8 @@ public sealed class FieldOfView : Component
             EndBatch();
         }
         if (viewMeshFilter is not null) WriteMesh(viewMeshFilter);
+        _built = CurrentKey();
+        _hasBuilt = true;
     }
 
     public EdgeInfo FindEdge(ViewCastInfo minViewCast, ViewCastInfo maxViewCast, float radius)
@@ -240,6 +264,10 @@ public sealed class FieldOfView : Component
     }
 
     private float Yaw => Angles.YawOf(Transform.Forward);
+
+    /// <summary>Everything a fan is built from: where the cone stands, its settings and the state of what cuts it.</summary>
+    private readonly record struct FanKey(Matrix4x4 Pose, long Obstacles, int ObstacleMask, float Radius, float Angle, bool Peripheral,
+        float PeripheralRadius, int Resolution, int PeripheralResolution, int EdgeIterations, float EdgeThreshold, DynamicMeshRenderer? Mesh);
 
     // Moved objects reach the collision world once per batch of rays, not once per ray.
     private void BeginBatch()

@@ -20,6 +20,9 @@ public sealed class FollowCamera : Component
 
     public Transform? Target;
 
+    // The player found by tag, kept while he stays the active player so the scene is not searched every frame.
+    private Transform? _found;
+
     protected override void LateUpdate()
     {
         var target = CurrentTarget();
@@ -43,9 +46,10 @@ public sealed class FollowCamera : Component
     private Transform? CurrentTarget()
     {
         if (Target is { GameObject.IsDestroyed: true }) Target = null;
-        return Target
-               ?? Engine.FindWithTag(Tags.Player)?.Transform
-               ?? GameController.Instance?.Room?.PlayerSpawn;
+        if (Target is not null) return Target;
+        if (_found is not { GameObject: { IsDestroyed: false, ActiveInHierarchy: true } found } || found.Tag != Tags.Player)
+            _found = Engine.FindWithTag(Tags.Player)?.Transform;
+        return _found ?? GameController.Instance?.Room?.PlayerSpawn;
     }
 
     private (Vector3, Quaternion) Pose(Transform target)

@@ -43,7 +43,11 @@ public sealed class HackGame : Component
             GameController.Instance?.LoadLevel(level);
     }
 
-    public void OnClickAddGold() => PlayerProgress.Of(Engine).ChangeGold(1000);
+    public void OnClickAddGold()
+    {
+        PlayerProgress.Of(Engine).ChangeGold(1000);
+        Engine.Log.Info("Developer panel: +1000 gold");
+    }
 
     public void OnClickAddHammer() => GameController.Instance?.HackCraft(10, 10);
 }

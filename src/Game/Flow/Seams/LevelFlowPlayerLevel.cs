@@ -21,8 +21,8 @@ public sealed class LevelFlowPlayerLevel(GameController flow) : IPlayerLevel
 
     public void PlayShotEquip(EquipType type) => SoundManager.Instance?.PlayShotEquip(type);
 
-    // The hammer-smash panel belongs to its own piece; until it comes there is nothing to show.
-
+    // The hammer-smash screen follows the room-kind broadcast itself (it sets up when a hammer-smash room is
+    // announced and hides for any other kind), so there is nothing left to do here.
     public void ShowHammerSmashPanel(bool setUp)
     {
     }

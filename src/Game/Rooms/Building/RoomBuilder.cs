@@ -24,7 +24,7 @@ public static class RoomBuilder
         FloorBuilder.Build(go.Transform, file.Floor);
         WallBuilder.Build(go.Transform, file.Floor, file.Walls);
         room.PlayerSpawn = SpawnBuilder.Build(go.Transform, file.PlayerSpawn);
-        room.navigationGraph = new GameObject("NavGraph", go.Transform);
+        room.navigationGraph = RoomNavigation.Build(go.Transform, file.Floor);
 
         var build = new RoomBuild(template, room, new GameObject("Elements", go.Transform).Transform);
         var scenery = new SortedSet<string>(StringComparer.Ordinal);

@@ -13,6 +13,16 @@ public static class RoomValidation
 
     public static void Validate(RoomFile room, DataValidator v)
     {
+        ValidateLayout(room, v);
+        if (room.Type == TypeLevel.Level)
+            v.Require(room.Crew.Count > 0, "$.Crew", "an ordinary room needs at least one crew member to strike");
+    }
+
+    /// <summary>Every check but the one that an ordinary room has crew: for rooms whose crew come from code
+    /// (test rigs, tools).</summary>
+    public static void ValidateLayout(RoomFile room, DataValidator v)
+    {
+        RoomLimits.Check(room, v);
         var floor = room.Floor;
         var floorOk = v.Require(floor.Width > 0 && floor.Depth > 0, "$.Floor", "the floor needs a positive Width and Depth");
         v.Require(floor.WallHeight > 0, "$.Floor.WallHeight", "must be positive");
@@ -125,13 +135,25 @@ public static class RoomValidation
             if (v.Require(room.Bonus is not null, "$.Bonus", "a bonus room needs its Bonus settings"))
             {
                 v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative");
-                v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative");
+                if (v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative")
+                    && room.Type == TypeLevel.KillingFree && room.Floor.Width > 0 && room.Floor.Depth > 0)
+                    RequireWanderersFit(room, room.Bonus.Count, v);
             }
         }
         else
         {
             v.Require(room.Bonus is null, "$.Bonus", $"only bonus rooms have Bonus settings (this room is {room.Type})");
         }
+    }
+
+    /// <summary>Every wanderer must find a spot: 3 units from the spawn point, 1.2 apart, 1 clear of walls.</summary>
+    private static void RequireWanderersFit(RoomFile room, int count, DataValidator v)
+    {
+        if (count == 0) return;
+        var fits = BonusSpawnSearch.ForFile(room).Capacity(count);
+        v.Require(fits >= count, "$.Bonus.Count", string.Create(CultureInfo.InvariantCulture,
+            $"{count} wanderers cannot be placed: the floor has room for {fits} ({BonusSpawnSearch.SpawnKeepOut} units from the spawn point, "
+            + $"{BonusSpawnSearch.Spacing} apart, {BonusSpawnSearch.ClearRadius} clear of walls)"));
     }
 
     private static void RequireColor(DataValidator v, string text, string path) =>

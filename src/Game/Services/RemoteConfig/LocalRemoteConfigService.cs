@@ -11,6 +11,9 @@ namespace Zentrik.RemoteConfig;
 /// </summary>
 public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRemoteConfigService
 {
+    /// <summary>The outcomes <c>"$simulate"</c> can rehearse.</summary>
+    public static readonly IReadOnlyList<string> SimulatedOutcomes = ["throttled", "pending", "canceled", "faulted", "dependencies-missing"];
+
     private readonly Dictionary<string, string> _defaults = [];
     private Dictionary<string, string> _fetched = [];
     private Dictionary<string, string> _active = [];
@@ -61,10 +64,18 @@ public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRem
                     outcome = FetchTaskOutcome.Faulted;
                     Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                     break;
-                default:
+                case null:
+                case "dependencies-missing": // the dependency check reports it; the fetch itself works
                     _fetched = values;
                     Info = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.Invalid, now, Info.ThrottledEndTime);
                     outcome = FetchTaskOutcome.Completed;
+                    break;
+                default:
+                    // A misspelt rehearsal is a tester's mistake, never a fetch that worked.
+                    engine.Log.Error($"Remote configuration file {path}: unknown \"$simulate\" value \"{simulate}\"; " +
+                                     $"use one of {string.Join(", ", SimulatedOutcomes.Select(o => $"\"{o}\""))}");
+                    outcome = FetchTaskOutcome.Faulted;
+                    Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                     break;
             }
         }
@@ -87,7 +98,7 @@ public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRem
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return false;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions
+            using var doc = JsonDocument.Parse(Ventshade.Platform.Files.RegularFile.ReadAllText(path, 1024 * 1024), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
@@ -101,7 +112,7 @@ public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRem
             {
                 if (p.Name == "$simulate")
                 {
-                    simulate = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                    simulate = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : p.Value.GetRawText();
                     continue;
                 }
                 values[p.Name] = p.Value.ValueKind switch

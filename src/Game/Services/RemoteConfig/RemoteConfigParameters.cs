@@ -41,4 +41,15 @@ public static class RemoteConfigParameters
         IS_SHOW_DAILYREWARD, LEVEL_OPEN_DAILY_REWARD, IS_SHOW_BOSS, IS_REWARD_ENEMY, IS_CHANGE_RANGE_VIEW,
         IS_AWAY_SHOW_BOOSTER,
     ];
+
+    /// <summary>The keys the game reads as integers; every other key it reads as true or false. A default
+    /// declared with another type would silently read as the fallback, so the data check holds it to this.</summary>
+    public static readonly IReadOnlySet<string> IntegerKeys = new HashSet<string>(StringComparer.Ordinal)
+    {
+        SKIP_COUNT, LEVEL_OPEN_SKIN, INTER_INTERVAL, INTER_SHOW_AFTER_REWARD_TIME, LEVEL_OPEN_WEAPON_VAULT, LEVEL_ROOM,
+        LEVEL_START_LUCKY, LEVEL_OPEN_SPECIAL, LEVEL_OPEN_DAILY_REWARD,
+    };
+
+    /// <summary>The type the game reads <paramref name="key"/> as.</summary>
+    public static RemoteConfigType ReadAs(string key) => IntegerKeys.Contains(key) ? RemoteConfigType.INT : RemoteConfigType.BOOL;
 }

@@ -14,24 +14,38 @@ public interface IAnalyticsRecorder
     void Record(string sdk, string call, JsonObject fields);
 }
 
-/// <summary>Appends each call to a file (analytics.jsonl in the save folder).</summary>
+/// <summary>
+/// Appends each call to a file (analytics.jsonl in the save folder). The file rotates at a size, keeping the
+/// two before it ("analytics.jsonl.1", ".2"), so a long-lived install does not fill the disk. A file that
+/// cannot be written (a read-only folder, a full disk) is reported once and the calls are dropped: analytics
+/// never stops the game.
+/// </summary>
 public sealed class JsonLinesAnalyticsRecorder : IAnalyticsRecorder, IDisposable
 {
+    public const long DefaultMaxBytes = 5L * 1024 * 1024;
+    public const int KeptFiles = 2;
+
     // Lines are read by people and tools, never embedded in a page, so keep '+' and quotes readable.
     private static readonly JsonSerializerOptions LineOptions = new()
     {
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly StreamWriter _writer;
+    private readonly string _path;
     private readonly Func<DateTime> _now;
+    private readonly Action<string> _logError;
+    private readonly long _maxBytes;
+    private StreamWriter? _writer;
+    private long _length;
+    private bool _failed;
 
-    public JsonLinesAnalyticsRecorder(string path, Func<DateTime> now)
+    public JsonLinesAnalyticsRecorder(string path, Func<DateTime> now, Action<string>? logError = null, long maxBytes = DefaultMaxBytes)
     {
+        _path = Path.GetFullPath(path);
         _now = now;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        _logError = logError ?? (_ => { });
+        _maxBytes = maxBytes;
+        Open();
     }
 
     public void Record(string sdk, string call, JsonObject fields)
@@ -47,10 +61,70 @@ public sealed class JsonLinesAnalyticsRecorder : IAnalyticsRecorder, IDisposable
             fields.Remove(k);
             line[k] = v;
         }
-        _writer.WriteLine(line.ToJsonString(LineOptions));
+        if (_writer is null) return;
+        var text = line.ToJsonString(LineOptions);
+        try
+        {
+            if (_length > 0 && _length + text.Length + 1 > _maxBytes) Rotate();
+            _writer?.WriteLine(text);
+            _length += System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail("can no longer be written", e);
+        }
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose() => Close();
+
+    private void Open()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(_path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            _length = stream.Length;
+            _writer = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail("cannot be written", e);
+        }
+    }
+
+    private void Rotate()
+    {
+        Close();
+        for (var i = KeptFiles; i >= 1; i--)
+        {
+            var from = i == 1 ? _path : $"{_path}.{(i - 1).ToString(CultureInfo.InvariantCulture)}";
+            if (File.Exists(from)) File.Move(from, $"{_path}.{i.ToString(CultureInfo.InvariantCulture)}", overwrite: true);
+        }
+        Open();
+    }
+
+    private void Fail(string what, Exception e)
+    {
+        Close();
+        if (_failed) return;
+        _failed = true;
+        _logError($"Analytics file {_path} {what} ({e.Message}); analytics calls are dropped for this run");
+    }
+
+    private void Close()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last buffered line went with the disk that refused it.
+        }
+    }
 }
 
 /// <summary>Keeps calls in memory (tests) or drops them.</summary>

@@ -24,6 +24,8 @@ public sealed class LevelFlowLink(GameController flow) : IUiLevelFlow
     public void Revival() => flow.Revival();
 
     public void SetBooster() => flow.character?.CharacterController?.SetBooster();
+
+    public void CompleteBonus() => flow.CompleteBonus();
 }
 
 /// <summary>The advert manager of the running game.</summary>

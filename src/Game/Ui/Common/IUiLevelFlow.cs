@@ -23,4 +23,9 @@ public interface IUiLevelFlow
 
     /// <summary>Gives the character its booster (after a rewarded advert).</summary>
     void SetBooster();
+
+    /// <summary>The bonus room of this level is done (after its result is paid): the regular room follows.</summary>
+    void CompleteBonus()
+    {
+    }
 }

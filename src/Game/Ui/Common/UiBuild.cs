@@ -14,6 +14,8 @@ public static class UiBuild
 
     public static UIManager BuildMainCanvas(Scene scene)
     {
+        // First: the manager may open screens (and their pointing hands) as soon as it exists.
+        HandBuilder.Build(Engine.Current.TryService<GameData>()?.HandSettings ?? new HandSettings());
         var canvas = UiFactory.Canvas(MainCanvasName, sortingOrder: 10);
         var managerRoot = CanvasLayer("UIManager", canvas.Transform);
 
@@ -63,7 +65,10 @@ public static class UiBuild
             HammerBonus = hammerBonus,
         });
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
+        ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
+        BonusScreensBuilder.Build(managerRoot.Transform, manager);
         LuckySpinBuilder.Build(managerRoot.Transform);
+        RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         BuildLayoutFrame(effects.Transform);

@@ -65,6 +65,7 @@ public sealed class PanelCompleted : BaseUI
         TakeKeyHome();
         Engine.Tweens().Kill(this);
         Continued = false;
+        _keyLanded = false;
         UiLinks.Flow.CountGameOver = 0;
         Gold = BaseGold;
         if (txtRoom is not null) txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
@@ -110,8 +111,11 @@ public sealed class PanelCompleted : BaseUI
             .OnComplete(() => KeyLanded(i));
     }
 
+    private bool _keyLanded;
+
     private void KeyLanded(int slot)
     {
+        _keyLanded = true;
         if (key <= 2 && efChest is not null)
         {
             if (efChest.GetComponent<UiElement>() is { } fx) fx.AnchoredPosition = groupKey[slot].AnchoredPosition;
@@ -166,6 +170,23 @@ public sealed class PanelCompleted : BaseUI
         UiLinks.Sound.PlayMusic(UiSounds.BG);
         UiLinks.Ads.ShowInterstitialAds(null);
         Hide();
+    }
+
+    /// <summary>
+    /// Quitting with the screen up banks the win as continue would have: its gold (tripled only when the
+    /// advert already paid), the key still in flight, and the next level, whose change commits the whole
+    /// profile in one save. Without this the key was kept while the win was lost, and replaying the level
+    /// earned the key again.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!IsVisible() || Continued) return;
+        Continued = true;
+        _countUp?.Kill();
+        if (Config.isShowChest && !_keyLanded) Resources?.ChangedKey(+1);
+        _keyLanded = true;
+        Resources?.ChangeGold(Gold);
+        PlayerProgress.Of(Engine).ChangeLevel(+1);
     }
 
     private void SetGoldText(int value)

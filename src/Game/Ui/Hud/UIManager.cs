@@ -192,6 +192,8 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
             ["completed"] = PanelCompleted?.Describe(),
             ["voting"] = VotingCanvas?.Describe(),
             ["menu"] = mainpanel?.Describe(),
+            ["bonus"] = UIBonus?.Describe(),
+            ["bonusResult"] = PanelBonusCompleted?.Describe(),
         };
     }
 
@@ -201,5 +203,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         yield return (nameof(VotingCanvas), VotingCanvas);
         yield return (nameof(PanelCompleted), PanelCompleted);
         yield return (nameof(PanelLose), PanelLose);
+        yield return (nameof(PanelBonusCompleted), PanelBonusCompleted);
+        yield return (nameof(MashingHammerPanel), MashingHammerPanel);
     }
 }

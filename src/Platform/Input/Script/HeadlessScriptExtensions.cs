@@ -16,6 +16,6 @@ public static class HeadlessScriptExtensions
 
     public static void RunFrames(this HeadlessHost host, InputScriptPlayer script, int count)
     {
-        for (var i = 0; i < count && !host.Engine.Application.IsQuitting; i++) host.RunFrame(script);
+        for (var i = 0; i < count && !host.Engine.Application.IsQuitting && !host.Engine.Application.QuitRequested; i++) host.RunFrame(script);
     }
 }

@@ -30,7 +30,7 @@ public sealed class InputScript
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = Files.RegularFile.ReadAllText(path, 16L * 1024 * 1024);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -1,0 +1,105 @@
+using BenchmarkDotNet.Attributes;
+using Ventshade.Bench.Rooms;
+using Ventshade.Platform;
+using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Input.Script;
+using Ventshade.Platform.Logging;
+using Ventshade.Platform.Storage;
+using Ventshade.Platform.Time;
+using Zentrik.Tracking;
+
+namespace Ventshade.Bench.Play;
+
+/// <summary>
+/// One steady frame of play (simulation only, headless), reached as a player reaches it: boot, the loading
+/// screen, the start menu and a tap on "tap to play". Rooms: the busiest shipped room, and generated rooms of
+/// 40 and 80 crew.
+/// Goals: the shipped room under 0.1 ms and 0 bytes a frame; 80 crew under 1 ms; every room 0 bytes.
+/// </summary>
+[MemoryDiagnoser]
+public class PlayFrameBenchmarks
+{
+    private Engine _engine = null!;
+
+    [Params("busiest-shipped", "synthetic-40", "synthetic-80")]
+    public string Room { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _engine = PlayedRoom.Start(Room, Console.WriteLine);
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _engine.Tick(1f / 60f);
+        _engine.EndFrame();
+    }
+}
+
+/// <summary>Boots the game on a room and plays into it through the start menu, for benchmarks and probes.</summary>
+public static class PlayedRoom
+{
+    /// <summary>Frames of play before measuring, past the runtime's warm-up of hot code.</summary>
+    public const int WarmUpFrames = 3000;
+
+    public static Engine Start(string room, Action<string> report)
+    {
+        var (dataDir, level) = Resolve(room);
+        var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
+        // The daily calendar would open over the start menu of later levels; the frames measured are the room's.
+        var remote = Path.Combine(Path.GetTempPath(), "ventshade-bench", "no-calendar.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(remote)!);
+        File.WriteAllText(remote, """{"is_show_dailyreward": false}""");
+        GameBoot.Install(engine, new GameLaunchOptions { DataDir = dataDir, StartLevel = level, RemoteConfigPath = remote },
+            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
+        var host = new HeadlessHost(engine);
+        var tap = new InputScriptPlayer(InputScript.Parse("""
+            [{"t":2.0,"pointer":[270,560],"down":true},{"t":2.1,"up":true},{"t":2.2,"pointer":[5,5]}]
+            """));
+        host.RunFrames(tap, 240);
+        var flow = GameController.Instance ?? throw new InvalidOperationException("the game never reached its main scene");
+        if (flow.State != StateGame.Play) throw new InvalidOperationException($"tap to play did not start play (state {flow.State})");
+        host.RunFrames(WarmUpFrames);
+        if (flow.State != StateGame.Play) throw new InvalidOperationException($"play ended during the warm-up (state {flow.State})");
+        var crew = engine.FindObjectsOfType<Enemy>().Count();
+        report($"// {room}: {flow.Room?.Source?.Name}, {crew} crew, state {flow.State}");
+        return engine;
+    }
+
+    private static (string? DataDir, int? Level) Resolve(string room)
+    {
+        if (room.StartsWith("synthetic-", StringComparison.Ordinal))
+            return (SyntheticRooms.MakeDataDir(int.Parse(room["synthetic-".Length..], System.Globalization.CultureInfo.InvariantCulture)), 1);
+        if (room.StartsWith("level-", StringComparison.Ordinal))
+            return (null, int.Parse(room["level-".Length..], System.Globalization.CultureInfo.InvariantCulture));
+        if (room != "busiest-shipped") throw new ArgumentException($"unknown room {room}", nameof(room));
+        return (null, BusiestShippedLevel());
+    }
+
+    /// <summary>The level number of the shipped room with the most crew, then the most machinery and walls.</summary>
+    public static int BusiestShippedLevel()
+    {
+        var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
+        GameBoot.Install(engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
+        var host = new HeadlessHost(engine);
+        host.RunFrames(120);
+        var busiest = LevelCatalog.AllRooms(engine.TryService<LevelCollection>()!)
+            .Where(r => r.Type == TypeLevel.Level)
+            .OrderByDescending(r => r.Data.Crew.Count).ThenByDescending(r => Pieces(r.Data))
+            .First();
+        var flow = GameController.Instance!;
+        for (var level = 1; level <= 60; level++)
+        {
+            flow.LoadLevel(level);
+            host.RunFrames(2);
+            if (flow.Room?.Source?.Name == busiest.Name) return level;
+        }
+        throw new InvalidOperationException($"no level plays {busiest.Name}");
+    }
+
+    private static int Pieces(RoomFile r) =>
+        r.Walls.Count + r.Doors.Count + r.KeyButtons.Count + r.Hatches.Count + r.Traps.Count + r.TrapButtons.Count + r.LaserGates.Count +
+        r.LaserButtons.Count + r.Ceilings.Count + r.PushWallButtons.Count + r.Conveyors.Count + r.Boosters.Count;
+}

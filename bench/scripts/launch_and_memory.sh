@@ -1,0 +1,51 @@
+#!/bin/bash
+# Launch and memory benchmark, run by hand (never in CI), under Xvfb when no display is set:
+#  - launch to the first room frame: process start to the first drawn frame of the Main scene, taken from the
+#    frame log (goal: at most 1.3 s, the loading screen's 1 s hold included); RUNS launches, median printed;
+#  - resident memory of the windowed game after 30 s of play (goal: at most 150 MB), beside the minimal
+#    raylib program's after 30 s.
+# GAME_DLL points at another build to compare; PUBLISHED=1 measures a ReadyToRun publish instead.
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"; fi
+out=${OUT:-/tmp/ventshade-bench}
+runs=${RUNS:-5}
+mkdir -p "$out"
+
+if [ "${PUBLISHED:-0}" = 1 ]; then
+  dotnet publish "$root/src/Desktop" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/publish" -v q -nologo >/dev/null
+  cp -r "$root/data" "$out/publish/" 2>/dev/null || true
+  run_game() { "$out/publish/ventshade" "$@"; }
+else
+  dotnet build -c Release "$root/src/Desktop" -v q -nologo >/dev/null
+  game=${GAME_DLL:-$root/src/Desktop/bin/Release/net10.0/ventshade.dll}
+  run_game() { dotnet "$game" "$@"; }
+fi
+dotnet build -c Release "$root/bench/MinimalRaylib" -v q -nologo >/dev/null
+minimal=$root/bench/MinimalRaylib/bin/Release/net10.0/minimal-raylib.dll
+
+launches=()
+for i in $(seq "$runs"); do
+  rm -rf "$out/save-launch"
+  run_game --save-dir "$out/save-launch" --seed 7 --ads-fake --frames 150 --frame-log "$out/launch.csv" >/dev/null 2>&1
+  ms=$(awk -F, 'NR > 1 && $6 == "Main" { print int($8); exit }' "$out/launch.csv")
+  launches+=("$ms")
+done
+echo "launch to first room frame (ms), $runs runs: ${launches[*]}; median $(printf '%s\n' "${launches[@]}" | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}') ms"
+
+# 30 s of play: tap to play, then walk about now and then; the resident size is read from /proc at 31 s.
+cat > "$out/walk.json" <<'JSON'
+[{"t":1.6,"pointer":[270,560],"down":true},{"t":1.7,"up":true},
+ {"t":3,"key":"D","down":true},{"t":4,"key":"D","up":true},{"t":6,"key":"W","down":true},{"t":7,"key":"W","up":true},
+ {"t":10,"key":"A","down":true},{"t":11,"key":"A","up":true},{"t":15,"key":"S","down":true},{"t":16,"key":"S","up":true}]
+JSON
+rm -rf "$out/save-memory"
+# exec in the subshell, so $! is the game's own process.
+(run_game() { exec "$@"; }; if [ "${PUBLISHED:-0}" = 1 ]; then run_game "$out/publish/ventshade" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000;
+ else run_game dotnet "$game" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000; fi) >/dev/null 2>&1 &
+pid=$!
+sleep 31
+rss=$(awk '/VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")
+kill "$pid"; wait "$pid" 2>/dev/null || true
+echo "game resident after 30 s of play: $rss MB"
+dotnet "$minimal" --crew 10 --seconds 30

@@ -1,0 +1,149 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using R3;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// The hammer-smash screen: the smash button (free the first time, a rewarded advert after), continue, and
+/// the prize cards hovering over the room's tanks. It counts smashes that happened, not presses: an advert
+/// that pays nothing costs the player no smash.
+/// </summary>
+public sealed class MashingHammerPanel : BaseUI
+{
+    public const string Placement = Zentrik.Tracking.TrackingParamater.Smash_Hammer;
+
+    public GameObject? freeTxt;
+    public GameObject? videoTxt;
+    public UiImage? butImg;
+    public GameObject? videoGo;
+    public GameObject? smashButGo;
+    public GameObject? continueButGo;
+    public UiButton? btSmash;
+    public UiButton? btContinue;
+    public MashingHammer? MashingHammer;
+
+    /// <summary>Smashes done in this room.</summary>
+    public int currentStep;
+
+    /// <summary>The three prize cards: image, count and the card itself, hovering over tank 1, 2 and 3.</summary>
+    public List<(UiElement Card, UiImage Image, UiText Count)> Prizes = [];
+
+    private bool _advertPending;
+    private bool _finished;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (btSmash is not null) btSmash.Clicked += OnSmashClick;
+        if (btContinue is not null) btContinue.Clicked += OnContinueClick;
+        Broadcast.Receive<TypeLevel>().Subscribe(OnTypeLevel).AddTo(this);
+    }
+
+    private void OnTypeLevel(TypeLevel type)
+    {
+        if (type == TypeLevel.MashingHammer) SetInfo();
+        else if (IsVisible()) UiElement?.HideInstant();
+    }
+
+    /// <summary>The room's mini-game registers here and takes the prize cards.</summary>
+    public void Register(MashingHammer game)
+    {
+        MashingHammer = game;
+        if (Prizes.Count < MashingHammer.Tanks) return;
+        (game.freeRewardImg, game.freeRewardTxt) = (Prizes[0].Image, Prizes[0].Count);
+        (game.videoRewardImg1, game.videoRewardTxt1) = (Prizes[1].Image, Prizes[1].Count);
+        (game.videoRewardImg2, game.videoRewardTxt2) = (Prizes[2].Image, Prizes[2].Count);
+    }
+
+    public void SetInfo()
+    {
+        currentStep = 0;
+        _advertPending = false;
+        _finished = false;
+        freeTxt?.SetActive(true);
+        videoGo?.SetActive(false);
+        smashButGo?.SetActive(true);
+        continueButGo?.SetActive(false);
+        Show();
+        PlacePrizes();
+    }
+
+    public void OnSmashClick()
+    {
+        if (_finished || _advertPending || MashingHammer is { IsSmashing: true } || smashButGo is { ActiveSelf: false }) return;
+        if (currentStep == 0)
+        {
+            Smash();
+            return;
+        }
+        _advertPending = true;
+        UiLinks.Ads.ShowRewardedVideo(() =>
+        {
+            _advertPending = false;
+            RewardTracking.Completed(Placement);
+            Smash();
+        }, () => _advertPending = false, Placement);
+    }
+
+    private void Smash()
+    {
+        if (_finished) return;
+        currentStep++;
+        smashButGo?.SetActive(false);
+        continueButGo?.SetActive(false);
+        if (MashingHammer is { IsDestroyed: false } game) game.SmashButton(SmashCompleted);
+        else SmashCompleted();
+    }
+
+    private void SmashCompleted()
+    {
+        if (_finished) return;
+        if (currentStep < MashingHammer.Tanks)
+        {
+            smashButGo?.SetActive(true);
+            continueButGo?.SetActive(true);
+            freeTxt?.SetActive(false);
+            videoGo?.SetActive(true);
+            return;
+        }
+        Finish();
+    }
+
+    /// <summary>Ends the mini-game; prizes not smashed for are given up.</summary>
+    public void OnContinueClick()
+    {
+        if (_finished || _advertPending || MashingHammer is { IsSmashing: true }) return;
+        Finish();
+    }
+
+    private void Finish()
+    {
+        _finished = true;
+        Hide();
+        UIManager.Instance?.PanelBonusCompleted?.Show();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsVisible()) PlacePrizes();
+    }
+
+    /// <summary>Keeps each prize card over its tank, wherever the camera stands.</summary>
+    private void PlacePrizes()
+    {
+        if (MashingHammer is not { IsDestroyed: false } game || GameController.Instance is not { IsDestroyed: false } flow) return;
+        var anchors = game.PrizeAnchors;
+        for (var i = 0; i < Prizes.Count && i < anchors.Count; i++)
+            Prizes[i].Card.AnchoredPosition = flow.PositionToScreen(anchors[i]);
+    }
+
+    public JsonObject Describe() => new()
+    {
+        ["visible"] = IsVisible(),
+        ["smashes"] = currentStep,
+        ["smashShown"] = smashButGo?.ActiveSelf ?? false,
+        ["continueShown"] = continueButGo?.ActiveSelf ?? false,
+        ["free"] = freeTxt?.ActiveSelf ?? false,
+    };
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ventshade.Platform.Input;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Tweening;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// One tab of the shop: the cards of one costume kind on a strip of pages, six cards a page, changed by a
+/// swipe of more than 100 pixels (the mouse dragged), the arrow keys or a gamepad's shoulder buttons.
+/// </summary>
+public sealed class PageListSkin : Component
+{
+    public const int CardsPerPage = 6;
+
+    /// <summary>Screen pixels a swipe must exceed to change the page.</summary>
+    public const float SwipeDistance = 100f;
+
+    public const float MoveTime = 0.1f;
+
+    public CustomeType customeType;
+    public List<ItemSkinUI> pageSkins = [];
+
+    /// <summary>The strip that holds the cards and slides sideways.</summary>
+    public UiElement? rect;
+
+    /// <summary>The gap between two pages of the strip (the layout's spacing).</summary>
+    public float spacing;
+
+    public int IdPageSelect;
+    public int CountPageMax;
+    public int CountPageMin;
+    public float deltaX;
+    public Vector3 posDown;
+    public Vector3 posUp;
+    public bool isMove;
+    public Action<int>? ac_move;
+
+    public int GetCountSkin => pageSkins.Count;
+
+    public static int PagesFor(int cards) => (cards + CardsPerPage - 1) / CardsPerPage;
+
+    protected override void Awake()
+    {
+        CountPageMax = PagesFor(pageSkins.Count);
+        deltaX = (rect?.Size.X ?? 0) + spacing;
+    }
+
+    /// <summary>Fills every card from its row of the kind's table and its entry in the profile, and enables swiping.</summary>
+    public void SetInfor()
+    {
+        isMove = true;
+        var rows = Rows(customeType);
+        var states = GameManager.Instance?.PlayerProfile.GetDecoInfor(customeType);
+        for (var i = 0; i < rows.Count && i < pageSkins.Count; i++)
+            pageSkins[i].SetInfor(customeType, rows[i], states is not null && i < states.Count ? states[i] : null, i);
+    }
+
+    public void OnStop() => isMove = false;
+
+    private static List<DecoData> Rows(CustomeType kind)
+    {
+        var data = GameManager.Instance?.dataCollection;
+        return kind switch
+        {
+            CustomeType.HatType => data?.hatData.DecoData,
+            CustomeType.SkinType => data?.skinData.DecoData,
+            CustomeType.PetTye => data?.petData.DecoData,
+            _ => null,
+        } ?? [];
+    }
+
+    protected override void Update()
+    {
+        if (isMove) Move();
+    }
+
+    /// <summary>Reads this frame's swipe and page keys.</summary>
+    public void Move()
+    {
+        var input = Engine.Input;
+        if (input.PointerPressed)
+        {
+            var p = input.PointerPosition;
+            posDown = new Vector3(p.X, p.Y, 0);
+        }
+        if (input.PointerReleased)
+        {
+            var p = input.PointerPosition;
+            posUp = new Vector3(p.X, p.Y, 0);
+            Swipe(posUp.X - posDown.X);
+        }
+        if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadLeftShoulder)) Back();
+        if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadRightShoulder)) Forward();
+    }
+
+    /// <summary>A swipe of <paramref name="dx"/> screen pixels (positive to the right, which goes back).</summary>
+    public void Swipe(float dx)
+    {
+        if (dx > SwipeDistance) Back();
+        else if (dx < -SwipeDistance) Forward();
+    }
+
+    public void Back()
+    {
+        if (IdPageSelect > CountPageMin) ChangePage(IdPageSelect - 1);
+    }
+
+    public void Forward()
+    {
+        if (IdPageSelect < CountPageMax - 1) ChangePage(IdPageSelect + 1);
+    }
+
+    private void ChangePage(int page)
+    {
+        IdPageSelect = page;
+        ac_move?.Invoke(page);
+        if (rect is null) return;
+        Engine.Tweens().Kill(rect);
+        rect.TweenAnchorPos(new Vector2(-deltaX * page, rect.AnchoredPosition.Y), MoveTime).SetUpdate(true).SetEase(Ease.OutCubic);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Ventshade.Platform.Rendering;
+
+namespace Ventshade.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Collects the opaque shapes of one camera by primitive and draws each primitive's whole set with one
+/// instanced call: a room of 80 crew is a handful of draws instead of 800. Every model built from the
+/// primitives batches this way, whatever it is. The instance arrays and GPU buffers grow and are kept, so a
+/// steady frame allocates nothing.
+/// </summary>
+public sealed unsafe class InstancedShapes : IDisposable
+{
+    private const int RlFloat = 0x1406;
+    private const int FirstCapacity = 64;
+    private static readonly int Stride = sizeof(ShapeInstance);
+
+    private readonly ShapeMeshes _meshes;
+    private readonly InstancedLitShader _shader;
+    private readonly Batch[] _batches;
+
+    public InstancedShapes(ShapeMeshes meshes, InstancedLitShader shader)
+    {
+        _meshes = meshes;
+        _shader = shader;
+        // Two per primitive: the full mesh, then the coarse one.
+        _batches = new Batch[Enum.GetValues<ShapeKind>().Length * 2];
+        for (var i = 0; i < _batches.Length; i++) _batches[i] = new Batch();
+    }
+
+    /// <summary>Queues a shape for <see cref="Flush"/>, placed by its raylib-space model matrix (row-vector form).</summary>
+    public void Add(ShapeKind kind, in Matrix4x4 raylibModel, Color color, bool unlit, bool coarse = false)
+    {
+        // A batch's buffer hangs on its mesh's vertex array, so a kind with one mesh keeps one batch.
+        if (coarse && !_meshes.HasCoarse(kind)) coarse = false;
+        var batch = _batches[(int)kind * 2 + (coarse ? 1 : 0)];
+        if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
+        // Through bytes, as a material colour is, so a batched shape gets exactly the colour it had drawn alone.
+        var c = ColorConversion.ToRaylib(color);
+        ref var item = ref batch.Items[batch.Count++];
+        var m = raylibModel;
+        // Rows of the column-vector matrix are the columns of this row-vector one.
+        item.Row0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        item.Row1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        item.Row2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        // The normal matrix is the inverse transpose of the linear part; a flattened shape keeps its own.
+        var linear = new Matrix4x4(m.M11, m.M12, m.M13, 0, m.M21, m.M22, m.M23, 0, m.M31, m.M32, m.M33, 0, 0, 0, 0, 1);
+        if (!Matrix4x4.Invert(linear, out var inverse)) inverse = linear;
+        // GLSL's mat3(c0, c1, c2) takes columns; the inverse transpose's columns are the inverse's rows.
+        item.Normal0 = new Vector3(inverse.M11, inverse.M21, inverse.M31);
+        item.Normal1 = new Vector3(inverse.M12, inverse.M22, inverse.M32);
+        item.Normal2 = new Vector3(inverse.M13, inverse.M23, inverse.M33);
+        item.Color = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+        item.Unlit = unlit ? 1 : 0;
+    }
+
+    /// <summary>Draws everything queued with the camera loaded in rlgl, then empties the queues.</summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        // As raylib's own mesh draw forms it: view then projection, with no model part.
+        var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+        Rlgl.EnableShader(_shader.Shader.Id);
+        Rlgl.SetUniformMatrix(_shader.ViewProjectionLocation, viewProjection);
+        for (var slot = 0; slot < _batches.Length; slot++)
+        {
+            var batch = _batches[slot];
+            if (batch.Count == 0) continue;
+            var kind = (ShapeKind)(slot / 2);
+            var mesh = slot % 2 == 0 ? _meshes[kind] : _meshes.Coarse(kind);
+            EnsureBuffer(batch, mesh);
+            fixed (ShapeInstance* data = batch.Items) Rlgl.UpdateVertexBuffer(batch.Buffer, data, batch.Count * Stride, 0);
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, batch.Count);
+            else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, batch.Count);
+            batch.Count = 0;
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    // One buffer per primitive, attached to that primitive's vertex array; remade larger when the room outgrows it.
+    private void EnsureBuffer(Batch batch, Mesh mesh)
+    {
+        if (batch.Buffer != 0 && batch.BufferCapacity >= batch.Count) return;
+        if (batch.Buffer != 0) Rlgl.UnloadVertexBuffer(batch.Buffer);
+        var capacity = Math.Max(FirstCapacity, batch.Items.Length);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        batch.Buffer = Rlgl.LoadVertexBuffer(null, capacity * Stride, true);
+        batch.BufferCapacity = capacity;
+        for (var row = 0; row < 3; row++) Attribute(InstancedLitShader.RowsLocation + row, 4, row * 16);
+        for (var column = 0; column < 3; column++) Attribute(InstancedLitShader.NormalLocation + column, 3, 48 + column * 12);
+        Attribute(InstancedLitShader.ColorLocation, 4, 84);
+        Attribute(InstancedLitShader.UnlitLocation, 1, 100);
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Attribute(int location, int components, int offset)
+    {
+        var index = (uint)location;
+        Rlgl.EnableVertexAttribute(index);
+        Rlgl.SetVertexAttribute(index, components, RlFloat, false, Stride, offset);
+        Rlgl.SetVertexAttributeDivisor(index, 1);
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batches)
+        {
+            if (batch.Buffer != 0) Rlgl.UnloadVertexBuffer(batch.Buffer);
+            batch.Buffer = 0;
+        }
+    }
+
+    private sealed class Batch
+    {
+        public ShapeInstance[] Items = new ShapeInstance[FirstCapacity];
+        public int Count;
+        public uint Buffer;
+        public int BufferCapacity;
+    }
+
+    /// <summary>One shape as the instanced program reads it: the model matrix's three rows, the normal matrix's three columns, colour, unlit flag.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private struct ShapeInstance
+    {
+        public Vector4 Row0, Row1, Row2;
+        public Vector3 Normal0, Normal1, Normal2;
+        public Vector4 Color;
+        public float Unlit;
+    }
+}
