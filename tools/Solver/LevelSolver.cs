@@ -56,8 +56,13 @@ public sealed class LevelSolver
         _engine = new Engine(clock, new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
         clock.ElapsedSeconds = () => _engine.Time.UnscaledTime;
         _host = new HeadlessHost(_engine, FrameDelta);
+        // The bonus room offered at this level counts as played, so the level's own room comes up; bonus rooms
+        // are their own mini-games with nobody to kill unseen, and the solver leaves them out.
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt(LevelData.BonusKey(level), 1);
+        prefs.SetInt(LevelData.MashingHammerKey(level), 1);
         GameBoot.Install(_engine, new GameLaunchOptions { StartLevel = level, DataDir = dataDir, RemoteConfigPath = remote },
-            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
+            prefs, new MemoryAnalyticsRecorder());
     }
 
     public IReadOnlyList<string> Replay => _replay;
@@ -76,15 +81,7 @@ public sealed class LevelSolver
             return new LevelResult(_level, name, room.Type, false, true, 0, 0, 0, 0, 0, $"{room.Type} bonus room: no crew to kill");
         var crew = room.GameObject.GetComponentsInChildren<BaseEnemy>(includeInactive: true);
         _host.RunFrames(90); // the start menu settles and the room arms its cones
-        // A screen may open over the start menu first (an offer, a vote): tap until the level plays.
-        for (var tries = 0; tries < 6 && flow.State != StateGame.Play; tries++)
-        {
-            // After a tap that did not start play, the screen over the menu is closed by its top-left cross.
-            if (tries > 0) Tap(new Vector2(_engine.Screen.Width * 105f / 1080f, _engine.Screen.Height * 105f / 1920f));
-            _host.RunFrames(40);
-            Tap();
-            _host.RunUntil(() => flow.State == StateGame.Play, 60);
-        }
+        StartPlay(flow);
         if (flow.State != StateGame.Play)
             return Result(false, "the taps did not start the level");
         var started = _engine.Time.Time;
@@ -120,13 +117,7 @@ public sealed class LevelSolver
         var flow = GameController.Instance!;
         if (flow.Room is not Room room) return null;
         _host.RunFrames(90);
-        for (var tries = 0; tries < 6 && flow.State != StateGame.Play; tries++)
-        {
-            if (tries > 0) Tap(new Vector2(_engine.Screen.Width * 105f / 1080f, _engine.Screen.Height * 105f / 1920f));
-            _host.RunFrames(40);
-            Tap();
-            _host.RunUntil(() => flow.State == StateGame.Play, 60);
-        }
+        StartPlay(flow);
         if (flow.State != StateGame.Play) return "the taps did not start the level";
         var turning = ReferenceEquals(flow.CurrentCam, flow.PlayerCamRotation);
         if (room.RotateFollow != turning) return $"asks for {(room.RotateFollow ? "the turning follow camera" : "the overview")} but plays with {flow.CurrentCam?.Name}";
@@ -143,6 +134,38 @@ public sealed class LevelSolver
     /// <summary>The input script that plays this run again (<c>--script</c>).</summary>
     public string ReplayJson() => "[\n  " + string.Join(",\n  ", _replay) + "\n]\n";
 
+    /// <summary>Names of the buttons that close a screen without buying or watching anything.</summary>
+    private static readonly string[] CloseButtons = ["btClose", "btBack", "btContinue"];
+
+    /// <summary>
+    /// As a player would: close whatever opened over the start menu (the daily reward, the wheel, an offer)
+    /// by its cross, then tap the menu until the level plays.
+    /// </summary>
+    private void StartPlay(GameController flow)
+    {
+        for (var tries = 0; tries < 8 && flow.State != StateGame.Play; tries++)
+        {
+            _host.RunFrames(40);
+            var close = _engine.FindObjectsOfType<Ventshade.Platform.Ui.UiButton>()
+                .FirstOrDefault(b => CloseButtons.Contains(b.Name) && b.IsInteractableNow);
+            if (close?.GetComponent<Ventshade.Platform.Ui.UiElement>() is { Canvas: not null } element)
+            {
+                Tap(WindowPoint(element));
+                continue;
+            }
+            Tap();
+            _host.RunUntil(() => flow.State == StateGame.Play, 60);
+        }
+    }
+
+    private Vector2 WindowPoint(Ventshade.Platform.Ui.UiElement element)
+    {
+        var fit = element.Canvas!.FitTo(_engine.Screen.Width, _engine.Screen.Height);
+        var (min, size) = element.LocalRect;
+        var centre = Vector2.Transform(min + size * 0.5f, element.CanvasMatrix);
+        return fit.ToWindow(centre);
+    }
+
     private void Tap(Vector2? where = null)
     {
         var at = where ?? new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
@@ -151,7 +174,7 @@ public sealed class LevelSolver
         _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
         _host.RunFrame();
         _engine.Input.SetPointer(at, false);
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"up\": true }}"));
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"up\": true }}"));
         _host.RunFrame();
     }
 
