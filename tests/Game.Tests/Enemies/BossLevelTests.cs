@@ -21,7 +21,7 @@ public class BossLevelTests
     [Theory]
     [InlineData(5, "room_05")]
     [InlineData(14, "room_14")]
-    [InlineData(21, "room_05")] // the second cycle of the sixteen rooms
+    [InlineData(23, "room_05")] // the second cycle of the eighteen rooms
     public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int level, string name)
     {
         var (game, room) = Level(level);
