@@ -20,6 +20,7 @@ public static class CommandLine
         var stateOut = new Option<string?>("--state-out") { Description = "Write a JSON snapshot of the game state at the end to FILE." };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE." };
         var level = Integer("--level", "Start at level N without changing the stored level.", min: 1);
+        var windowSize = WindowSizeOption();
         var verbose = new Option<bool>("--verbose") { Description = "Show information lines on the console too, not only in the log file." };
         var adsFill = Number("--ads-fill", 0, 1, "Chance in 0..1 that the simulated advert network fills a load.", "P");
         var adsOutcome = new Option<string?>("--ads-outcome")
@@ -58,7 +59,7 @@ public static class CommandLine
         var root = new RootCommand("Ventshade: sneak through the rooms, strike unseen, leave by the vent.")
         {
             headless, frames, seed, saveDir, dataDir, remote, script, screenshot, stateOut, log, level, verbose,
-            adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake,
+            adsFill, adsOutcome, adsLoadDelay, adsInter, adsReward, adsOffline, adsFake, windowSize,
         };
         root.Options.Add(uncapped);
         root.Options.Add(frameLog);
@@ -78,6 +79,7 @@ public static class CommandLine
             Uncapped = parse.GetValue(uncapped),
             FrameLog = parse.GetValue(frameLog),
             Verbose = parse.GetValue(verbose),
+            WindowSize = parse.GetValue(windowSize),
             Ads = new AdNetworkOverrides
             {
                 Fill = parse.GetValue(adsFill),
@@ -97,6 +99,27 @@ public static class CommandLine
         ["completed"] = AdOutcome.Completed,
         ["closed-early"] = AdOutcome.ClosedEarly,
         ["failed-to-display"] = AdOutcome.FailedToDisplay,
+    };
+
+    private const int MinWindowWidth = Platform.Raylib.Hosting.RaylibWindow.MinWidth;
+    private const int MinWindowHeight = Platform.Raylib.Hosting.RaylibWindow.MinHeight;
+
+    /// <summary>"--window-size WxH": the window's first size, portrait or landscape, no smaller than the minimum.</summary>
+    private static Option<(int W, int H)?> WindowSizeOption() => new("--window-size")
+    {
+        HelpName = "WxH",
+        Description = $"The window's size in pixels at start, e.g. 1280x720 (at least {MinWindowWidth}x{MinWindowHeight}).",
+        CustomParser = r =>
+        {
+            var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            var parts = token.Split('x', 'X');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+                int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= MinWindowWidth && h >= MinWindowHeight &&
+                w <= 8192 && h <= 8192)
+                return (w, h);
+            r.AddError($"--window-size takes WIDTHxHEIGHT in pixels, at least {MinWindowWidth}x{MinWindowHeight}, not \"{token}\"");
+            return null;
+        },
     };
 
     /// <summary>A whole-number option whose mistakes are said plainly (the parser's own message names .NET types).</summary>

@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     public string? FrameLog { get; init; }
     public bool Verbose { get; init; }
 
+    /// <summary>The window's first size; null opens the portrait default.</summary>
+    public (int W, int H)? WindowSize { get; init; }
+
     /// <summary>The advert settings given on the command line, over those of the data.</summary>
     public Zentrik.Ads.AdNetworkOverrides Ads { get; init; } = new();
 }

@@ -30,6 +30,8 @@ internal static class WindowHost
         using var host = new RaylibHost(engine, new RaylibHostOptions
         {
             MaxFrames = o.Frames,
+            Width = o.WindowSize?.W ?? 540,
+            Height = o.WindowSize?.H ?? 960,
             ScreenshotPath = o.Screenshot,
             Script = script,
             Uncapped = o.Uncapped,

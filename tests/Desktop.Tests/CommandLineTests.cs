@@ -26,6 +26,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--frames", "many", "--frames takes a whole number from 1 to 2147483647, not \"many\"")]
     [InlineData("--seed", "99999999999", "--seed takes a whole number from -2147483648 to 2147483647, not \"99999999999\"")]
     [InlineData("--level", "2.5", "--level takes a whole number from 1 to 2147483647, not \"2.5\"")]
+    [InlineData("--window-size", "200x300", "--window-size takes WIDTHxHEIGHT in pixels, at least 360x480, not \"200x300\"")]
+    [InlineData("--window-size", "wide", "--window-size takes WIDTHxHEIGHT in pixels, at least 360x480, not \"wide\"")]
     public void A_number_option_that_is_not_a_whole_number_is_refused_in_plain_words(string option, string value, string message)
     {
         var error = new StringWriter();

@@ -94,8 +94,11 @@ public abstract class BaseEnemy : Component
         efDie = effect;
         effect.SetInfor(TypeCharacter, equip, materialInfor);
         CrewRoom.For(Engine)?.AddEffect(effect);
-        if (Root is not null) effect.Transform.LocalScale = Root.Transform.LocalScale / 3f;
+        if (Root is not null) effect.Transform.LocalScale = Root.Transform.LocalScale / 3f * CorpseScale;
     }
+
+    /// <summary>Bodies lie a little larger than the living stood, so a kill reads from the room's camera.</summary>
+    public const float CorpseScale = 1.3f;
 
     /// <summary>The player has locked on: nothing moves this one until the strike lands or the lock is let go.</summary>
     public bool IsLocked { get; private set; }

@@ -106,6 +106,7 @@ public static class GameBoot
         var root = UiFactory.Panel("Loading", canvas.Transform);
         var loading = root.GameObject.AddComponent<Loading>();
         root.GameObject.AddComponent(new UiImage { Color = Palette.LoadingBackground });
+        LoadingArt.Build(root.Transform);
         UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Title).Outline = true;
         UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Subtle);
         var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.BarTrack);
@@ -125,7 +126,7 @@ public static class GameBoot
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var (mainCam, playerCam, playerCamRotation) = GameplayCameras.Build(Palette.RoomBackground);
+        var (mainCam, playerCam, playerCamRotation, cameraRig) = GameplayCameras.Build(Palette.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
         var volume = new GameObject("Volume");
@@ -134,6 +135,7 @@ public static class GameBoot
 
         // Built before the level flow, so it is awake when the first room places it.
         var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
+        if (player?.Imposter?.CharacterController is { } controls) controls.trnVcam = cameraRig;
 
         var level = new GameObject("LevelController");
         var root = new GameObject("Level", level.Transform);

@@ -17,6 +17,12 @@ public sealed class Loading : Component
     /// <summary>Start-up goes on with the defaults if the fetch never reports back (a hung service).</summary>
     public const float FetchTimeout = 10f;
 
+    /// <summary>
+    /// How fast the bar may fill (share per second of real time). The load itself jumps to 90% almost at once
+    /// here; the bar follows it at this pace so the player sees it fill, and 100% comes when the bar gets there.
+    /// </summary>
+    public const float FillRate = 1.6f;
+
     public UiText? txLoad;
     public UiImage? slider;
 
@@ -26,6 +32,7 @@ public sealed class Loading : Component
     private bool isLoadComplete;
     private bool isFetchHandled;
     private SceneLoadOperation? _load;
+    private float _shown;
 
     public float Progress { get; private set; }
 
@@ -71,7 +78,7 @@ public sealed class Loading : Component
         yield return WaitUtils.WaitForFrame;
         _load = Engine.Scenes.LoadAsync(1);
         _load.AllowSceneActivation = false;
-        SetLoadProgress(_load.Progress);
+        _shown = 0;
         while (true)
         {
             yield return WaitUtils.WaitForFrame;
@@ -80,12 +87,11 @@ public sealed class Loading : Component
                 EventManager.Instance.RemoveListener<RemoteConfigFetched>(OnFetchedComplete);
                 yield break;
             }
-            SetLoadProgress(_load.Progress);
-            if (_load.Progress >= 0.9f)
-            {
-                SetLoadProgress(1);
-                if (!isLoadComplete) StartRoutine(Finish(), "finish");
-            }
+            // Loading stops at 0.9 until activation is allowed: that is the whole of it, so the bar aims for 1.
+            var target = _load.Progress >= 0.9f ? 1f : _load.Progress;
+            _shown = Math.Min(target, _shown + FillRate * Engine.Time.UnscaledDeltaTime);
+            SetLoadProgress(_shown);
+            if (_shown >= 1f && !isLoadComplete) StartRoutine(Finish(), "finish");
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class Imposter : Component
 
     public CharacterDie? CharacterDie;
 
+    /// <summary>The hit-stop, flash and floor mark of each kill.</summary>
+    public KillFeel? KillFeel;
+
     /// <summary>The sensor that notices crew members; off from a lock until the blow lands.</summary>
     public ColliderComponent? Collider;
 
@@ -45,6 +48,9 @@ public sealed class Imposter : Component
 
     /// <summary>Set by either death; cleared by a reset or a revival. A dead player cannot die again.</summary>
     public bool IsDead { get; private set; }
+
+    /// <summary>What killed him last; kept through the revive offer and the lose screen, cleared by a new attempt.</summary>
+    public DeathCause LastDeath { get; private set; }
 
     /// <summary>The crew member chosen and not yet struck, if any.</summary>
     public GameObject? LockedTarget => _locked;
@@ -74,6 +80,7 @@ public sealed class Imposter : Component
 
     public void Default()
     {
+        KillFeel?.Clear();
         GameObject.Tag = Tags.Player;
         CharacterDie?.Hide();
         Enabled = true;
@@ -81,6 +88,7 @@ public sealed class Imposter : Component
         // A lock that never landed must not leave the sensor off for the rest of the run.
         if (Collider is not null) Collider.Enabled = true;
         IsDead = false;
+        LastDeath = DeathCause.None;
     }
 
     /// <summary>After a rewarded advert: back at the room's spawn point, alive, and play goes on.</summary>
@@ -114,7 +122,12 @@ public sealed class Imposter : Component
     /// <summary>The blow lands with the weapon row of the strike.</summary>
     public void HitEnemy(EquipmentInfor equip)
     {
-        if (_enemy is { IsDestroyed: false } enemy) enemy.OnHit(equip);
+        if (_enemy is { IsDestroyed: false } enemy)
+        {
+            var alive = !enemy.IsDie;
+            enemy.OnHit(equip);
+            if (alive && enemy.IsDie) KillFeel?.Play(enemy.Transform.Position, equip);
+        }
         else Engine.Log.Warning($"Imposter: '{_locked?.Name ?? "the target"}' has no crew member to hit");
         _enemy = null;
         _locked = null;
@@ -136,6 +149,7 @@ public sealed class Imposter : Component
     {
         if (CharacterController is null || CharacterController.State == StatePlayer.None || IsDead) return;
         IsDead = true;
+        LastDeath = DeathCause.Seen;
         Broadcast.Publish(EventMsg.ImposterIsShow);
         Broadcast.Publish(StateRetry.Hide);
         if (ColliderPlayer is not null) ColliderPlayer.Layer = Layers.Default;
@@ -146,10 +160,11 @@ public sealed class Imposter : Component
     }
 
     /// <summary>Killed by a trap, a laser or the boss's hammer; the booster shrugs these off.</summary>
-    public void OnHit()
+    public void OnHit(DeathCause cause = DeathCause.Spikes)
     {
         if (CharacterController is null || CharacterController.State == StatePlayer.None || CharacterController.IsBooster || IsDead) return;
         IsDead = true;
+        LastDeath = cause;
         Broadcast.Publish(StateRetry.Hide);
         if (ColliderPlayer is not null) ColliderPlayer.Layer = Layers.Default;
         CharacterController.SetDeath();
@@ -179,6 +194,7 @@ public sealed class Imposter : Component
             ["tag"] = GameObject.Tag,
             ["active"] = GameObject.ActiveInHierarchy,
             ["isDead"] = IsDead,
+            ["lastDeath"] = LastDeath.ToString(),
             ["isBusy"] = c?.IsBusy ?? false,
             ["isMove"] = c?.IsMove ?? false,
             ["canMove"] = c?.CanMove ?? false,

@@ -79,6 +79,7 @@ public static class PlayerTemplates
             ColliderPlayer = seen,
             CharacterDie = corpse,
             Collider = sensorCollider,
+            KillFeel = KillFeel.Build(rig.Transform),
             eff = spawnEffect,
             Skins = [.. parts.Suit],
             mat_normal = colors.Suit,
@@ -88,6 +89,7 @@ public static class PlayerTemplates
         // The booster's gold gives way to the worn skin, not to the bare suit.
         imposter.mat_normal = skinUi.SuitColor;
         skinUi.SuitChanged += c => imposter.mat_normal = c;
+        StrikeReachRing.Build(player.Transform, imposter, SensorRadius);
         controller.imposterWeapon = weapon;
         playerRoot.CharacterController = controller;
 

@@ -56,6 +56,8 @@ public sealed class RaylibWindow : IDisposable
         lock (Gate) _inUse = false;
     }
 
+    public const int MinWidth = 360, MinHeight = 480;
+
     private static void Open(int width, int height, string title, bool resizable)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -64,7 +66,8 @@ public sealed class RaylibWindow : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (see raylib's log above)");
         // Esc belongs to the game (back, pause); closing is the window's close button.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
+        // Below this the HUD's bands leave no room to play in and the text stops being readable.
+        RL.SetWindowMinSize(MinWidth, MinHeight);
     }
 
     private static void Reuse(int width, int height, string title, bool resizable)

@@ -70,6 +70,7 @@ public class BossTests
         Assert.InRange(Time(kit) - seenAt, blow - 0.05f, blow + 0.05f);
         Assert.Equal(frozenAt, kit.Imposter.Transform.Position, new Vector3Near(0.01f));
         Assert.False(kit.Imposter.GameObject.ActiveSelf); // the hazard death: the corpse in his place
+        Assert.Equal(DeathCause.Hammer, kit.Imposter.LastDeath); // what the lose and revive screens name
         Assert.Equal(1, kit.Level.ReviveOffers);
         kit.Run(0.3f);
         Assert.True(boss.AnimatorRoot!.effVungMau!.IsAlive);

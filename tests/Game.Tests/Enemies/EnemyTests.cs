@@ -142,7 +142,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void The_corpse_takes_a_third_of_the_models_scale()
+    public void The_corpse_takes_a_third_of_the_models_scale_grown_to_read_from_the_room_camera()
     {
         var kit = new CrewKit();
         // Figures are built a third of their size: a half-size crew member's model is scaled 1.5.
@@ -152,7 +152,7 @@ public class EnemyTests
 
         crew.OnHit(Row(EquipType.Axe));
 
-        Assert.Equal(new Vector3(0.5f), crew.efDie!.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.5f * BaseEnemy.CorpseScale), crew.efDie!.Transform.LocalScale);
     }
 
     [Fact]

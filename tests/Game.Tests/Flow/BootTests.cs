@@ -35,6 +35,23 @@ public class BootTests
         Assert.DoesNotContain(game.Log.Errors, e => !e.StartsWith("REMOTE CONFIG"));
     }
 
+    [Fact]
+    public void The_bar_is_seen_filling_step_by_step_rather_than_full_at_once()
+    {
+        var game = new HeadlessGame();
+        var loading = game.Engine.FindObjectOfType<Loading>()!;
+        var fills = new List<float>();
+        while (loading is { IsDestroyed: false, Progress: < 1f } && fills.Count < 300)
+        {
+            game.RunFrames(1);
+            fills.Add(loading.slider!.FillAmount);
+        }
+        Assert.Equal(1f, fills[^1]);
+        Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second >= p.First), "the bar never goes back");
+        var filling = fills.Count(f => f is > 0f and < 1f);
+        Assert.True(filling >= 20, $"the bar filled over {filling} frames only");
+    }
+
     [Theory]
     [InlineData(0.449f, "45%")]
     [InlineData(0.445f, "44%")]  // halves go to even after the float's own error

@@ -16,10 +16,13 @@ public class DeveloperPanelTests
         var panel = kit.Game.Engine.FindObjectOfType<HackGame>()!;
         Assert.False(panel.IsOpen);
 
+        // The window reports the toggle key as a typed character too, in the frame that opens the panel.
         kit.Game.Engine.Input.SetKey(HackGame.ToggleKey, true);
+        kit.Game.Engine.Input.Type('`');
         kit.Game.RunFrames(1);
         kit.Game.Engine.Input.SetKey(HackGame.ToggleKey, false);
         Assert.True(panel.IsOpen);
+        Assert.Equal("", panel.inputLevel!.text);
 
         kit.Game.Engine.Input.Type('7');
         kit.Game.RunFrames(1);

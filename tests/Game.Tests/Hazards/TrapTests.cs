@@ -18,6 +18,9 @@ public class TrapTests
         room.Run(0.1f);
         Assert.All(traps, t => Assert.False(t.IsRaised)); // the press is still going down
         room.Run(0.3f);
+        Assert.All(traps, t => Assert.False(t.IsRaised)); // the warning: the spikes rattle, still down
+        Assert.Equal(HazardAnimations.TrapWarning, traps[0].animator!.CurrentStateName);
+        room.Run(HazardAnimations.TrapWarningSeconds);
         Assert.All(traps, t => Assert.True(t.IsRaised));
         Assert.True(button.IsHeld);
 
@@ -45,7 +48,7 @@ public class TrapTests
         Assert.False(victim.IsDie);
 
         room.PutPlayer(-4, -2); // up go the traps, under the crew member
-        room.Run(0.5f);
+        room.Run(0.5f + HazardAnimations.TrapWarningSeconds);
         Assert.True(victim.IsDie);
         Assert.Equal(HazardVictims.KillingRow, victim.efDie!.equipmentInfor);
 
@@ -57,8 +60,36 @@ public class TrapTests
 
         var traps = room.All<TrapObject>();
         traps[0].SetUp();
+        room.Run(0.25f);
+        Assert.False(room.Player.IsDead); // warned first: time to step off
         room.Run(0.3f);
         Assert.True(room.Player.IsDead);
+        Assert.Equal(DeathCause.Spikes, room.Player.LastDeath);
+    }
+
+    [Fact]
+    public void Before_it_rises_a_trap_warns_for_at_least_three_tenths_of_a_second_with_its_spikes_rattling_and_its_rim_glowing()
+    {
+        var room = new MachineryRoom("""
+            "Traps": [ { "Position": { "x": 3, "z": 0 }, "Size": 1.2 } ]
+            """);
+        var trap = room.Find<TrapObject>("Trap0");
+        var pose = trap.GetComponent<TrapPose>() ?? trap.GetComponentInChildren<TrapPose>()!;
+        float warned = 0f, lastX = 0f;
+        var rattled = false;
+        var glowed = false;
+        while (!trap.IsRaised && warned < 5f)
+        {
+            room.Game.RunFrames(1);
+            if (trap.animator!.CurrentStateName != HazardAnimations.TrapWarning) continue;
+            warned += room.Game.Engine.Time.DeltaTime;
+            rattled |= MathF.Abs(pose.Spikes!.LocalPosition.X - lastX) > 0.005f;
+            lastX = pose.Spikes.LocalPosition.X;
+            glowed |= pose.Rim!.Color != HazardColors.Danger;
+        }
+        Assert.True(trap.IsRaised || warned > 0f);
+        Assert.InRange(warned, 0.3f, 0.5f);
+        Assert.True(rattled && glowed, $"rattled {rattled}, glowed {glowed}");
     }
 
     [Fact]

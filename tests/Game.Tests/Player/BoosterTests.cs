@@ -82,4 +82,37 @@ public class BoosterTests
         room.Run(0.3f);
         Assert.Equal(0f, rig.LocalPosition.Y, 4);
     }
+
+    [Fact]
+    public void Each_death_remembers_its_cause_until_the_next_attempt()
+    {
+        var room = new PlayerRoom();
+        room.Imposter.OnHit(DeathCause.Laser);
+        Assert.Equal(DeathCause.Laser, room.Imposter.LastDeath);
+        room.Imposter.OnHit(room.Crew(new Vector3(-5, 0, -5)));
+        Assert.Equal(DeathCause.Laser, room.Imposter.LastDeath); // a dead player is not caught again
+
+        room.Imposter.SetInfo(room.Spawn);
+        Assert.Equal(DeathCause.None, room.Imposter.LastDeath);
+        room.Controller.SetBooster();
+        room.Imposter.OnHit(room.Crew(new Vector3(-5, 0, -5)));
+        Assert.Equal(DeathCause.Seen, room.Imposter.LastDeath);
+    }
+
+    [Fact]
+    public void In_the_game_the_booster_shakes_the_rig_every_gameplay_camera_hangs_under()
+    {
+        var game = new Ventshade.Game.Tests.Support.HeadlessGame();
+        game.RunUntilMainScene();
+        game.RunFrames(2);
+        var flow = GameController.Instance!;
+        var rig = flow.character!.CharacterController!.trnVcam;
+        Assert.NotNull(rig);
+        Assert.All(new[] { flow.MainCam!, flow.PlayerCam!, flow.PlayerCamRotation! }, cam => Assert.Same(rig, cam.Transform.Parent));
+        var before = flow.MainCam!.Transform.Position;
+        flow.character.CharacterController.SetBooster();
+        flow.character.CharacterController.SetShakeCam();
+        game.RunFrames(6);
+        Assert.True(flow.MainCam.Transform.Position.Y > before.Y + 0.02f, "the overview camera moves with the rig");
+    }
 }

@@ -203,6 +203,46 @@ public sealed class LevelScreensTests
         Assert.Equal(0, voting.voting);
     }
 
+    [Theory]
+    [InlineData(DeathCause.Seen, "A crew member saw you", "YOU WERE SPOTTED")]
+    [InlineData(DeathCause.Spikes, "The spikes got you", "CAUGHT BY SPIKES")]
+    [InlineData(DeathCause.Laser, "A laser got you", "BURNED BY A LASER")]
+    [InlineData(DeathCause.Hammer, "The hammer got you", "CRUSHED BY THE HAMMER")]
+    public void The_revive_and_lose_screens_name_what_killed_the_player(DeathCause cause, string reviveLine, string loseTitle)
+    {
+        var g = Started();
+        g.Flow.LastDeath = cause;
+        var voting = g.Ui.VotingCanvas!;
+        voting.SetInfor();
+        g.Seconds(1.05f);
+        Assert.Equal(reviveLine, voting.txtCause!.Text);
+        g.Tap(voting.btContinue!);
+        g.Ui.ShowLose();
+        g.Seconds(0.5f);
+        Assert.Equal(loseTitle, g.Ui.PanelLose!.txtTitle!.Text);
+    }
+
+    [Fact]
+    public void Behind_the_lose_screen_the_crew_vote_then_the_imposter_is_ejected_and_the_stage_goes_off_with_the_screen()
+    {
+        var g = Started();
+        var lose = g.Ui.PanelLose!;
+        var stage = lose.stage!;
+        Assert.False(stage.GameObject.ActiveSelf);
+        g.Ui.ShowLose();
+        g.Seconds(0.5f);
+        Assert.True(stage.GameObject.ActiveSelf);
+        Assert.True(stage.scene!.votingGo!.ActiveInHierarchy);
+        Assert.Equal(StagedActor.Scared, stage.scene.imposterAnimator!.State);
+        g.Seconds(LoseStage.VoteSeconds);
+        Assert.True(stage.scene.ejectGo!.ActiveInHierarchy);
+        Assert.Equal(StagedActor.Ejected, stage.scene.ejectImposterAnimator!.State);
+
+        g.Tap(lose.btRetry!);
+        g.Seconds(1f);
+        Assert.False(stage.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_lose_screen_counts_the_loss_and_retry_reloads_once_with_an_interstitial()
     {

@@ -60,4 +60,33 @@ public class PauseScreenTests
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_pause_screen_says_paused_retries_the_room_at_full_speed_and_its_settings_switch_the_sound()
+    {
+        var game = new HeadlessGame();
+        game.RunUntilMainScene();
+        game.RunFrames(5);
+        var pause = game.Engine.FindObjectOfType<PauseScreen>(includeInactive: true)!;
+        var title = pause.panel!.GameObject.GetComponentsInChildren<Ventshade.Platform.Ui.UiText>(includeInactive: true).First(t => t.Name == "Title");
+        Assert.Equal("Paused", title.Text);
+
+        Tap(game, Key.Escape);
+        Assert.False(pause.settings!.ActiveSelf);
+        pause.ToggleSettings();
+        Assert.True(pause.settings.ActiveSelf);
+        var wasOff = SoundPreference.IsOff;
+        pause.ToggleSound();
+        Assert.NotEqual(wasOff, SoundPreference.IsOff);
+        Assert.Equal(SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON", pause.soundLabel!.Text);
+
+        var room = GameController.Instance!.Room;
+        game.Engine.Time.TimeScale = 0f;
+        pause.Retry();
+        game.RunFrames(3);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.NotSame(room, GameController.Instance.Room);
+        Assert.NotNull(GameController.Instance.Room);
+    }
 }

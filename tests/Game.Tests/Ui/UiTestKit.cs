@@ -15,6 +15,8 @@ public sealed class FakeFlow : IUiLevelFlow
 
     public TypeLevel RoomType { get; set; } = TypeLevel.Level;
 
+    public DeathCause LastDeath { get; set; }
+
     public int Level => GameManager.Instance?.PlayerProfile.ResourceProfile.Level ?? 1;
 
     public int Count(string call) => Calls.Count(c => c == call);

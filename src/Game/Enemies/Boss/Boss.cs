@@ -156,7 +156,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
     {
         var victim = Victim ?? GameController.Instance?.character;
         IsAttacking = false;
-        if (victim is { IsDestroyed: false }) victim.OnHit();
+        if (victim is { IsDestroyed: false }) victim.OnHit(DeathCause.Hammer);
     }
 
     /// <summary>The player has locked on: no longer chosen, the patrol stops; the gaze keeps turning.</summary>

@@ -99,6 +99,7 @@ public static class CrewFactory
             edgeResolveIterations = 4,
             edgeDstThreshold = 0.5f,
         });
+        coneObject.AddComponent(new ConeWarmth { cone = cone, fan = fan, coolColor = color });
         // Hidden until play: a cone that never missed the start menu's PrePlay cannot watch it either.
         coneObject.SetActive(false);
         return cone;

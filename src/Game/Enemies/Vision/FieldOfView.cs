@@ -138,6 +138,7 @@ public sealed class FieldOfView : Component
             GameObject.SetActive(false);
             return;
         }
+        GetComponent<ConeWarmth>()?.Flash();
         if (owner is IVisionOwner watcher) watcher.OnSpotted(this, imposter);
     }
 

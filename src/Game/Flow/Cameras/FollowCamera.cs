@@ -29,8 +29,8 @@ public sealed class FollowCamera : Component
         if (target is null) return;
         var (position, rotation) = Pose(target);
         var k = 1f - MathF.Exp(-Stiffness * Engine.Time.DeltaTime);
-        Transform.Position = Vector3.Lerp(Transform.Position, position, k);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, rotation, k);
+        Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, position, k);
+        Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, rotation, k);
     }
 
     /// <summary>Jumps to the target at once (a new room must not open with a swoop across the old one).</summary>
@@ -39,8 +39,8 @@ public sealed class FollowCamera : Component
         var target = CurrentTarget();
         if (target is null) return;
         var (position, rotation) = Pose(target);
-        Transform.Position = position;
-        Transform.Rotation = rotation;
+        Transform.LocalPosition = position;
+        Transform.LocalRotation = rotation;
     }
 
     private Transform? CurrentTarget()
@@ -52,6 +52,7 @@ public sealed class FollowCamera : Component
         return _found ?? GameController.Instance?.Room?.PlayerSpawn;
     }
 
+    // In the parent's space (the camera rig, which rests at the origin), so a shaken rig shakes the view.
     private (Vector3, Quaternion) Pose(Transform target)
     {
         var yaw = TurnWithTarget ? Angles.YawOf(target.Forward) : 0f;

@@ -3,20 +3,25 @@ using Ventshade.Platform;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 
-/// <summary>The three cameras of a level: the fixed overview, the follow camera and the follow-and-turn camera.</summary>
+/// <summary>
+/// The three cameras of a level: the fixed overview, the follow camera and the follow-and-turn camera. They
+/// hang under one rig that stands at the origin at rest; moving the rig (the booster's footsteps) shakes
+/// whichever camera is in use, because the cameras place themselves in the rig's space.
+/// </summary>
 public static class GameplayCameras
 {
-    public static (Camera Main, Camera Follow, Camera FollowTurn) Build(Color background)
+    public static (Camera Main, Camera Follow, Camera FollowTurn, Transform Rig) Build(Color background)
     {
-        var main = new GameObject("MainCam") { Tag = Tags.MainCamera };
+        var rig = new GameObject("CameraRig").Transform;
+        var main = new GameObject("MainCam", rig) { Tag = Tags.MainCamera };
         var mainCam = main.AddComponent(new Camera { BackgroundColor = background, FieldOfView = OverviewCamera.FieldOfView });
         main.AddComponent<OverviewCamera>().Frame(Vector3.Zero, new Vector2(10, 14), 1.4f);
 
-        var follow = new GameObject("PlayerCam");
+        var follow = new GameObject("PlayerCam", rig);
         var followCam = follow.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
         follow.AddComponent<FollowCamera>();
 
-        var turn = new GameObject("PlayerCamRotation");
+        var turn = new GameObject("PlayerCamRotation", rig);
         var turnCam = turn.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
         turn.AddComponent(new FollowCamera { TurnWithTarget = true });
 
@@ -24,6 +29,6 @@ public static class GameplayCameras
         foreach (var cam in new[] { mainCam, followCam, turnCam }) cam.CullingMask = ~(1 << ModelStage.Layer);
         followCam.Enabled = false;
         turnCam.Enabled = false;
-        return (mainCam, followCam, turnCam);
+        return (mainCam, followCam, turnCam, rig);
     }
 }

@@ -5,7 +5,8 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// The fixed camera: looks down on the room at a steep angle from the near side and stands just far enough
-/// back that the whole floor and the tops of its walls fit the window, portrait or not.
+/// back that the whole floor and the tops of its walls fit the window between its button bands
+/// (<see cref="ScreenBands"/>), portrait or not.
 /// </summary>
 public sealed class OverviewCamera : Component
 {
@@ -50,29 +51,60 @@ public sealed class OverviewCamera : Component
         var w = Math.Max(1, Engine.Screen.Width);
         var h = Math.Max(1, Engine.Screen.Height);
         _framedFor = (Engine.Screen.Width, Engine.Screen.Height);
-        Transform.Rotation = Angles.FromEuler(Pitch, 0, 0);
+        Transform.LocalRotation = Angles.FromEuler(Pitch, 0, 0);
         var forward = Transform.Forward;
 
-        // The smallest distance at which every corner of the room lies inside the window's margins.
+        // The smallest distance at which every corner of the room lies inside the window's free rows, the camera
+        // slid along its own up axis so the room sits in the middle of those rows rather than of the window.
+        var (top, bottom) = ScreenBands.FreeRows(w, h);
         float lo = 1f, hi = 400f;
         for (var i = 0; i < 40; i++)
         {
             var mid = (lo + hi) / 2;
-            Transform.Position = _center - forward * mid;
+            Place(cam, mid, w, h, (top + bottom) / 2);
             if (Fits(cam, w, h)) hi = mid;
             else lo = mid;
         }
-        Transform.Position = _center - forward * hi;
+        Place(cam, hi, w, h, (top + bottom) / 2);
     }
+
+    private void Place(Camera cam, float distance, int w, int h, float rowCenter)
+    {
+        var forward = Transform.Forward;
+        Transform.LocalPosition = _center - forward * distance;
+        var (minY, maxY) = ProjectedRows(cam, w, h);
+        if (!float.IsFinite(minY) || !float.IsFinite(maxY)) return;
+        // Pixels to world units at the room's depth; moving the camera down moves the picture up.
+        var worldPerPixel = 2f * distance * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) / h;
+        var shift = (rowCenter - (minY + maxY) / 2) * worldPerPixel;
+        Transform.LocalPosition += Transform.Up * shift;
+    }
+
+    private (float Min, float Max) ProjectedRows(Camera cam, int w, int h)
+    {
+        float min = float.PositiveInfinity, max = float.NegativeInfinity;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var s = cam.WorldToScreenPoint(Corner(corner), w, h);
+            if (!(s.Z > cam.NearClip)) return (float.NaN, float.NaN);
+            min = MathF.Min(min, s.Y);
+            max = MathF.Max(max, s.Y);
+        }
+        return (min, max);
+    }
+
+    private Vector3 Corner(int corner) =>
+        _center + new Vector3((corner & 1) == 0 ? -_half.X : _half.X, (corner & 4) == 0 ? 0 : _height, (corner & 2) == 0 ? -_half.Z : _half.Z);
 
     private bool Fits(Camera cam, int w, int h)
     {
+        var (top, bottom) = ScreenBands.FreeRows(w, h);
+        var margin = h * Margin * 0.5f;
         for (var corner = 0; corner < 8; corner++)
         {
-            var p = _center + new Vector3((corner & 1) == 0 ? -_half.X : _half.X, (corner & 4) == 0 ? 0 : _height, (corner & 2) == 0 ? -_half.Z : _half.Z);
-            var s = cam.WorldToScreenPoint(p, w, h);
+            var s = cam.WorldToScreenPoint(Corner(corner), w, h);
             if (!(s.Z > cam.NearClip)) return false;
-            if (s.X < w * Margin || s.X > w * (1 - Margin) || s.Y < h * Margin || s.Y > h * (1 - Margin)) return false;
+            if (s.X < w * Margin || s.X > w * (1 - Margin) || s.Y < top + margin || s.Y > bottom - margin) return false;
         }
         return true;
     }

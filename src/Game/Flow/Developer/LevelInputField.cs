@@ -11,12 +11,17 @@ public sealed class LevelInputField : Component
 
     public string text = "";
 
-    /// <summary>Adds what was typed this frame; Backspace removes the last character.</summary>
+    /// <summary>
+    /// Adds what was typed this frame; Backspace removes the last character. The backquote key that opens and
+    /// closes the panel types a character too (with or without Shift): that one is never the player's text.
+    /// </summary>
     public void Take(InputState input)
     {
         foreach (var c in input.TypedCharacters)
-            if (!char.IsControl(c) && text.Length < MaxLength) text += c;
+            if (!char.IsControl(c) && !IsToggleCharacter(c) && text.Length < MaxLength) text += c;
         if (input.WasPressed(Key.Backspace) && text.Length > 0) text = text[..^1];
         if (label is not null) label.Text = text.Length == 0 ? "level…" : text;
     }
+
+    private static bool IsToggleCharacter(char c) => c is '`' or '~';
 }

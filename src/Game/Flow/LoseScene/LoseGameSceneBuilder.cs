@@ -19,16 +19,17 @@ public static class LoseGameSceneBuilder
         var voting = new GameObject("Voting", root.Transform);
         scene.votingGo = voting;
         SceneryKit.Shape("Table", voting.Transform, ShapeKind.Cylinder, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.7f, 2.2f), RoomPalette.Metal);
+        // The voters stand round the far side of the table, facing the accused imposter on the near side.
         for (var i = 0; i < VoterColors.Length; i++)
         {
-            var yaw = 135f + i * 45f;
+            var yaw = -67.5f + i * 45f;
             var at = Angles.DirectionOfYaw(yaw) * 1.9f;
             scene.votingCrewAnimators.Add(Actor(voting.Transform, $"Voter{i}", at, yaw + 180f, RoomPalette.Crew(VoterColors[i])));
         }
         scene.imposterAnimator = Actor(voting.Transform, "Imposter", new Vector3(0, 0, -1.9f), 0f, Imposter);
 
         var eject = new GameObject("Eject", root.Transform);
-        SceneryKit.Box("Space", eject.Transform, new Vector3(0, -0.6f, 0), new Vector3(14f, 0.1f, 10f), new Color(0.03f, 0.03f, 0.08f));
+        SceneryKit.Box("Space", eject.Transform, new Vector3(0, -0.6f, 4f), new Vector3(30f, 0.1f, 24f), new Color(0.03f, 0.03f, 0.08f));
         // An even scatter that looks the same every time (a low-discrepancy sequence, not random draws).
         for (var i = 1; i <= 40; i++)
         {

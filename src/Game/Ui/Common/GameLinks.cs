@@ -13,6 +13,8 @@ public sealed class LevelFlowLink(GameController flow) : IUiLevelFlow
 
     public TypeLevel RoomType => flow.Room?.Type ?? TypeLevel.Level;
 
+    public DeathCause LastDeath => flow.character is { IsDestroyed: false } c ? c.LastDeath : DeathCause.None;
+
     public void EndGame(bool isWin) => flow.EndGame(isWin);
 
     public void NextLevel() => flow.NextLevel();

@@ -7,6 +7,9 @@ public interface IUiLevelFlow
     /// <summary>The level being played (1 and up).</summary>
     int Level { get; }
 
+    /// <summary>What killed the player in this attempt (none while he lives).</summary>
+    DeathCause LastDeath => DeathCause.None;
+
     /// <summary>The kind of the room now loaded.</summary>
     TypeLevel RoomType { get; }
 

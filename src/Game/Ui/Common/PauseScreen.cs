@@ -6,28 +6,46 @@ using Zentrik.Ads;
 
 /// <summary>
 /// What Esc does on the desktop: it closes the developer panel when that is open, otherwise it pauses the game
-/// behind a "paused" screen, and Esc again (or the button) resumes. Ignored while a full-screen advert shows.
-/// The game going to the background (focus lost, minimised) shows the same screen at once, so a player coming
-/// back sees why it stopped and resumes when ready.
+/// behind a "Paused" screen that offers resume, retry and the settings; Esc again (or Resume) goes on. Ignored
+/// while a full-screen advert shows. The game going to the background (focus lost, minimised) shows the same
+/// screen at once, so a player coming back sees why it stopped and resumes when ready.
 /// </summary>
 public sealed class PauseScreen : Component
 {
+    public const string Title = "Paused";
+
     private float _scaleBefore = 1f;
 
     public UiPanel? panel;
+
+    /// <summary>The settings row under the buttons, shown by the Settings button.</summary>
+    public GameObject? settings;
+
+    public UiText? soundLabel;
 
     public bool IsPaused => panel is { IsVisible: true };
 
     public static PauseScreen Build(Transform parent)
     {
         var screen = UiKit.Screen("Pause", parent, PanelAnimation.Fade, dim: true);
-        UiKit.Heading("Title", screen.Transform, UiFactory.Anchors.Center, new Vector2(0, 160), "PAUSED", UiLook.Text);
-        UiFactory.Label("Hint", screen.Transform, UiFactory.Anchors.Center, new Vector2(0, 60), new Vector2(900, 80),
-            "press Esc to go on", UiLook.SmallSize, UiLook.TextSoft);
-        var resume = UiKit.Button("Resume", screen.Transform, UiFactory.Anchors.Center, new Vector2(0, -120), new Vector2(520, 150),
-            "RESUME", UiLook.Go, "play");
-        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen });
+        var c = screen.Transform;
+        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Title, UiLook.Text);
+        UiFactory.Label("Hint", c, UiFactory.Anchors.Center, new Vector2(0, 320), new Vector2(900, 80),
+            "Esc goes on", UiLook.SmallSize, UiLook.TextSoft);
+        var size = new Vector2(560, 150);
+        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", UiLook.Go, "play");
+        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", UiLook.Calm, "retry");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", UiLook.Neutral, "gear");
+        var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
+        var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
+            UiLook.Neutral, "sound_on", 54);
+        row.GameObject.SetActive(false);
+
+        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound) });
         resume.Clicked += pause.Resume;
+        retry.Clicked += pause.Retry;
+        gear.Clicked += pause.ToggleSettings;
+        sound.Clicked += pause.ToggleSound;
         screen.HideInstant();
         return pause;
     }
@@ -68,8 +86,12 @@ public sealed class PauseScreen : Component
     public void Pause(bool instant)
     {
         if (panel is null || IsPaused) return;
+        // A hit-stop caught by the pause ends first, so resuming brings back full speed, not the stop's crawl.
+        Engine.FindObjectOfType<HitStop>()?.End();
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
+        settings?.SetActive(false);
+        ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();
     }
@@ -79,5 +101,34 @@ public sealed class PauseScreen : Component
         if (panel is null || !IsPaused) return;
         Engine.Time.TimeScale = _scaleBefore;
         panel.Hide();
+    }
+
+    /// <summary>Starts the room again from its spawn point, at normal speed, closing a lose screen that was up.</summary>
+    public void Retry()
+    {
+        if (!IsPaused) return;
+        Resume();
+        // A hit-stop or other slow motion caught by the pause must not carry into the fresh attempt.
+        Engine.Time.TimeScale = 1f;
+        if (UIManager.Instance?.PanelLose is { } lose && lose.IsVisible()) lose.Hide();
+        UiLinks.Flow.Retry();
+    }
+
+    public void ToggleSettings()
+    {
+        if (settings is null) return;
+        settings.SetActive(!settings.ActiveSelf);
+        ShowSound();
+    }
+
+    public void ToggleSound()
+    {
+        SoundPreference.Toggle();
+        ShowSound();
+    }
+
+    private void ShowSound()
+    {
+        if (soundLabel is not null) soundLabel.Text = SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON";
     }
 }

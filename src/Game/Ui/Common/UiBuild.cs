@@ -67,6 +67,7 @@ public static class UiBuild
         foreach (var screen in new BaseUI[] { menu, voting, completed, lose }) screen.UiElement?.HideInstant();
         ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
         BonusScreensBuilder.Build(managerRoot.Transform, manager);
+        FirstSightHints.Build(coinLayer.Transform);
         LuckySpinBuilder.Build(managerRoot.Transform);
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);

@@ -16,7 +16,7 @@ public static class HudBuilder
         var barRoom = BuildTopBar(hud.Transform);
         var barCoin = BuildCoins(hud.Transform);
 
-        var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-40, -430), new Vector2(250, 120));
+        var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-30, -285), new Vector2(250, 120));
         skipHolder.Pivot = new Vector2(1, 1);
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), "SKIP", UiLook.Video, "video", 50);
         var skipButton = skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
@@ -47,8 +47,9 @@ public static class HudBuilder
         retry.GetComponent<UiElement>()!.Pivot = new Vector2(0, 1);
         retry.GameObject.SetActive(false);
 
-        var boosterHolder = UiFactory.Element("Booster", parent, A.Right, new Vector2(-40, 120), new Vector2(190, 190));
-        boosterHolder.Pivot = new Vector2(1, 0.5f);
+        // In the bottom band, over the banner, clear of the room.
+        var boosterHolder = UiFactory.Element("Booster", parent, A.BottomRight, new Vector2(-60, UiLook.SafeBottom + 90), new Vector2(190, 190));
+        boosterHolder.Pivot = new Vector2(1, 0f);
         var booster = UiKit.Button("btnBooster", boosterHolder.Transform, A.Center, Vector2.Zero, new Vector2(170, 170), "", UiLook.Video, "bolt");
         UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), "BOOST", 42, UiLook.Text).Outline = true;
         UiKit.Icon("Ad", booster.Transform, A.TopRight, new Vector2(6, 6), 64, "video");

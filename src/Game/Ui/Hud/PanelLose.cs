@@ -12,8 +12,14 @@ public sealed class PanelLose : BaseUI
     public const float ScrollTime = 2f;
 
     public UiText? txtRoom;
+
+    /// <summary>The headline, naming what killed the player.</summary>
+    public UiText? txtTitle;
     public ScrollingPattern? bg;
     public Vector4 rectBg;
+    /// <summary>The vote and ejection drawn live behind the headline.</summary>
+    public LoseStage? stage;
+
     public UiButton? btRetry;
     public UiButton? btSkip;
     public Tween? TweenerCountDown;
@@ -42,9 +48,13 @@ public sealed class PanelLose : BaseUI
         CheckSkip();
         if (txtRoom is not null)
             txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
+        if (txtTitle is not null) txtTitle.Text = DeathWording.Headline(UiLinks.Flow.LastDeath);
+        if (!IsVisible()) stage?.Play();
         base.Show();
         UiLinks.Sound.PlayMusic(UiSounds.Lose);
     }
+
+    protected override void OnOutAnimationFinish() => stage?.Stop();
 
     public void CheckSkip() => SkipCounter.Add();
 

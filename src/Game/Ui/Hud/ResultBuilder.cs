@@ -128,16 +128,19 @@ public static class ResultBuilder
         root.GameObject.AddComponent(new UiImage { Color = new Color(0.16f, 0.05f, 0.10f, 0.96f) });
         var pattern = UiFactory.Panel("bg", root).GameObject.AddComponent(new ScrollingPattern());
 
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), "YOU WERE SPOTTED", UiLook.TextLose, 92);
+        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), DeathWording.Headline(DeathCause.Seen), UiLook.TextLose, 92);
         var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -440), "ROOM 1", UiLook.TextSoft, UiLook.HeadingSize);
-        UiKit.Icon("Imposter", root, A.Center, new Vector2(0, 150), 420, "imposter", new Color(0.75f, 0.75f, 0.8f));
-        UiKit.Icon("Cross", root, A.Center, new Vector2(0, 150), 200, "cross", UiLook.Danger);
+        var picture = UiFactory.Image("Stage", root, A.Center, new Vector2(0, 90), new Vector2(LoseStage.Width, LoseStage.Height), UiLook.CardInset);
+        picture.CornerRadius = 40;
+        var stage = LoseStage.Build();
+        UiFactory.Element("Scene", picture.Transform, A.Center, Vector2.Zero, new Vector2(LoseStage.Width, LoseStage.Height))
+            .GameObject.AddComponent(new UiRawImage { Texture = stage.stage!.texture });
 
         var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), "RETRY", UiLook.Go, "retry", 66);
         var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(600, 140));
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", UiLook.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 
-        return panel.GameObject.AddComponent(new PanelLose { txtRoom = txtRoom, bg = pattern, btRetry = retry, btSkip = skip });
+        return panel.GameObject.AddComponent(new PanelLose { stage = stage, txtTitle = title, txtRoom = txtRoom, bg = pattern, btRetry = retry, btSkip = skip });
     }
 }

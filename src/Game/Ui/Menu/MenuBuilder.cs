@@ -9,7 +9,11 @@ using A = Ventshade.Platform.Ui.UiFactory.Anchors;
 /// <summary>Builds the start menu: tap to play, skip, settings, the key chest row and the feature buttons.</summary>
 public static class MenuBuilder
 {
-    private static readonly Vector2 FeatureSize = new(170, 170);
+    private static readonly Vector2 FeatureSize = new(150, 150);
+
+    /// <summary>Centre to centre of the feature buttons in their row, and the row's height over the canvas bottom.</summary>
+    private const float FeatureStep = 200f;
+    private const float FeatureRowY = UiLook.SafeBottom + 5f;
 
     public static MainPanel Build(Transform parent)
     {
@@ -23,31 +27,31 @@ public static class MenuBuilder
         var play = tapArea.GameObject.AddComponent<UiButton>();
         play.PressedTint = Color.White;
 
-        var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 300), new Vector2(1080, 420));
-        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 120), "TAP TO PLAY", UiLook.Text, 96);
+        // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
+        var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 260), new Vector2(1080, 420));
+        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", UiLook.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
-        var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 120), pointRight: true);
+        var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 30), new Vector2(1000, 60), "strike from outside every cone",
+        UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
             UiLook.SmallSize, UiLook.TextSoft).Outline = true;
-        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -110), new Vector2(400, 120), "SKIP LEVEL", UiLook.Video, "video", 48);
+        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", UiLook.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
-        var left = UiFactory.Element("LeftColumn", root, A.Left, new Vector2(40, 260), new Vector2(FeatureSize.X, 560));
-        left.Pivot = new Vector2(0, 0.5f);
-        var btSkin = Feature("btskin", left.Transform, 180, "SHOP", "hat", UiLook.Calm);
-        var btWeapon = Feature("btWeapon", left.Transform, -70, "WEAPONS", "hammer", UiLook.Danger);
-        var tutSkin = TutorialHand.Build("tutorialSkin", btSkin.Transform, new Vector2(150, 0), pointRight: false);
-        var tutWeapon = TutorialHand.Build("tutorialWeapon", btWeapon.Transform, new Vector2(150, 0), pointRight: false);
+        // The feature buttons make one row of five at the foot of the bottom band, centred.
+        var left = UiFactory.Element("LeftColumn", root, A.Bottom, new Vector2(-FeatureStep * 1.5f, FeatureRowY), new Vector2(FeatureStep * 2, FeatureSize.Y));
+        var btSkin = Feature("btskin", left.Transform, -FeatureStep / 2, "SHOP", "hat", UiLook.Calm);
+        var btWeapon = Feature("btWeapon", left.Transform, FeatureStep / 2, "WEAPONS", "hammer", UiLook.Danger);
+        var tutSkin = TutorialHand.Build("tutorialSkin", btSkin.Transform, new Vector2(0, 150), pointRight: false);
+        var tutWeapon = TutorialHand.Build("tutorialWeapon", btWeapon.Transform, new Vector2(0, 150), pointRight: false);
         Motion(left.GameObject, MotionType.Move, MoveType.Left, 400);
 
-        var right = UiFactory.Element("RightColumn", root, A.Right, new Vector2(-40, 260), new Vector2(FeatureSize.X, 560));
-        right.Pivot = new Vector2(1, 0.5f);
-        var btSpin = Feature("btLuckySpin", right.Transform, 180, "SPIN", "wheel", UiLook.Gold);
-        var btOffer = Feature("btSpecialOffer", right.Transform, -70, "OFFER", "gift", UiLook.Video);
-        var btDaily = Feature("btDailyReward", right.Transform, -320, "DAILY", "calendar", UiLook.Go);
-        var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(-150, 0), pointRight: true);
+        var right = UiFactory.Element("RightColumn", root, A.Bottom, new Vector2(FeatureStep, FeatureRowY), new Vector2(FeatureStep * 3, FeatureSize.Y));
+        var btSpin = Feature("btLuckySpin", right.Transform, -FeatureStep, "SPIN", "wheel", UiLook.Gold);
+        var btOffer = Feature("btSpecialOffer", right.Transform, 0, "OFFER", "gift", UiLook.Video);
+        var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, "DAILY", "calendar", UiLook.Go);
+        var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(0, 150), pointRight: true);
         Motion(right.GameObject, MotionType.Move, MoveType.Right, 400);
 
         var chest = BuildChestRow(root);
@@ -73,9 +77,9 @@ public static class MenuBuilder
         });
     }
 
-    private static UiButton Feature(string name, Transform parent, float y, string caption, string icon, Color color)
+    private static UiButton Feature(string name, Transform parent, float x, string caption, string icon, Color color)
     {
-        var b = UiKit.Button(name, parent, A.Center, new Vector2(0, y), FeatureSize, "", color, icon);
+        var b = UiKit.Button(name, parent, A.Center, new Vector2(x, 0), FeatureSize, "", color, icon);
         UiFactory.Label("Caption", b.Transform, A.Bottom, new Vector2(0, -48), new Vector2(260, 56), caption, 38, UiLook.Text).Outline = true;
         return b;
     }
@@ -85,7 +89,7 @@ public static class MenuBuilder
 
     private static BarChest BuildChestRow(Transform parent)
     {
-        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -340), new Vector2(440, 110), UiLook.TopBar);
+        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -325), new Vector2(440, 100), UiLook.TopBar);
         row.CornerRadius = 55;
         row.Element!.Pivot = new Vector2(0.5f, 1);
         UiKit.Icon("Chest", row.Transform, A.Left, new Vector2(-10, 4), 130, "chest").Element!.Pivot = new Vector2(0, 0.5f);

@@ -45,11 +45,8 @@ public sealed class Setting : Component
     /// <summary>The sound toggle.</summary>
     public void Changed()
     {
-        sound = sound == 1 ? 0 : 1;
+        sound = SoundPreference.Toggle();
         dissound?.SetActive(sound == 1);
-        Prefs.Store.SetInt(SoundKey, sound);
-        Prefs.Save();
-        UiLinks.Sound.ChangedSoundVol(sound);
     }
 
     /// <summary>Closed, without an animation (each time the menu is set up).</summary>
@@ -57,6 +54,8 @@ public sealed class Setting : Component
     {
         stateani = 0;
         Play(Emtype);
+        // The pause screen may have flipped the switch since.
+        sound = Prefs.Store.GetInt(SoundKey, 0);
         dissound?.SetActive(sound == 1);
     }
 

@@ -16,7 +16,9 @@ public static class VotingBuilder
         var card = UiKit.Card("Card", root, A.Center, new Vector2(0, 40), new Vector2(860, 1120));
         var c = card.Transform;
         UiKit.Heading("Title", c, A.Top, new Vector2(0, -70), "CAUGHT!", UiLook.TextLose, UiLook.TitleSize, 800);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -240), new Vector2(780, 70), "Watch an ad to get back in", UiLook.BodySize * 0.85f,
+        var cause = UiFactory.Label("txtCause", c, A.Top, new Vector2(0, -215), new Vector2(780, 70), DeathWording.Line(DeathCause.Seen),
+            UiLook.BodySize, UiLook.Text);
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -285), new Vector2(780, 60), "Watch an ad to get back in", UiLook.BodySize * 0.75f,
             UiLook.TextSoft);
 
         var dial = UiFactory.Element("Dial", c, A.Center, new Vector2(0, 40), new Vector2(380, 380));
@@ -30,6 +32,6 @@ public static class VotingBuilder
         var revive = UiKit.Button("btRevive", c, A.Bottom, new Vector2(0, 260), new Vector2(620, 160), "REVIVE", UiLook.Video, "video", 66);
         var decline = UiKit.Button("btContinue", c, A.Bottom, new Vector2(0, 100), new Vector2(420, 100), "No thanks", UiLook.Neutral, null, 44);
 
-        return holder.GameObject.AddComponent(new VotingCanvas { txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });
+        return holder.GameObject.AddComponent(new VotingCanvas { txtCause = cause, txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });
     }
 }

@@ -22,6 +22,9 @@ public sealed class VotingCanvas : BaseUI
     public const float FirstTick = 1.5f;
     public const float TickEvery = 1f;
 
+    /// <summary>Names what killed the player.</summary>
+    public UiText? txtCause;
+
     public UiText? txtCountdown;
     public UiImage? ring;
     public UiButton? btRevive;
@@ -82,6 +85,7 @@ public sealed class VotingCanvas : BaseUI
         yield return new WaitForSeconds(OfferDelay);
         _pending = null;
         countTime = CountFrom;
+        if (txtCause is not null) txtCause.Text = DeathWording.Line(UiLinks.Flow.LastDeath);
         ShowCount(immediate: true);
         StopCountdown();
         countDown = Observable.Timer(TimeSpan.FromSeconds(FirstTick), TimeSpan.FromSeconds(TickEvery), Engine.Timers().GameTime)

@@ -301,6 +301,9 @@ public sealed class LuckySpinScreenTests
         _w.G.Seconds(0.5f);
         menu.SetInfor();
         Assert.False(C.IsVisible());
+        // The daily calendar offers itself over the menu too; the player closes it before reaching the button.
+        _w.G.Engine.FindObjectOfType<DailyRewardCanvas>(includeInactive: true)?.Close();
+        _w.G.Seconds(0.5f);
         _w.G.Tap(menu.btLuckySpin!.GetComponent<Ventshade.Platform.Ui.UiButton>()!);
         Assert.True(C.IsVisible());
 

@@ -30,12 +30,19 @@ public static class HazardAnimations
 
     // Traps.
     public const string TrapLowered = "Lowered";
+    public const string TrapWarning = "Warning";
     public const string TrapRising = "Rising";
     public const string TrapRaised = "Raised";
     public const string TrapLowering = "Lowering";
     public const string TrapUpEvent = "EventUp";
     public const string TrapDownEvent = "EventDown";
     public const float TrapRiseSeconds = 0.15f;
+
+    /// <summary>
+    /// How long a lowered trap shakes and glows before its spikes come up, so a player can learn its rhythm and
+    /// step off in time. Still harmless: the spikes stay down.
+    /// </summary>
+    public const float TrapWarningSeconds = 0.35f;
     public const float TrapLowerSeconds = 0.25f;
 
     /// <summary>How long a trap that runs on its own stays down, and then up, in each cycle.</summary>
@@ -76,18 +83,20 @@ public static class HazardAnimations
             .Add(new AnimationState(KeySpent, 1f, loop: true));
 
     /// <summary>
-    /// Lowered ⇄ Raised through Rising and Lowering. A trap on a button rests until told; one that runs on its
+    /// Lowered ⇄ Raised through Warning (the tell), Rising and Lowering. A trap on a button rests until told; one that runs on its
     /// own (<paramref name="cycles"/>) rises and falls forever.
     /// </summary>
     public static AnimatorController Trap(bool cycles)
     {
         var rest = cycles ? TrapCycleRestSeconds : 1f;
         return new AnimatorController(TrapLowered)
-            .Add(new AnimationState(TrapLowered, rest, loop: !cycles) { Next = cycles ? TrapRising : null })
+            .Add(new AnimationState(TrapLowered, rest, loop: !cycles) { Next = cycles ? TrapWarning : null })
+            .Add(new AnimationState(TrapWarning, TrapWarningSeconds) { Next = TrapRising })
             .Add(new AnimationState(TrapRising, TrapRiseSeconds) { Next = TrapRaised }.WithEvent(1f, TrapUpEvent))
             .Add(new AnimationState(TrapRaised, rest, loop: !cycles) { Next = cycles ? TrapLowering : null })
             .Add(new AnimationState(TrapLowering, TrapLowerSeconds) { Next = TrapLowered }.WithEvent(1f, TrapDownEvent))
-            .Transition(On(TrapLowered, TrapRising, Up))
+            .Transition(On(TrapLowered, TrapWarning, Up))
+            .Transition(On(TrapWarning, TrapLowered, Down))
             .Transition(On(TrapLowering, TrapRising, Up))
             .Transition(On(TrapRaised, TrapLowering, Down))
             .Transition(On(TrapRising, TrapLowering, Down));
@@ -141,6 +150,10 @@ public static class HazardAnimations
             _ => 0f,
         };
     }
+
+    /// <summary>How far through its warning a trap is (0 when not warning, rising to 1 just before the spikes move).</summary>
+    public static float TrapWarning01(Animator? animator) =>
+        animator?.CurrentState is { Name: TrapWarning } ? Math.Clamp(animator.NormalizedTime, 0f, 1f) : 0f;
 
     /// <summary>How far a floor button is pressed in (0 up, 1 fully down).</summary>
     public static float ButtonDepth(Animator? animator)

@@ -14,7 +14,7 @@ public static class TrapModel
 
     public static TrapPose Build(Transform trap, float size, GameObject killVolume)
     {
-        ModelShapes.Shape("Rim", trap, ShapeKind.Cube, new Vector3(0, 0.015f, 0), new Vector3(size + 0.12f, 0.03f, size + 0.12f), HazardColors.Danger);
+        var rim = ModelShapes.Shape("Rim", trap, ShapeKind.Cube, new Vector3(0, 0.015f, 0), new Vector3(size + 0.12f, 0.03f, size + 0.12f), HazardColors.Danger);
         ModelShapes.Shape("Plate", trap, ShapeKind.Cube, new Vector3(0, 0.025f, 0), new Vector3(size, 0.03f, size), HazardColors.Frame);
         var spikes = ModelShapes.Pivot("Spikes", trap, Vector3.Zero);
         var step = size / Rows;
@@ -28,31 +28,47 @@ public static class TrapModel
             }
         }
         killVolume.SetActive(false);
-        return trap.GameObject.AddComponent(new TrapPose { Spikes = spikes, KillVolume = killVolume });
+        return trap.GameObject.AddComponent(new TrapPose { Spikes = spikes, KillVolume = killVolume, Rim = rim });
     }
 }
 
 /// <summary>
 /// Raises a trap's spikes as far as its animator says, and lets the kill volume exist only while they are
-/// more than half way up: the animation, not the trap, decides when the trap bites.
+/// more than half way up: the animation, not the trap, decides when the trap bites. During the warning before
+/// a rise the spikes rattle in their holes and the rim glows hot, harmless still.
 /// </summary>
 public sealed class TrapPose : Component
 {
     public const float ArmedHeight = 0.5f;
     private const float Sunk = -0.36f;
 
+    /// <summary>How far the spikes poke up and rattle while warning (they stay far below the armed height).</summary>
+    private const float WarnLift = 0.08f;
+    private const float WarnRattle = 0.025f;
+
+    private static readonly Color Glow = new(1f, 0.85f, 0.25f);
+
     public Animator? Animator;
     public Transform? Spikes;
     public GameObject? KillVolume;
+    public ShapeRenderer? Rim;
 
     private float _height = -1f;
+    private float _warning;
 
     protected override void LateUpdate()
     {
         var h = HazardAnimations.TrapHeight(Animator);
-        if (h == _height) return;
+        var warning = HazardAnimations.TrapWarning01(Animator);
+        if (h == _height && warning == 0f && _warning == 0f) return;
         _height = h;
-        if (Spikes is not null) Spikes.LocalPosition = new Vector3(0, Sunk * (1f - h), 0);
+        _warning = warning;
+        if (Rim is not null) Rim.Color = warning > 0f ? Color.Lerp(HazardColors.Danger, Glow, 0.5f + 0.5f * MathF.Sin(warning * 6f * MathF.PI)) : HazardColors.Danger;
+        if (Spikes is not null)
+        {
+            var rattle = warning > 0f ? MathF.Sin(warning * 40f) * WarnRattle : 0f;
+            Spikes.LocalPosition = new Vector3(rattle, Sunk * (1f - h) + warning * WarnLift, 0);
+        }
         var armed = h >= ArmedHeight;
         if (KillVolume is { IsDestroyed: false } volume && volume.ActiveSelf != armed) volume.SetActive(armed);
     }

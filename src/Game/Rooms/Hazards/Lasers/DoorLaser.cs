@@ -70,7 +70,7 @@ public sealed class DoorLaser : Component, IReportsState
         if (HazardVictims.IsPlayer(other))
         {
             Engine.Log.Info("Player die!");
-            HazardVictims.KillPlayer(other);
+            HazardVictims.KillPlayer(other, DeathCause.Laser);
         }
         else if (HazardVictims.IsCrewSensor(other))
         {

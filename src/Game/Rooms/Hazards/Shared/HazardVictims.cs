@@ -23,7 +23,7 @@ public static class HazardVictims
     public static bool BeforePlay => GameController.Instance is { State: StateGame.PrePlay };
 
     /// <summary>The hazard death of the player whose body this is.</summary>
-    public static void KillPlayer(ColliderComponent body) => body.GetComponent<Imposter>()?.OnHit();
+    public static void KillPlayer(ColliderComponent body, DeathCause cause) => body.GetComponent<Imposter>()?.OnHit(cause);
 
     /// <summary>Kills the crew member or boss a sensor belongs to (found on the sensor or above it).</summary>
     public static void KillOwner(ColliderComponent sensor) => sensor.GetComponentInParent<BaseEnemy>()?.OnHit(KillingRow);

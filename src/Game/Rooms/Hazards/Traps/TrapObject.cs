@@ -30,7 +30,7 @@ public sealed class TrapObject : Component, IReportsState
     protected override void OnTriggerEnter(ColliderComponent other)
     {
         Engine.Log.Info(other.Name);
-        if (HazardVictims.IsPlayer(other)) HazardVictims.KillPlayer(other);
+        if (HazardVictims.IsPlayer(other)) HazardVictims.KillPlayer(other, DeathCause.Spikes);
         else if (HazardVictims.IsCrewSensor(other)) HazardVictims.KillOwner(other);
     }
 

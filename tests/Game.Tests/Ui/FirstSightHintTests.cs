@@ -1,0 +1,53 @@
+using Ventshade.Game.Tests.Support;
+using Ventshade.Platform.Storage;
+
+namespace Ventshade.Game.Tests.Ui;
+
+public sealed class FirstSightHintTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("ventshade-hints-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private HeadlessGame Boot()
+    {
+        var game = new HeadlessGame(prefs: PreferenceStore.InFolder(_folder, _ => { }));
+        game.RunUntilMainScene();
+        game.RunFrames(2);
+        return game;
+    }
+
+    private static void PlayLevel(HeadlessGame game, int level)
+    {
+        GameController.Instance!.LoadLevel(level);
+        game.RunUntil(() => GameController.Instance.Room?.Source?.Name == $"room_{level:00}" && !GameController.Instance.IsLoading, 120, $"room {level}");
+        Broadcast.Publish(StateGame.Play);
+        game.RunFrames(1);
+    }
+
+    [Fact]
+    public void A_kind_of_machinery_is_taught_once_pointed_at_and_stored_on_disk_the_moment_it_shows()
+    {
+        var game = Boot();
+        var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
+        PlayLevel(game, 1); // no machinery
+        Assert.Null(hints.Showing);
+
+        PlayLevel(game, 15); // a laser button and traps: the first unmet kind only
+        Assert.Equal(MachineryKind.LaserButton, hints.Showing);
+        Assert.True(hints.hint!.GameObject.ActiveSelf);
+        Assert.Equal(MachineryHintText.Line(MachineryKind.LaserButton), hints.label!.Text);
+        var onDisk = new PreferenceStore(Path.Combine(_folder, PreferenceStore.DefaultFileName), _ => { });
+        Assert.Equal(1, onDisk.GetInt(MachineryHintText.SeenKey(MachineryKind.LaserButton)));
+        Assert.Equal(0, onDisk.GetInt(MachineryHintText.SeenKey(MachineryKind.Trap)));
+
+        game.RunFrames((int)(FirstSightHints.ShowSeconds * 60) + 5);
+        Assert.Null(hints.Showing);
+        Assert.False(hints.hint.GameObject.ActiveSelf);
+
+        PlayLevel(game, 15); // the same room again: the next kind it holds
+        Assert.Equal(MachineryKind.Trap, hints.Showing);
+        PlayLevel(game, 6); // traps again: taught already
+        Assert.Null(hints.Showing);
+    }
+}
