@@ -247,13 +247,16 @@ public sealed class LevelSolver
         _plans++;
         var cycling = CyclingTraps(room);
         var planner = new SpaceTimePlanner(p => Walkable(room, p), forecasts, SightBlocked, speed, margin: 0.35f,
-            (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)));
+            (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)))
+        {
+            Belt = p => BeltAxis(room, p),
+        };
         var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
         List<Vector3>? plan = null;
         // Nearest first; the first that can be reached unseen is the one.
         foreach (var target in alive.OrderBy(f => Vector3.Distance(f.At(0).Position, here)))
         {
-            plan = planner.Plan(here, (p, t) => StrikesFromBehind(planner, target, p, t),
+            plan = planner.Plan(here, (p, t) => BeltAxis(room, p) is null && StrikesFromBehind(planner, target, p, t),
                 p => Vector3.Distance(p, target.At(0).Position) / speed);
             if (plan is not null) break;
         }
@@ -321,6 +324,21 @@ public sealed class LevelSolver
             if (MathF.Abs(d.X) < 0.9f && MathF.Abs(d.Z) < 0.9f) return false;
         }
         return true;
+    }
+
+    // Belts lie along their local x (their length), pushing one way along it.
+    private static Vector3? BeltAxis(Room room, Vector3 p)
+    {
+        if (room.Source?.Data.Conveyors is not { Count: > 0 } belts) return null;
+        foreach (var belt in belts)
+        {
+            var axis = Ventshade.Platform.Scene.Angles.DirectionOfYaw(belt.Yaw + 90f);
+            var across = Ventshade.Platform.Scene.Angles.DirectionOfYaw(belt.Yaw);
+            var d = p - belt.Position.ToWorld();
+            if (MathF.Abs(Vector3.Dot(d, axis)) < belt.Length / 2f + 0.3f && MathF.Abs(Vector3.Dot(d, across)) < belt.Width / 2f + 0.3f)
+                return axis;
+        }
+        return null;
     }
 
     private static bool OnButton(Room room, TrapObject trap) =>

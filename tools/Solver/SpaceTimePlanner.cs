@@ -19,6 +19,12 @@ public sealed class SpaceTimePlanner
     private readonly float _speed;
     private readonly float _margin;
     private readonly Func<Vector3, float, bool> _hazard;
+
+    /// <summary>The axis of the belt under a point, if any: the player may drift along it either way.</summary>
+    public Func<Vector3, Vector3?> Belt { get; init; } = _ => null;
+
+    /// <summary>How far the player may drift along a belt from where the plan puts him.</summary>
+    public const float BeltDrift = 0.9f;
     private readonly Dictionary<(int, int), bool> _walk = [];
 
     public SpaceTimePlanner(Func<Vector3, bool> walkable, IReadOnlyList<CrewForecast> crew, Func<Vector3, Vector3, bool> sightBlocked, float speed, float margin,
@@ -80,6 +86,7 @@ public sealed class SpaceTimePlanner
                 if (seen.Contains(key)) continue;
                 if (d != Vector3.Zero && (!Walkable(q) || !Walkable(p + d * 0.5f))) continue;
                 if (!Safe(q, nt)) continue;
+                if (Belt(q) is { } axis && (!Safe(q + axis * BeltDrift, nt) || !Safe(q - axis * BeltDrift, nt))) continue;
                 seen.Add(key);
                 nodes.Add((q, step + 1, index));
                 open.Enqueue(nodes.Count - 1, nt + heuristic(q));
