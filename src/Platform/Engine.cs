@@ -416,7 +416,7 @@ public sealed class Engine
 public interface IFrameSystem
 {
     /// <summary>Lower runs first within each phase.</summary>
-    int Order => 0;
+    int Order => FrameSystemOrder.Default;
 
     /// <summary>At the start of the frame, after input and starts, before the fixed steps (UI pointer routing).</summary>
     void BeginFrame() { }

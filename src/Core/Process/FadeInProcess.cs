@@ -2,41 +2,31 @@ using Ventshade.Platform.Ui;
 
 namespace Zentrik.Core.Runtime.Process;
 
-/// <summary>
-/// Fades an interface graphic's alpha, by default from 1 down to 0, keeping its red, green and blue.
-/// </summary>
-public class FadeInProcess : InterpolateProcess
+/// <summary>Fades an interface graphic's alpha, by default from 1 down to 0, keeping its red, green and blue.</summary>
+public class FadeInProcess : FadeProcess
 {
-    private const float DefaultStart = 1f;
-    private const float DefaultEnd = 0f;
-
-    public readonly UiGraphic graphic;
-
     public FadeInProcess(float duration, UiGraphic graphic)
-        : this(duration, graphic, DefaultStart, DefaultEnd)
+        : base(duration, graphic, FadeDirection.ToClear)
     {
     }
 
     public FadeInProcess(float duration, UiGraphic graphic, bool fromCurrentAlpha)
-        : this(duration, graphic, fromCurrentAlpha ? graphic.Color.A : DefaultStart, DefaultEnd)
+        : base(duration, graphic, FadeDirection.ToClear, fromCurrentAlpha)
     {
     }
 
     public FadeInProcess(float duration, UiGraphic graphic, float endAlpha)
-        : this(duration, graphic, DefaultStart, endAlpha)
+        : base(duration, graphic, FadeDirection.ToClear, endAlpha)
     {
     }
 
     public FadeInProcess(float duration, UiGraphic graphic, float endAlpha, bool fromCurrentAlpha)
-        : this(duration, graphic, fromCurrentAlpha ? graphic.Color.A : DefaultStart, endAlpha)
+        : base(duration, graphic, FadeDirection.ToClear, endAlpha, fromCurrentAlpha)
     {
     }
 
     public FadeInProcess(float duration, UiGraphic graphic, float startAlpha, float endAlpha)
-        : base(duration, startAlpha, endAlpha)
+        : base(duration, graphic, startAlpha, endAlpha)
     {
-        this.graphic = graphic;
     }
-
-    public override void TimeUpdated() => graphic.Color = graphic.Color.WithAlpha(CurrentValue);
 }

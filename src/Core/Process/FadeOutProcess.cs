@@ -2,41 +2,31 @@ using Ventshade.Platform.Ui;
 
 namespace Zentrik.Core.Runtime.Process;
 
-/// <summary>
-/// Fades an interface graphic's alpha, by default from 0 up to 1, keeping its red, green and blue.
-/// </summary>
-public class FadeOutProcess : InterpolateProcess
+/// <summary>Fades an interface graphic's alpha, by default from 0 up to 1, keeping its red, green and blue.</summary>
+public class FadeOutProcess : FadeProcess
 {
-    private const float DefaultStart = 0f;
-    private const float DefaultEnd = 1f;
-
-    public readonly UiGraphic graphic;
-
     public FadeOutProcess(float duration, UiGraphic graphic)
-        : this(duration, graphic, DefaultStart, DefaultEnd)
+        : base(duration, graphic, FadeDirection.ToOpaque)
     {
     }
 
     public FadeOutProcess(float duration, UiGraphic graphic, bool fromCurrentAlpha)
-        : this(duration, graphic, fromCurrentAlpha ? graphic.Color.A : DefaultStart, DefaultEnd)
+        : base(duration, graphic, FadeDirection.ToOpaque, fromCurrentAlpha)
     {
     }
 
     public FadeOutProcess(float duration, UiGraphic graphic, float endAlpha)
-        : this(duration, graphic, DefaultStart, endAlpha)
+        : base(duration, graphic, FadeDirection.ToOpaque, endAlpha)
     {
     }
 
     public FadeOutProcess(float duration, UiGraphic graphic, float endAlpha, bool fromCurrentAlpha)
-        : this(duration, graphic, fromCurrentAlpha ? graphic.Color.A : DefaultStart, endAlpha)
+        : base(duration, graphic, FadeDirection.ToOpaque, endAlpha, fromCurrentAlpha)
     {
     }
 
     public FadeOutProcess(float duration, UiGraphic graphic, float startAlpha, float endAlpha)
-        : base(duration, startAlpha, endAlpha)
+        : base(duration, graphic, startAlpha, endAlpha)
     {
-        this.graphic = graphic;
     }
-
-    public override void TimeUpdated() => graphic.Color = graphic.Color.WithAlpha(CurrentValue);
 }

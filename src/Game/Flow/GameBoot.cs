@@ -99,19 +99,19 @@ public static class GameBoot
         new GameObject("Attribution").AddComponent<KochavaConfiguration>();
         new GameObject("FacebookManager").AddComponent<FacebookManager>();
 
-        var cam = new GameObject("LoadingCamera").AddComponent(new Camera { BackgroundColor = Palette.LoadingBackground, Depth = -10 });
+        var cam = new GameObject("LoadingCamera").AddComponent(new Camera { BackgroundColor = Palette.Start.LoadingBackground, Depth = -10 });
         cam.Transform.Position = new Vector3(0, 10, -10);
 
         var canvas = UiFactory.Canvas("LoadingCanvas", sortingOrder: 100);
         var root = UiFactory.Panel("Loading", canvas.Transform);
         var loading = root.GameObject.AddComponent<Loading>();
-        root.GameObject.AddComponent(new UiImage { Color = Palette.LoadingBackground });
+        root.GameObject.AddComponent(new UiImage { Color = Palette.Start.LoadingBackground });
         LoadingArt.Build(root.Transform);
-        UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Title).Outline = true;
-        UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Subtle);
-        var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.BarTrack);
+        UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Start.Title).Outline = true;
+        UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Start.Subtle);
+        var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.Start.BarTrack);
         track.CornerRadius = 28;
-        var bar = UiFactory.Image("Bar", track.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(760, 56), Palette.BarFill);
+        var bar = UiFactory.Image("Bar", track.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(760, 56), Palette.Start.BarFill);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
         bar.CornerRadius = 28;
@@ -126,11 +126,11 @@ public static class GameBoot
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var (mainCam, playerCam, playerCamRotation, cameraRig) = GameplayCameras.Build(Palette.RoomBackground);
+        var (mainCam, playerCam, playerCamRotation, cameraRig) = GameplayCameras.Build(Palette.Start.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
         var volume = new GameObject("Volume");
-        volume.AddComponent(new ScreenTint { Color = Palette.KillingFreeTint });
+        volume.AddComponent(new ScreenTint { Color = Palette.Start.KillingFreeTint });
         volume.SetActive(false);
 
         // Built before the level flow, so it is awake when the first room places it.
@@ -153,16 +153,4 @@ public static class GameBoot
         UiBuild.BuildMainCanvas(scene);
         HackGameBuilder.Build();
     }
-}
-
-/// <summary>The colours the start-up screens share.</summary>
-public static class Palette
-{
-    public static readonly Color LoadingBackground = new(0.07f, 0.08f, 0.14f);
-    public static readonly Color RoomBackground = new(0.16f, 0.2f, 0.3f);
-    public static readonly Color Title = new(0.95f, 0.3f, 0.28f);
-    public static readonly Color Subtle = new(0.7f, 0.74f, 0.85f);
-    public static readonly Color BarTrack = new(0.2f, 0.22f, 0.32f);
-    public static readonly Color BarFill = new(0.98f, 0.78f, 0.2f);
-    public static readonly Color KillingFreeTint = new(1f, 0.85f, 0.4f, 0.07f);
 }

@@ -1,4 +1,5 @@
 using Ventshade.Platform;
+using Ventshade.Platform.Logging;
 using Ventshade.Platform.Randomness;
 using Zentrik.RemoteConfig;
 
@@ -9,6 +10,24 @@ using Zentrik.RemoteConfig;
 /// </summary>
 public sealed class GameConfig
 {
+    private const string DefaultsServe = "No game configuration loaded: the built-in defaults serve";
+
+    /// <summary>
+    /// The tuning in play: the game manager's, or, while there is none, the built-in defaults (said once in the
+    /// log, so a screen that runs on its own is not mistaken for one that read the designer's file).
+    /// </summary>
+    public static GameConfig Current => GameManager.Instance?.gameconfig ?? Defaults();
+
+    /// <summary>A fresh record of the built-in defaults; says once in the log that they serve.</summary>
+    public static GameConfig Defaults()
+    {
+        SayDefaultsServe();
+        return new GameConfig();
+    }
+
+    /// <summary>Says, once per log, that the built-in defaults stand in for the designer's file.</summary>
+    public static void SayDefaultsServe() => Engine.CurrentOrNull?.Log.Once(LogLevel.Warning, DefaultsServe);
+
     /// <summary>Index of the level list played; clamped to the last list by its reader.</summary>
     public int levelRoom;
 

@@ -13,9 +13,10 @@ using Zentrik.Core.Runtime.Singleton;
 using Zentrik.Tracking;
 
 /// <summary>
-/// Runs one level from room load to win, loss, revive, retry or the next level. Owns the current room, the
-/// pet follower, the three gameplay cameras and the count of losses in a row; drives the level's life cycle
-/// through the state broadcast and hands over to the screens through <see cref="ILevelFlowHooks"/>.
+/// Runs one level from room load to win, loss, revive, retry or the next level. Owns the current room and the
+/// count of losses in a row; drives the level's life cycle through the state broadcast and hands over to the
+/// screens through <see cref="ILevelFlowHooks"/>. The cameras (<see cref="LevelCameras"/>) and the pet follower
+/// (<see cref="PetFollowerSlot"/>) are parts of their own; the members here are thin forwards to them.
 /// </summary>
 public sealed class GameController : Singleton<GameController>, IReportsState
 {
@@ -26,28 +27,36 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public StateGame State;
 
-    public Camera? MainCam;
-    public Camera? PlayerCam;
-    public Camera? PlayerCamRotation;
-
-    /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
-    public bool FollowPlayer;
-    public bool FollowPlayerRotation;
-
-    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
-    public UiElement? coinCanvas;
-
-    /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
-    public GameObject? Volume;
-
     /// <summary>Losses in a row: the loss screen adds to it, the level-complete screens reset it.</summary>
     public int CountGameOver;
 
     private readonly List<ILevelFlowHooks> _hooks = [];
+    private readonly LevelCameras _cameras = new();
+    private readonly PetFollowerSlot _pet;
     private BaseRoom? _room;
     private BaseRoom? _tornDown;
-    private IPetFollower? _pet;
     private Routine? _loading;
+
+    public GameController() => _pet = new PetFollowerSlot(() => Engine);
+
+    public Camera? MainCam { get => _cameras.MainCam; set => _cameras.MainCam = value; }
+
+    public Camera? PlayerCam { get => _cameras.PlayerCam; set => _cameras.PlayerCam = value; }
+
+    public Camera? PlayerCamRotation { get => _cameras.PlayerCamRotation; set => _cameras.PlayerCamRotation = value; }
+
+    /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
+    public bool FollowPlayer { get => _cameras.FollowPlayer; set => _cameras.FollowPlayer = value; }
+
+    public bool FollowPlayerRotation { get => _cameras.FollowPlayerRotation; set => _cameras.FollowPlayerRotation = value; }
+
+    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
+    public UiElement? coinCanvas { get => _cameras.coinCanvas; set => _cameras.coinCanvas = value; }
+
+    /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
+    public GameObject? Volume { get => _cameras.Volume; set => _cameras.Volume = value; }
+
+    public Camera? CurrentCam => _cameras.CurrentCam;
 
     /// <summary>The current room copy; null once it is gone.</summary>
     public BaseRoom? Room
@@ -60,16 +69,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     }
 
     /// <summary>The pet follower; null once it is gone.</summary>
-    public IPetFollower? petManager
-    {
-        get
-        {
-            if (_pet is { GameObject.IsDestroyed: true }) _pet = null;
-            return _pet;
-        }
-    }
-
-    public Camera? CurrentCam { get; private set; }
+    public IPetFollower? petManager => _pet.Current;
 
     /// <summary>The strip built by the last room load.</summary>
     public IReadOnlyList<StateLevel> Strip { get; private set; } = [];
@@ -79,7 +79,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public int Level => PlayerProgress.Of(Engine).Level;
 
-    private GameConfig Switches => GameManager.Instance?.gameconfig ?? new GameConfig();
+    private GameConfig Switches => GameConfig.Current;
 
     public void AddHooks(ILevelFlowHooks hooks)
     {
@@ -130,7 +130,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         }
         while (GameManager.Instance?.levels is null) yield return null;
 
-        DestroyPet();
+        _pet.Destroy();
         if (Room is { } current) GameObject.Destroy(current.GameObject);
         _room = null;
 
@@ -151,8 +151,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
             foreach (var h in _hooks) h.PlaceCharacter(room, spawn);
         }
         CreatePet();
-        foreach (var cam in Cameras()) cam.BackgroundColor = room.ColorBg;
-        FrameCameras(room);
+        _cameras.ShowRoom(room);
 
         var s = Switches;
         Strip = GameManager.Instance!.levels!.GetLevels(Level, s.isShowBoss, s.isKillingFree, s.isShowSmashHammer);
@@ -294,78 +293,28 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     // ---- pet ----
 
     /// <summary>A follower for the worn pet, if any: one a hook supplies, else one from the pool.</summary>
-    public void CreatePet()
-    {
-        foreach (var h in _hooks)
-        {
-            if (h.CreatePet() is not { } pet) continue;
-            _pet = pet;
-            pet.SetInfor();
-            return;
-        }
-        if ((GameManager.Instance?.PlayerProfile.PetProfile.GetPetUse() ?? -1) < 0) return;
-        if (PoolObject.Of(Engine).InstantiatePet() is not { } follower) return;
-        _pet = follower;
-        follower.SetInfor();
-    }
+    public void CreatePet() => _pet.Create(_hooks);
 
     public void OnChange(ChangePet e)
     {
-        DestroyPet();
+        _pet.Destroy();
         if (e.isUse) CreatePet();
-    }
-
-    private void DestroyPet()
-    {
-        if (petManager is PetManager pooled) PoolObject.Of(Engine).DestroyPet(pooled.GameObject);
-        else if (petManager is { } pet) GameObject.Destroy(pet.GameObject);
-        _pet = null;
     }
 
     // ---- cameras ----
 
-    public void SetCameraBonus(bool isBonus) => Volume?.SetActive(isBonus);
+    public void SetCameraBonus(bool isBonus) => _cameras.SetCameraBonus(isBonus);
 
     public void SetFollowCam(bool follow, bool rotation)
     {
-        if (Room is not { } room) return;
-        var a = room.Type != TypeLevel.MashingHammer;
-        FollowPlayer = follow && a;
-        FollowPlayerRotation = rotation && a;
-        foreach (var cam in Cameras()) cam.Enabled = false;
-        CurrentCam = !FollowPlayer ? MainCam : FollowPlayerRotation ? PlayerCamRotation : PlayerCam;
-        if (CurrentCam is not null) CurrentCam.Enabled = true;
+        if (Room is { } room) _cameras.SetFollowCam(room, follow, rotation);
     }
 
     /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
-    public float GetValueAxis() => FollowPlayer && FollowPlayerRotation ? -1f : 1f;
+    public float GetValueAxis() => _cameras.GetValueAxis();
 
     /// <summary>A world point on the coin-effect layer (canvas units), or as a window pixel without one.</summary>
-    public Vector2 PositionToScreen(Vector3 point)
-    {
-        var cam = CurrentCam ?? MainCam;
-        if (cam is null) return Vector2.Zero;
-        var screen = cam.WorldToScreenPoint(point);
-        var pixel = new Vector2(screen.X, screen.Y);
-        if (coinCanvas?.Canvas is not { } canvas) return pixel;
-        Engine.Log.Info("find ok");
-        var onCanvas = canvas.FitTo(Engine.Screen.Width, Engine.Screen.Height).ToCanvas(pixel);
-        return coinCanvas.CanvasToLocal(onCanvas);
-    }
-
-    private IEnumerable<Camera> Cameras()
-    {
-        if (PlayerCamRotation is not null) yield return PlayerCamRotation;
-        if (PlayerCam is not null) yield return PlayerCam;
-        if (MainCam is not null) yield return MainCam;
-    }
-
-    private void FrameCameras(BaseRoom room)
-    {
-        MainCam?.GetComponent<OverviewCamera>()?.Frame(room);
-        PlayerCam?.GetComponent<FollowCamera>()?.Snap();
-        PlayerCamRotation?.GetComponent<FollowCamera>()?.Snap();
-    }
+    public Vector2 PositionToScreen(Vector3 point) => _cameras.PositionToScreen(Engine, point);
 
     private void TrackPlayLevel() => TrackingManager.TrackEvent(TrackingEvent.Play_Level, TrackingParamater.Level,
         Level.ToString(System.Globalization.CultureInfo.InvariantCulture));

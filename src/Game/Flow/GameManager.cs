@@ -49,6 +49,10 @@ public sealed class GameManager : Singleton<GameManager>, IReportsState
             MashingHammerData = data.MashingHammerData;
             dailyRewardData = data.DailyRewardData;
         }
+        else
+        {
+            GameConfig.SayDefaultsServe();
+        }
         if (Engine.TryService<LuckySpinData>() is { } wheel) luckySpinData = wheel;
         PlayerProfile = new PlayerProfile();
         PlayerProfile.Load();

@@ -7,13 +7,18 @@ using Ventshade.Platform.Physics;
 using Ventshade.Platform.Scene;
 
 /// <summary>
-/// Moves the player's body from the stick, notices a crew member on the forward ray, closes in on a chosen
-/// one and strikes with the weapon's timings, and gives or takes control as the level's state changes. It
-/// also carries the booster and the hooks conveyors, push walls and the vent move the player through.
+/// The player's controls: who owns the body (the stick, a strike, a push wall, the vent), what the level's
+/// state allows, and the state every part shares. Each job is a part of its own (steering, striking, the
+/// booster, its camera shake, the movers' hooks, the vent jump); the members here that callers reach are
+/// thin forwards to them.
 /// </summary>
-public sealed partial class CharacterController : Component, IConveyor, IWallPush
+public sealed class CharacterController : Component, IConveyor, IWallPush
 {
-    public const float StrikeRayHeight = 0.4f;
+    public const float StrikeRayHeight = PlayerStrike.RayHeight;
+    public const string StrikeRoutineName = PlayerStrike.RoutineName;
+    public const float StandOff = PlayerStrike.StandOff;
+    public const float BoosterScale = PlayerBooster.Scale;
+    public const float BoosterGrowSeconds = PlayerBooster.GrowSeconds;
 
     public Animator? MainAnimator;
     public Joystick? Joystick;
@@ -24,7 +29,6 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
     public Ventshade.Platform.Scene.GameObject? Hammer;
 
     public bool IsMove;
-    public Vector3 PosTarget;
     public StatePlayer State;
 
     /// <summary>Layers that stand between the player and a target (walls, doors).</summary>
@@ -45,26 +49,50 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
     public Action? ac_Idle;
     public Action<Vector3>? ac_dash;
 
+    public bool IsBooster;
+    public IParticleEffect? effBooster;
+
+    /// <summary>The camera rig booster footsteps shake (the level flow's).</summary>
+    public Transform? trnVcam;
+
+    private readonly PlayerSteering _steering;
+    private readonly PlayerStrike _strike;
+    private readonly PlayerBooster _booster;
+    private readonly BoosterCameraShake _shake;
+    private readonly PlayerMoverHooks _movers;
+    private readonly PlayerVentJump _ventJump;
     private Rigidbody? _body;
-    private Transform? trnTarget;
-    private EquipmentInfor? equip;
-    private bool _approachBusy;
-    private bool _wallBusy;
+
+    public CharacterController()
+    {
+        _steering = new PlayerSteering(this);
+        _strike = new PlayerStrike(this);
+        _booster = new PlayerBooster(this);
+        _shake = new BoosterCameraShake(this);
+        _movers = new PlayerMoverHooks(this);
+        _ventJump = new PlayerVentJump(this);
+    }
+
+    /// <summary>Where the approach is heading: just short of its target.</summary>
+    public Vector3 PosTarget => _strike.PosTarget;
 
     /// <summary>-1 idle, 0 approach started, 1 strike started.</summary>
-    internal int StateAtk { get; private set; } = -1;
+    internal int StateAtk => _strike.StateAtk;
 
     /// <summary>An approach or strike owns the body, or a push wall does; each keeps its own flag.</summary>
-    public bool IsBusy => _approachBusy || _wallBusy;
+    public bool IsBusy => _strike.OwnsBody || _movers.OwnsBody;
+
+    /// <summary>A strike is running (after its approach, or straight from the forward ray).</summary>
+    public bool IsStriking => _strike.IsStriking;
 
     /// <summary>The weapon row strikes use (the one in hand at the last tap to play); bare hands until then.</summary>
-    public EquipmentInfor Equip => equip ?? PlayerWeapons.Row(EquipType.None);
+    public EquipmentInfor Equip => _strike.Equip;
 
     public Rigidbody? Body => _body;
 
-    public Transform? Target => trnTarget;
+    public Transform? Target => _strike.Target;
 
-    private IPlayerLevel Level => PlayerLevel.For(Engine);
+    internal IPlayerLevel Level => PlayerLevel.For(Engine);
 
     protected override void Awake()
     {
@@ -74,24 +102,14 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
 
     protected override void Start() => SetIdle();
 
-    protected override void OnEnable()
-    {
-        if (Joystick is null) return;
-        Joystick.PointerDown += EnableStateMove;
-        Joystick.PointerUp += DisableStateMove;
-    }
+    protected override void OnEnable() => _steering.Listen(true);
 
-    protected override void OnDisable()
-    {
-        if (Joystick is null) return;
-        Joystick.PointerDown -= EnableStateMove;
-        Joystick.PointerUp -= DisableStateMove;
-    }
+    protected override void OnDisable() => _steering.Listen(false);
 
     /// <summary>Back to a fresh, free character: no booster, no lock, nothing owning the body.</summary>
     public void Init()
     {
-        CancelAttack();
+        _strike.Cancel();
         IsBooster = false;
         _body ??= GetComponent<Rigidbody>();
         State = StatePlayer.Normal;
@@ -100,9 +118,8 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
             _body.Stop();
             _body.IsKinematic = false;
         }
-        _wallBusy = false;
+        _movers.Release();
         Joystick?.EnableInput(true);
-        StateAtk = -1;
         CanMove = true;
     }
 
@@ -114,11 +131,7 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
     }
 
     /// <summary>True: the stick shows (faintly until touched); false: it is invisible but still steers.</summary>
-    public void ShowJoyStick(bool show)
-    {
-        if (show) Joystick?.SetOpacity(0.6f, 0.1f);
-        else Joystick?.SetOpacity(0f, 0f);
-    }
+    public void ShowJoyStick(bool show) => _steering.Show(show);
 
     public void SetRun()
     {
@@ -131,17 +144,49 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
     /// <summary>Caught: no control, the scared pose, the body stopped where it stands.</summary>
     public void SetDeath()
     {
-        CancelAttack();
+        _strike.Cancel();
         IsMove = false;
         Joystick?.EnableInput(false);
         MainAnimator?.SetTrigger(CharacterAnimations.Scare);
         State = StatePlayer.Die;
-        if (_body is not null)
-        {
-            _body.Stop();
-            _body.IsKinematic = true;
-        }
+        HoldBody();
     }
+
+    /// <summary>Stick pressed.</summary>
+    public void EnableStateMove() => _steering.Press();
+
+    /// <summary>Stick released.</summary>
+    public void DisableStateMove() => _steering.Release();
+
+    /// <summary>Starts closing in on a crew member; refused outside free movement or with a wall between.</summary>
+    public bool SetAttack(Transform target) => _strike.SetAttack(target);
+
+    /// <summary>The first wall or door on the line from the player to a point, or null when the line is clear.</summary>
+    public GameObject? CheckObject(Vector3 pos) => _strike.CheckObject(pos);
+
+    /// <summary>
+    /// Jumps into a vent: no control, no tag, the jump pose, a linear slide to <paramref name="target"/> at
+    /// the walking speed, then <paramref name="callback"/>.
+    /// </summary>
+    public void SetJumpHatch(Vector3 target, Action? callback) => _ventJump.Jump(target, callback);
+
+    /// <summary>The giant form: a second of growth without control, then free again.</summary>
+    public void SetBooster() => _booster.Grow();
+
+    /// <summary>Back to normal size and look at once; a growth still running is stopped first.</summary>
+    public void DisableBooster() => _booster.Shrink();
+
+    /// <summary>Booster footstep: the camera rig bounces up and back. Without the booster nothing happens.</summary>
+    public void SetShakeCam() => _shake.Bounce();
+
+    public void AddVelocity(Vector3 p) => _movers.AddVelocity(p);
+
+    /// <summary>Turns the body's right side toward <paramref name="direction"/>, at most 10 radians a second.</summary>
+    public void SmoothLookat(Vector3 direction) => _movers.SmoothLookat(direction);
+
+    public void WallPushEnter() => _movers.WallPushEnter();
+
+    public void WallPushExit() => _movers.WallPushExit();
 
     private void OnStateGame(StateGame state)
     {
@@ -177,7 +222,7 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
                 }
                 Broadcast.Publish(StateRetry.Show);
                 State = StatePlayer.Normal;
-                equip = PlayerWeapons.ActiveRow;
+                _strike.TakeActiveWeapon();
                 break;
             case StateGame.Revival:
                 Imposter?.eff?.Play();
@@ -187,64 +232,42 @@ public sealed partial class CharacterController : Component, IConveyor, IWallPus
         }
     }
 
-    /// <summary>Stick pressed.</summary>
-    public void EnableStateMove()
-    {
-        if (!CanMove || State != StatePlayer.Normal) return;
-        IsMove = true;
-        SetRun();
-        ac_move?.Invoke();
-    }
-
-    /// <summary>Stick released.</summary>
-    public void DisableStateMove()
-    {
-        if (State != StatePlayer.Normal) return;
-        _body?.Stop();
-        IsMove = false;
-        Level.PlaySound(PlayerSounds.FootStep);
-        Play(CharacterAnimations.Idle);
-        ac_Idle?.Invoke();
-    }
-
     // Runs after every update of the frame, so the stick and the animator are current.
     protected override void LateUpdate()
     {
         if (State == StatePlayer.Die || !CanMove) return;
-        if (TryStrikeFromRay()) return;
+        if (_strike.TryStrikeFromRay()) return;
         if (!IsBusy)
         {
-            if (State == StatePlayer.Normal) MoveStep();
+            if (State == StatePlayer.Normal) _steering.Step();
             return;
         }
-        if (State is StatePlayer.MoveAttack or StatePlayer.MoveHatch) ApproachStep();
-    }
-
-    private void MoveStep()
-    {
-        var h = Joystick?.Horizontal ?? 0f;
-        var v = Joystick?.Vertical ?? 0f;
-        var d = StickMapping.ToFloor(h, v, Level.CameraYaw);
-        var moving = d.LengthSquared() > 1e-10f;
-        if (moving) SetRun();
-        if (_body is not null) _body.Velocity = d * Speed;
-        var position = Transform.Position;
-        if (moving) Transform.LookAt(position + d);
-        if (position.Y != 0f) Transform.Position = position with { Y = 0f };
+        if (State is StatePlayer.MoveAttack or StatePlayer.MoveHatch) _strike.ApproachStep();
     }
 
     /// <summary>Plays a state unless it is already playing, so a state asked for every frame keeps running.</summary>
-    private void Play(string state)
+    internal void Play(string state)
     {
         if (MainAnimator is null || MainAnimator.IsInState(state)) return;
         MainAnimator.Play(state);
     }
 
     /// <summary>Turns to face a point on the floor at the body's own height.</summary>
-    private void Face(Vector3 point)
+    internal void Face(Vector3 point)
     {
         var position = Transform.Position;
         var flat = point with { Y = position.Y };
         if (Vector3.DistanceSquared(flat, position) > 1e-10f) Transform.LookAt(flat);
     }
+
+    /// <summary>Stops the body and takes it out of the physics' hands (caught, or sliding into a vent).</summary>
+    internal void HoldBody()
+    {
+        if (_body is null) return;
+        _body.Stop();
+        _body.IsKinematic = true;
+    }
+
+    /// <summary>Drops a running approach or strike (see <see cref="PlayerStrike.Cancel"/>).</summary>
+    internal void CancelAttack() => _strike.Cancel();
 }

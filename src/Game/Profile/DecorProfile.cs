@@ -28,7 +28,7 @@ public class DecorProfile : IProfile
     {
         if (isUse && !IsItem(skinType))
         {
-            LogError($"{GetType().Name}: cannot wear item {skinType}, the kind has {decoinfor.Count}");
+            LogError($"{Name}: cannot wear item {skinType}, the kind has {decoinfor.Count}");
             return;
         }
         foreach (var entry in decoinfor) entry.IsUsed = false;
@@ -46,7 +46,7 @@ public class DecorProfile : IProfile
     {
         if (!IsItem(skinType))
         {
-            LogError($"{GetType().Name}: cannot buy item {skinType}, the kind has {decoinfor.Count}");
+            LogError($"{Name}: cannot buy item {skinType}, the kind has {decoinfor.Count}");
             return;
         }
         var entry = decoinfor[skinType];
@@ -133,6 +133,9 @@ public class DecorProfile : IProfile
         return -1;
     }
 
+    /// <summary>The profile's name in messages.</summary>
+    protected virtual string Name => GetType().Name;
+
     protected bool IsItem(int index) => index >= 0 && index < decoinfor.Count;
 
     protected static void LogError(string message) => Engine.CurrentOrNull?.Log.Error(message);
@@ -148,7 +151,7 @@ public class DecorProfile : IProfile
             if (seen)
             {
                 entry.IsUsed = false;
-                Engine.CurrentOrNull?.Log.Warning($"{GetType().Name}: stored state wore more than one item; keeping the first");
+                Engine.CurrentOrNull?.Log.Warning($"{Name}: stored state wore more than one item; keeping the first");
             }
             seen = true;
         }

@@ -11,9 +11,9 @@ using Zentrik.Tracking;
 public sealed class PlayerProfile
 {
     public ResourceProfile ResourceProfile = ResourceProfile.CreateDefault();
-    public readonly HatProfile HatProfile;
-    public readonly PetProfile PetProfile;
-    public readonly SkinProfile SkinProfile;
+    public readonly CostumeProfile HatProfile;
+    public readonly CostumeProfile PetProfile;
+    public readonly CostumeProfile SkinProfile;
     public readonly EquipmentProfile EquipmentProfile;
     public readonly HammerProfile HammerProfile;
     public readonly LuckySpinProfile LuckySpinProfile;
@@ -22,9 +22,9 @@ public sealed class PlayerProfile
 
     public PlayerProfile()
     {
-        HatProfile = new HatProfile();
-        PetProfile = new PetProfile();
-        SkinProfile = new SkinProfile();
+        HatProfile = new CostumeProfile(CostumeKind.Hat);
+        PetProfile = new CostumeProfile(CostumeKind.Pet);
+        SkinProfile = new CostumeProfile(CostumeKind.Skin);
         EquipmentProfile = new EquipmentProfile();
         HammerProfile = new HammerProfile();
         LuckySpinProfile = new LuckySpinProfile();

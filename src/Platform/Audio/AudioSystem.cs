@@ -14,8 +14,7 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioSystem(Engine engine) => _engine = engine;
 
-    /// <summary>After the tweens and timers, so a fade set this frame is heard this frame.</summary>
-    public int Order => 1_000_010;
+    public int Order => FrameSystemOrder.Audio;
 
     public AudioMixer Mixer { get; } = AudioMixer.CreateGameMixer();
 

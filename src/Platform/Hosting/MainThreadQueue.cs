@@ -13,7 +13,7 @@ public sealed class MainThreadQueue : IFrameSystem
 
     public MainThreadQueue(Engine engine) => _engine = engine;
 
-    public int Order => -2000;
+    public int Order => FrameSystemOrder.MainThreadQueue;
 
     public static MainThreadQueue Of(Engine engine)
     {

@@ -22,6 +22,7 @@ public interface ILogSink
 public sealed partial class Logger
 {
     private readonly List<ILogSink> _sinks = [];
+    private readonly HashSet<string> _saidOnce = [];
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
@@ -32,6 +33,15 @@ public sealed partial class Logger
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
     public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>
+    /// Writes <paramref name="message"/> the first time this log is asked to; later calls with the same text
+    /// write nothing. For fallbacks that may serve every frame but should be said only once.
+    /// </summary>
+    public void Once(LogLevel level, string message)
+    {
+        if (_saidOnce.Add(message)) Write(level, message);
+    }
 
     public void Write(LogLevel level, string message)
     {

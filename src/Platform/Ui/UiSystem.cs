@@ -17,7 +17,7 @@ public sealed class UiSystem : IFrameSystem
 
     public UiSystem(Engine engine) => _engine = engine;
 
-    public int Order => -1000;
+    public int Order => FrameSystemOrder.Ui;
 
     public void BeginFrame()
     {

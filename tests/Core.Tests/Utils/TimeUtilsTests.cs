@@ -93,6 +93,7 @@ public class TimeUtilsTests : IDisposable
         Assert.Equal(name, TimeUtils.GetDayOfWeekName(day));
 
     [Fact]
-    public void Date_time_format_joins_date_and_time_with_a_space() =>
-        Assert.Equal("dd/MMM/yyyy HH:mm:ss", TimeUtils.GetDateTimeFormat());
+    public void Date_time_format_writes_the_date_then_the_time_after_a_space() =>
+        Assert.Equal("05/Mar/2026 14:07:09",
+            new DateTime(2026, 3, 5, 14, 7, 9).ToString(TimeUtils.GetDateTimeFormat(), System.Globalization.CultureInfo.InvariantCulture));
 }

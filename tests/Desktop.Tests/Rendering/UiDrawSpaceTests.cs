@@ -24,14 +24,9 @@ public sealed class UiDrawSpaceTests
 
         Assert.Equal(new Vector2(400, 50), size);
         // Local top-left (0,0) is the canvas top-left corner (index 3); local (w, h) is the bottom-right (index 1).
-        AssertNear(fit.ToWindow(corners[3]), Vector2.Transform(Vector2.Zero, m));
-        AssertNear(fit.ToWindow(corners[1]), Vector2.Transform(size, m));
+        VectorAssert.Near(fit.ToWindow(corners[3]), Vector2.Transform(Vector2.Zero, m), 0.01f);
+        VectorAssert.Near(fit.ToWindow(corners[1]), Vector2.Transform(size, m), 0.01f);
         Assert.True(m.GetDeterminant() > 0, "y is flipped twice, so the draw space keeps its turn");
         Assert.Equal(fit.Scale, UiDrawSpace.PixelsPerUnit(m), 4);
-    }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual)
-    {
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }
 }

@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 using Ventshade.Game.Tests.Profile;
 using Ventshade.Platform.Randomness;
 
@@ -23,7 +24,7 @@ public sealed class ItemTableTests
         Assert.DoesNotContain("XmasHat", order);
         Assert.Same(hats[0], collection.dic_decodata["XmasHat"]);
         Assert.Same(pets[7], collection.dic_decodata["MiniCrewmatePet"]);
-        Assert.Equal(35, collection.dic_decodata.Count);
+        Assert.Equal(ItemCounts.Costumes, collection.dic_decodata.Count);
     }
 
     [Theory]

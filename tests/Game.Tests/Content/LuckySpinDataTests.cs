@@ -57,7 +57,7 @@ public sealed class LuckySpinDataTests
         var spin = ProfileTestKit.Loaded().LuckySpinProfile;
 
         var wheel = data.GetDataList(spin, collection, new ScriptedRandom());
-        Assert.Equal(8, wheel.Count);
+        Assert.Equal(LuckySpinData.SlotCount, wheel.Count);
         Assert.DoesNotContain(wheel, p => p.Type == RewardItemType.None);
         Assert.Equal(collection.dic_decodata["NinjaBody"].sprite, wheel[1].icon);
         Assert.NotSame(data.itemDataList[2], wheel[1]);

@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 using System.Text.Json.Nodes;
 using Ventshade.Platform.Data;
 
@@ -12,12 +13,12 @@ public sealed class ShippedDataTests
     {
         var data = GameData.Load(new DataLoader(DataFolderPath));
 
-        Assert.Equal(18, data.DataCollection.hatData.DecoData.Count);
-        Assert.Equal(9, data.DataCollection.skinData.DecoData.Count);
-        Assert.Equal(8, data.DataCollection.petData.DecoData.Count);
-        Assert.Equal(35, data.DataCollection.dic_decodata.Count);
-        Assert.Equal(7, data.EquipmentData.equipmentInfors.Count);
-        Assert.Equal(2, data.HammerData.hammerInfors.Count);
+        Assert.Equal(ItemCounts.Hats, data.DataCollection.hatData.DecoData.Count);
+        Assert.Equal(ItemCounts.Skins, data.DataCollection.skinData.DecoData.Count);
+        Assert.Equal(ItemCounts.Pets, data.DataCollection.petData.DecoData.Count);
+        Assert.Equal(ItemCounts.Costumes, data.DataCollection.dic_decodata.Count);
+        Assert.Equal(ItemCounts.Weapons, data.EquipmentData.equipmentInfors.Count);
+        Assert.Equal(ItemCounts.Hammers, data.HammerData.hammerInfors.Count);
         Assert.All(Enum.GetValues<TypeCharacter>(), t => Assert.NotNull(data.MaterialsConfig.GetMatInfo(t)));
     }
 
@@ -36,7 +37,6 @@ public sealed class ShippedDataTests
         var json = JsonNode.Parse(File.ReadAllText(Path.Combine(DataFolderPath, GameData.GameConfigFile)))!.AsObject();
         var fields = typeof(GameConfig).GetFields().Select(f => f.Name);
         Assert.Equal(fields, json.Select(p => p.Key));
-        Assert.Equal(39, json.Count);
     }
 
     [Fact]

@@ -31,7 +31,6 @@ public class BossLevelTests
         Assert.Contains(room.GameObject.GetComponentsInChildren<Boss>()[0], room.Enemies.OfType<Boss>());
         var current = Assert.Single(GameController.Instance!.Strip, s => s.State == StateLevel.Current);
         Assert.Equal((level, TypeLevel.Boss), (current.Id, current.Type));
-        Assert.DoesNotContain(game.Log.Lines, l => l.Message.Contains("partly scenery") && l.Message.Contains("Boss"));
     }
 
     [Fact]

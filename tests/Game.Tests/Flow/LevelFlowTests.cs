@@ -184,7 +184,7 @@ public class LevelFlowTests
         kit.Flow.LoadLevel(3);
         var imposter = kit.Flow.character!;
         var spawn = kit.Room.PlayerSpawn!;
-        Assert.True(System.Numerics.Vector3.Distance(spawn.Position, imposter.Transform.Position) < 1e-3f);
+        VectorAssert.Near(spawn.Position, imposter.Transform.Position, 1e-3f);
         Assert.Equal(Angles.Wrap360(spawn.EulerAngles.Y - 180f), Angles.Wrap360(Angles.YawOf(imposter.Transform.Forward)), 1);
 
         Broadcast.Publish(StateGame.Play);

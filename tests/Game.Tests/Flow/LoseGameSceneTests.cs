@@ -19,7 +19,7 @@ public class LoseGameSceneTests
         stage.PlayEjecting();
         Assert.Equal((false, true, StagedActor.Ejected), (stage.votingGo.ActiveSelf, stage.ejectGo.ActiveSelf, actor.State));
         fx.Host.RunFrames((int)(stage.ejectDuration / 0.1f) + 2);
-        Assert.True(Vector3.Distance(stage.paths[^1], actor.Transform.LocalPosition) < 1e-4f);
+        VectorAssert.Near(stage.paths[^1], actor.Transform.LocalPosition);
 
         stage.ResetHome();
         Assert.Equal(start, actor.Transform.LocalPosition);

@@ -85,7 +85,7 @@ public class TrapTests
             warned += room.Game.Engine.Time.DeltaTime;
             rattled |= MathF.Abs(pose.Spikes!.LocalPosition.X - lastX) > 0.005f;
             lastX = pose.Spikes.LocalPosition.X;
-            glowed |= pose.Rim!.Color != HazardColors.Danger;
+            glowed |= pose.Rim!.Color != Palette.Machinery.Danger;
         }
         Assert.True(trap.IsRaised || warned > 0f);
         Assert.InRange(warned, 0.3f, 0.5f);

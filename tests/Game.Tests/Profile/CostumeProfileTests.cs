@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 using Zentrik.Tracking;
 
 namespace Ventshade.Game.Tests.Profile;
@@ -30,7 +31,7 @@ public sealed class CostumeProfileTests
         profile.ChangedStateSkin(CustomeType.PetTye, 3, false);
         profile.ChangedStateSkin(CustomeType.HatType, -1, false);
 
-        Assert.Equal(-1, profile.PetProfile.GetPetUse());
+        Assert.Equal(-1, profile.PetProfile.GetUse());
         Assert.Equal(["Customer", "Pet -1 use=False", "Customer", "Hat 255 remove=True"], events.Raised);
         Assert.Empty(Firebase(analytics));
     }
@@ -45,7 +46,7 @@ public sealed class CostumeProfileTests
         profile.ChangedStateSkin(CustomeType.SkinType, 9, true);
         profile.ChangedStateSkin((CustomeType)7, 1, true);
 
-        Assert.Equal(1, profile.SkinProfile.GetSkinUse());
+        Assert.Equal(1, profile.SkinProfile.GetUse());
         Assert.Empty(events.Raised);
         Assert.Null(profile.GetDecoInfor((CustomeType)7));
     }
@@ -102,8 +103,8 @@ public sealed class CostumeProfileTests
         profile.PreviewSkin(CustomeType.HatType, 7);
 
         Assert.Equal(["Pet 2 use=True", "Hat 7 remove=False"], events.Raised);
-        Assert.Equal(-1, profile.PetProfile.GetPetUse());
-        Assert.Equal(-1, profile.HatProfile.GetHatUse());
+        Assert.Equal(-1, profile.PetProfile.GetUse());
+        Assert.Equal(-1, profile.HatProfile.GetUse());
     }
 
     public static TheoryData<string, string, string, string, int[], int[], int[]> DamagedLists => new()
@@ -129,8 +130,7 @@ public sealed class CostumeProfileTests
 
         var hats = ProfileTestKit.Loaded().HatProfile;
 
-        Assert.Equal(18, hats.decoinfor.Count);
-        Assert.Equal(Enumerable.Range(0, 18), hats.decoinfor.Select(d => d.DecoType));
+        Assert.Equal(Enumerable.Range(0, ItemCounts.Hats), hats.decoinfor.Select(d => d.DecoType));
         Assert.Equal(ownedHats, Owned(hats));
         Assert.Equal(wornHats, hats.decoinfor.Where(d => d.IsUsed).Select(d => d.DecoType));
         Assert.Equal(firstVideos, hats.decoinfor.Take(4).Select(d => d.VideoCount));

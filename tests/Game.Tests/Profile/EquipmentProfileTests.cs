@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 namespace Ventshade.Game.Tests.Profile;
 
 public sealed class EquipmentProfileTests
@@ -77,8 +78,7 @@ public sealed class EquipmentProfileTests
 
         var equipment = ProfileTestKit.Loaded().EquipmentProfile;
 
-        Assert.Equal(7, equipment.equipTypeInfors.Count);
-        Assert.Equal(Enumerable.Range(0, 7).Select(i => (EquipType)i), equipment.equipTypeInfors.Select(e => e.equipType));
+        Assert.Equal(Enum.GetValues<EquipType>(), equipment.equipTypeInfors.Select(e => e.equipType));
         Assert.Equal([inHand], equipment.equipTypeInfors.Where(e => e.isEquip).Select(e => e.equipType));
         Assert.Equal(ownedNames, string.Join(",", equipment.equipTypeInfors.Where(e => e.isUnlock).Select(e => e.equipType)));
     }

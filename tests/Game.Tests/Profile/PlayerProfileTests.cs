@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Storage;
 using Zentrik.Core.Runtime.Time;
 
@@ -13,18 +14,18 @@ public sealed class PlayerProfileTests
         var now = UnbiasedTime.Instance.Now();
 
         Assert.Equal((0, 1, 0), (profile.ResourceProfile.Gold, profile.ResourceProfile.Level, profile.ResourceProfile.Key));
-        foreach (var (kind, count) in new[] { (CustomeType.HatType, 18), (CustomeType.SkinType, 9), (CustomeType.PetTye, 8) })
+        foreach (var (kind, count) in new[] { (CustomeType.HatType, ItemCounts.Hats), (CustomeType.SkinType, ItemCounts.Skins), (CustomeType.PetTye, ItemCounts.Pets) })
         {
             var items = profile.GetDecoInfor(kind)!;
             Assert.Equal(count, items.Count);
             Assert.All(items, (item, i) => Assert.Equal((i, false, false, 0), (item.DecoType, item.IsUnlock, item.IsUsed, item.VideoCount)));
         }
-        Assert.Equal((-1, -1, -1), (profile.HatProfile.GetHatUse(), profile.SkinProfile.GetSkinUse(), profile.PetProfile.GetPetUse()));
+        Assert.Equal((-1, -1, -1), (profile.HatProfile.GetUse(), profile.SkinProfile.GetUse(), profile.PetProfile.GetUse()));
 
         Assert.Equal(5, profile.HammerProfile.GetCountHammer(HammerType.HammerNormal));
         Assert.Equal(0, profile.HammerProfile.GetCountHammer(HammerType.HammerGold));
         var weapons = profile.EquipmentProfile.equipTypeInfors;
-        Assert.Equal(7, weapons.Count);
+        Assert.Equal(ItemCounts.Weapons, weapons.Count);
         Assert.Equal(EquipType.None, profile.EquipmentProfile.GetEquipActive()!.equipType);
         Assert.All(weapons.Skip(1), w => Assert.Equal((false, false, 0), (w.isUnlock, w.isEquip, w.score)));
         Assert.Equal(1, profile.EquipmentProfile.EquipEndActive());

@@ -7,9 +7,10 @@ namespace Ventshade.Game.Tests.Rooms;
 public class RoomBuildTests
 {
     [Fact]
-    public void A_room_is_built_from_its_file_with_solid_walls_its_spawn_and_one_warning_for_its_scenery()
+    public void A_room_is_built_from_its_file_with_solid_walls_and_its_spawn()
     {
         var fx = new EngineFixture();
+        RoomKit.StandIns(fx.Engine);
         var room = RoomKit.Build(fx.Engine, TempData.ValidRoom);
         fx.Host.RunFrames(1);
 
@@ -24,33 +25,37 @@ public class RoomBuildTests
         Assert.Equal(-0.2f, hit.Point.Z, 3);
         Assert.True(Physics.Raycast(new Vector3(0, 0.5f, -4), Vector3.UnitX, out hit, 20f, wallMask));
         Assert.Equal(5f, hit.Point.X, 3);
-
-        var warning = Assert.Single(fx.Log.Warnings);
-        Assert.Contains("\"test\"", warning);
-        Assert.Contains("Crew, Vent", warning);
+        Assert.Empty(fx.Log.Warnings);
     }
 
     [Fact]
-    public void A_kind_brought_to_life_replaces_its_scenery_and_leaves_the_warning()
+    public void Each_kind_is_built_by_the_builder_registered_last_for_it()
     {
         var fx = new EngineFixture();
-        var elements = RoomElements.Of(fx.Engine);
+        var elements = RoomKit.StandIns(fx.Engine);
         var crewBuilt = new List<TypeCharacter>();
-        elements.Use<CrewData>("Crew", (build, crew, i) => crewBuilt.Add(crew.Color));
-        elements.Use<VentData>("Vent", (build, vent, i) =>
-            SceneryKit.Group("RealVent", build.Elements, vent.Position).AddComponent<VentScenery>());
+        elements.Use<CrewData>((build, crew, i) => crewBuilt.Add(crew.Color));
 
         var room = (Room)RoomKit.Build(fx.Engine, TempData.ValidRoom);
         Assert.Equal([TypeCharacter.Vang], crewBuilt);
         Assert.NotNull(room.vent);
-        Assert.Empty(room.Enemies); // the real builder made none in this test
-        Assert.Empty(fx.Log.Warnings);
+        Assert.Empty(room.Enemies); // the builder put in last made none in this test
+    }
+
+    [Fact]
+    public void A_room_holding_a_kind_nobody_registered_is_refused_with_the_kind()
+    {
+        var fx = new EngineFixture();
+        RoomElements.Of(fx.Engine).Use<VentData>((build, vent, i) => { });
+        var error = Assert.Throws<InvalidOperationException>(() => RoomKit.Build(fx.Engine, TempData.ValidRoom));
+        Assert.Contains("CrewData", error.Message);
     }
 
     [Fact]
     public void The_room_fills_its_list_of_crew_from_what_it_holds_and_finds_its_vent()
     {
         var fx = new EngineFixture();
+        RoomKit.StandIns(fx.Engine);
         var room = (Room)RoomKit.Build(fx.Engine, TempData.ValidRoom);
         Assert.Single(room.Enemies);
         Assert.NotNull(room.vent);

@@ -9,9 +9,9 @@ public class RoomLifeTests
     {
         var fx = new EngineFixture();
         var made = new List<FakeEnemy>();
-        RoomElements.Of(fx.Engine).Use<CrewData>("Crew", (build, c, i) =>
+        RoomKit.StandIns(fx.Engine).Use<CrewData>((build, c, i) =>
             made.Add(SceneryKit.Group($"Crew{i}", build.Elements, c.Position).AddComponent<FakeEnemy>()));
-        RoomElements.Of(fx.Engine).Use<BossData>("Boss", (build, b, i) =>
+        RoomElements.Of(fx.Engine).Use<BossData>((build, b, i) =>
             made.Add(SceneryKit.Group("Boss", build.Elements, b.Position).AddComponent<FakeEnemy>()));
         var json = TempData.ValidRoom.Replace("\"Type\": \"Level\"", type == "Boss"
             ? "\"Type\": \"Boss\", \"Boss\": { \"Position\": { \"x\": 0, \"z\": 2 } }"

@@ -71,7 +71,7 @@ public sealed class CostumeFlowTests
         _taps.Seconds(0.3f);
         _taps.Tap(list.pageSkins[index].btuse!);
         _taps.Tap(shop.btBack!);
-        Assert.Equal(index, Profile.HatProfile.GetHatUse());
+        Assert.Equal(index, Profile.HatProfile.GetUse());
 
         Win();
         _game.RunUntil(() => Ui.PanelCompleted.btContinue!.GameObject.ActiveInHierarchy, 400, "the continue button");

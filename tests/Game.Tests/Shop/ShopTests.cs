@@ -169,12 +169,12 @@ public sealed class ShopTests
         _g.Tap(card.btuse!);
         Assert.True(Shows(card.btnremove));
         _g.Tap(card.btnremove!);
-        Assert.Equal(4, Profile.HatProfile.GetHatUse());
+        Assert.Equal(4, Profile.HatProfile.GetUse());
         Assert.True(card.select!.ActiveSelf);
 
         _g.Seconds(ItemSkinUI.ActGap);
         _g.Tap(card.btnremove!);
-        Assert.Equal(-1, Profile.HatProfile.GetHatUse());
+        Assert.Equal(-1, Profile.HatProfile.GetUse());
         Assert.True(Shows(card.btuse));
         Assert.False(card.select.ActiveSelf);
     }
@@ -228,7 +228,7 @@ public sealed class ShopTests
         Assert.Equal((2, -1, 3), Shop.stage!.Showing);
         Assert.Equal(2, PlayerSkin.hatcurrent);
         Assert.True(PlayerSkin.hat[2]!.ActiveSelf);
-        Assert.Equal(worn, Profile.HatProfile.GetHatUse());
+        Assert.Equal(worn, Profile.HatProfile.GetUse());
 
         Shop.Back();
         Assert.Equal((worn, -1, -1), Shop.stage.Showing);

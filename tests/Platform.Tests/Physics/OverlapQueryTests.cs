@@ -113,10 +113,3 @@ public class OverlapQueryTests
         Assert.Equal([c], world.OverlapCircle(Vector3.Zero, 0.1f, AllLayers));
     }
 }
-
-internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-    public int GetHashCode(Vector3 v) => 0;
-}

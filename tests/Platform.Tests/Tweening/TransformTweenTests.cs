@@ -107,9 +107,9 @@ public class TransformTweenTests
         // Segments of 1 and 3 units: a quarter of the time gets to the first corner.
         capsule.TweenLocalPath([new Vector3(1, 0, 0), new Vector3(1, 0, 3)], 1f).SetEase(Ease.Linear);
         _host.RunFrames(2);
-        AssertNear(new Vector3(1, 0, 0), capsule.LocalPosition);
+        VectorAssert.Near(new Vector3(1, 0, 0), capsule.LocalPosition);
         _host.RunFrames(2);
-        AssertNear(new Vector3(1, 0, 1), capsule.LocalPosition);
+        VectorAssert.Near(new Vector3(1, 0, 1), capsule.LocalPosition);
 
         var smooth = new GameObject("smooth").Transform;
         var points = new[] { new Vector3(2, 0, 2), new Vector3(4, 0, 0) };
@@ -141,7 +141,4 @@ public class TransformTweenTests
         Assert.True(moved);
         Assert.Equal(new Vector3(0, 10, -5), camera.LocalPosition);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -3,7 +3,7 @@ using Ventshade.Platform;
 /// <summary>Brings the boss of a room file to life, in place of its stand-in.</summary>
 public static class BossRoomBuilder
 {
-    public static void Register(Engine engine) => RoomElements.Of(engine).Use<BossData>("Boss", Boss);
+    public static void Register(Engine engine) => RoomElements.Of(engine).Use<BossData>(Boss);
 
     public static void Boss(RoomBuild build, BossData boss, int index)
     {

@@ -7,7 +7,7 @@ public static class CrewRoomBuilder
     /// <summary>A faint ring that shows where a gate zone lies.</summary>
     private static readonly Color GateColor = new(0.55f, 0.9f, 1f, 0.22f);
 
-    public static void Register(Engine engine) => RoomElements.Of(engine).Use<CrewData>("Crew", Crew);
+    public static void Register(Engine engine) => RoomElements.Of(engine).Use<CrewData>(Crew);
 
     public static void Crew(RoomBuild build, CrewData crew, int index)
     {

@@ -18,13 +18,13 @@ public static class LoseGameSceneBuilder
 
         var voting = new GameObject("Voting", root.Transform);
         scene.votingGo = voting;
-        SceneryKit.Shape("Table", voting.Transform, ShapeKind.Cylinder, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.7f, 2.2f), RoomPalette.Metal);
+        SceneryKit.Shape("Table", voting.Transform, ShapeKind.Cylinder, new Vector3(0, 0.35f, 0), new Vector3(2.2f, 0.7f, 2.2f), Palette.Figures.Metal);
         // The voters stand round the far side of the table, facing the accused imposter on the near side.
         for (var i = 0; i < VoterColors.Length; i++)
         {
             var yaw = -67.5f + i * 45f;
             var at = Angles.DirectionOfYaw(yaw) * 1.9f;
-            scene.votingCrewAnimators.Add(Actor(voting.Transform, $"Voter{i}", at, yaw + 180f, RoomPalette.Crew(VoterColors[i])));
+            scene.votingCrewAnimators.Add(Actor(voting.Transform, $"Voter{i}", at, yaw + 180f, Palette.Figures.Crew(VoterColors[i])));
         }
         scene.imposterAnimator = Actor(voting.Transform, "Imposter", new Vector3(0, 0, -1.9f), 0f, Imposter);
 
@@ -50,7 +50,7 @@ public static class LoseGameSceneBuilder
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
         go.Transform.LocalRotation = Angles.FromYaw(yaw);
-        var model = CrewScenery.Figure(go.Transform, color, 1f);
+        var model = CrewFigure.Build(go.Transform, color, 1f);
         return go.AddComponent(new StagedActor { Model = model.Transform });
     }
 }

@@ -45,7 +45,7 @@ public class Pet : TickableBehaviour
 
     private void ShowWornPet()
     {
-        petType = GameManager.Instance?.PlayerProfile.PetProfile.GetPetUse() ?? -1;
+        petType = GameManager.Instance?.PlayerProfile.PetProfile.GetUse() ?? -1;
         OnPetUse();
     }
 

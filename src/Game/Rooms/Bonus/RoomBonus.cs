@@ -111,7 +111,7 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     /// <summary>A kill's payout, drawn per kill: gold flies to the counter, or one hammer does.</summary>
     public void PayFor(EnemyBonus wanderer)
     {
-        var config = GameManager.Instance?.gameconfig ?? new GameConfig();
+        var config = GameConfig.Current;
         var flow = GameController.Instance;
         var ui = UIManager.Instance;
         var point = flow is { IsDestroyed: false } ? flow.PositionToScreen(wanderer.Transform.Position) : Vector2.Zero;

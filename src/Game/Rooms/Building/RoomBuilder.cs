@@ -13,7 +13,7 @@ public static class RoomBuilder
         var file = template.Data;
         var go = new GameObject("Room_" + template.Name, parent);
         var elements = RoomElements.Of(engine);
-        var (room, roomIsScenery) = elements.CreateRoom(go, file.Type);
+        var room = elements.CreateRoom(go, file.Type);
         room.Type = file.Type;
         room.Source = template;
         room.ColorBg = SceneryKit.Hex(file.ColorBg);
@@ -27,20 +27,14 @@ public static class RoomBuilder
         room.navigationGraph = RoomNavigation.Build(go.Transform, file.Floor);
 
         var build = new RoomBuild(template, room, new GameObject("Elements", go.Transform).Transform);
-        var scenery = new SortedSet<string>(StringComparer.Ordinal);
-        if (roomIsScenery) scenery.Add("bonus room");
-        void Note(string? kind)
-        {
-            if (kind is not null) scenery.Add(kind);
-        }
         void Each<T>(List<T> items) where T : class
         {
-            for (var i = 0; i < items.Count; i++) Note(elements.Build(build, items[i], i));
+            for (var i = 0; i < items.Count; i++) elements.Build(build, items[i], i);
         }
 
-        if (file.Vent is { } vent) Note(elements.Build(build, vent, 0));
+        if (file.Vent is { } vent) elements.Build(build, vent, 0);
         Each(file.Crew);
-        if (file.Boss is { } boss) Note(elements.Build(build, boss, 0));
+        if (file.Boss is { } boss) elements.Build(build, boss, 0);
         Each(file.Doors);
         Each(file.KeyButtons);
         Each(file.Hatches);
@@ -52,9 +46,6 @@ public static class RoomBuilder
         Each(file.PushWallButtons);
         Each(file.Conveyors);
         Each(file.Boosters);
-
-        if (scenery.Count > 0)
-            engine.Log.Warning($"Room \"{template.Name}\" is partly scenery for now ({string.Join(", ", scenery)}): their behaviour is not built yet");
         return go;
     }
 }

@@ -50,8 +50,8 @@ public static class BonusScreensBuilder
         var title = UiFactory.Panel("Title", root.Transform);
         var band = UiFactory.Image("Band", title.Transform, A.Center, new Vector2(0, 200), new Vector2(1080, 230), new Color(0.02f, 0.03f, 0.08f, 0.6f));
         band.RaycastTarget = false;
-        UiKit.Heading("Text", title.Transform, A.Center, new Vector2(0, 225), "GET THEM ALL!", UiLook.TextGold, UiLook.TitleSize);
-        UiFactory.Label("Hint", title.Transform, A.Center, new Vector2(0, 130), new Vector2(900, 60), "they cannot see you here", UiLook.SmallSize, UiLook.Text);
+        UiKit.Heading("Text", title.Transform, A.Center, new Vector2(0, 225), "GET THEM ALL!", Palette.Ui.TextGold, UiLook.TitleSize);
+        UiFactory.Label("Hint", title.Transform, A.Center, new Vector2(0, 130), new Vector2(900, 60), "they cannot see you here", UiLook.SmallSize, Palette.Ui.Text);
         title.GameObject.SetActive(false);
 
         return root.GameObject.AddComponent(new UIBonus
@@ -73,13 +73,13 @@ public static class BonusScreensBuilder
 
         var effect = UiFactory.Element("Effect", root, A.Center, new Vector2(0, 420), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 420 });
-        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -230), "BONUS CLEARED!", UiLook.TextWin, 110);
-        UiFactory.Label("Caption", root, A.Top, new Vector2(0, -360), new Vector2(900, 60), "your takings", UiLook.SmallSize, UiLook.TextSoft);
+        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -230), "BONUS CLEARED!", Palette.Ui.TextWin, 110);
+        UiFactory.Label("Caption", root, A.Top, new Vector2(0, -360), new Vector2(900, 60), "your takings", UiLook.SmallSize, Palette.Ui.TextSoft);
 
-        var reward = UiFactory.Image("Reward", root, A.Center, new Vector2(0, 420), new Vector2(560, 160), UiLook.CardInset);
+        var reward = UiFactory.Image("Reward", root, A.Center, new Vector2(0, 420), new Vector2(560, 160), Palette.Ui.CardInset);
         reward.CornerRadius = 80;
         UiKit.Icon("Coin", reward.Transform, A.Left, new Vector2(20, 0), 130, "coin").Element!.Pivot = new Vector2(0, 0.5f);
-        var txtGold = UiKit.Heading("txtGold", reward.Transform, A.Center, new Vector2(55, 4), "0", UiLook.TextGold, 104, 400);
+        var txtGold = UiKit.Heading("txtGold", reward.Transform, A.Center, new Vector2(55, 4), "0", Palette.Ui.TextGold, 104, 400);
 
         var items = UiFactory.Element("Items", root, A.Center, new Vector2(0, 20), new Vector2(SlotGap * Slots, 340));
         var slots = new List<RewardItemUI>();
@@ -87,19 +87,19 @@ public static class BonusScreensBuilder
         {
             // The shadow lives inside the slot, so it comes and goes with it.
             var slot = UiFactory.Element("Slot" + i, items.Transform, A.Center, new Vector2((i - 1) * SlotGap, 0), new Vector2(280, 320));
-            var shadow = UiFactory.Image("Shadow", slot.Transform, A.Center, new Vector2(0, -14), new Vector2(280, 320), UiLook.Shadow);
+            var shadow = UiFactory.Image("Shadow", slot.Transform, A.Center, new Vector2(0, -14), new Vector2(280, 320), Palette.Ui.Shadow);
             shadow.CornerRadius = UiLook.Corner + 6;
             shadow.RaycastTarget = false;
-            var card = UiFactory.Image("Card", slot.Transform, A.Center, Vector2.Zero, new Vector2(280, 320), UiLook.Card);
+            var card = UiFactory.Image("Card", slot.Transform, A.Center, Vector2.Zero, new Vector2(280, 320), Palette.Ui.Card);
             card.CornerRadius = UiLook.Corner + 6;
             card.RaycastTarget = false;
             var icon = UiKit.Icon("icon", card.Transform, A.Center, new Vector2(0, 40), 180, "hammer");
-            var value = UiKit.Heading("txtValue", card.Transform, A.Bottom, new Vector2(0, 60), "0", UiLook.Text, 70, 260);
+            var value = UiKit.Heading("txtValue", card.Transform, A.Bottom, new Vector2(0, 60), "0", Palette.Ui.Text, 70, 260);
             slots.Add(new RewardItemUI { Root = slot.GameObject, icon = icon, txtValue = value });
         }
 
-        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", UiLook.Video, "video", 60);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", UiLook.Go, null, 60);
+        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
 
         return panel.GameObject.AddComponent(new PanelBonusCompleted
         {
@@ -120,9 +120,9 @@ public static class BonusScreensBuilder
     {
         var panel = UiKit.Screen("MashingHammerPanel", parent, PanelAnimation.Fade);
         var root = panel.Transform;
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), "SMASH TIME!", UiLook.TextGold, 100);
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), "SMASH TIME!", Palette.Ui.TextGold, 100);
         UiFactory.Label("Hint", root, A.Top, new Vector2(0, -270), new Vector2(960, 60), "every smash fills a tank and wins its prize",
-            UiLook.SmallSize, UiLook.Text).Outline = true;
+            UiLook.SmallSize, Palette.Ui.Text).Outline = true;
 
         // Cards placed in canvas units from the bottom-left, over the tanks they belong to.
         var layer = UiFactory.Panel("Prizes", root);
@@ -133,20 +133,20 @@ public static class BonusScreensBuilder
         {
             var card = UiFactory.Element("Prize" + i, layer.Transform, A.BottomLeft, new Vector2(270 + 270 * i, 1300), new Vector2(210, 210));
             card.Pivot = new Vector2(0.5f, 0.5f);
-            var back = UiFactory.Image("Back", card.Transform, A.Center, Vector2.Zero, new Vector2(210, 210), UiLook.CardInset);
+            var back = UiFactory.Image("Back", card.Transform, A.Center, Vector2.Zero, new Vector2(210, 210), Palette.Ui.CardInset);
             back.CornerRadius = 50;
             back.RaycastTarget = false;
             var image = UiKit.Icon("Image", card.Transform, A.Center, new Vector2(0, 14), 150, "coin");
-            var count = UiKit.Heading("Count", card.Transform, A.Bottom, new Vector2(0, 6), "x0", UiLook.Text, 54, 200);
+            var count = UiKit.Heading("Count", card.Transform, A.Bottom, new Vector2(0, 6), "x0", Palette.Ui.Text, 54, 200);
             prizes.Add((card, image, count));
         }
 
-        var smash = UiKit.Button("btSmash", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(620, 170), "SMASH!", UiLook.Gold, "hammer", 72);
-        var free = UiFactory.Label("Free", smash.Transform, A.Top, new Vector2(0, 54), new Vector2(300, 64), "FREE", 52, UiLook.TextWin);
+        var smash = UiKit.Button("btSmash", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(620, 170), "SMASH!", Palette.Ui.Gold, "hammer", 72);
+        var free = UiFactory.Label("Free", smash.Transform, A.Top, new Vector2(0, 54), new Vector2(300, 64), "FREE", 52, Palette.Ui.TextWin);
         free.Outline = true;
         var video = UiKit.Icon("Video", smash.Transform, A.TopRight, new Vector2(-10, 10), 90, "video");
         video.GameObject.SetActive(false);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(460, 120), "CONTINUE", UiLook.Neutral, null, 52);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(460, 120), "CONTINUE", Palette.Ui.Neutral, null, 52);
         next.GameObject.SetActive(false);
 
         return panel.GameObject.AddComponent(new MashingHammerPanel

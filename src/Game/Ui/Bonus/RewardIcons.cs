@@ -18,7 +18,7 @@ public static class RewardIcons
 
     public static Color TintOf(ResultReward reward)
     {
-        if (reward.Type == RewardItemType.Hammer && reward.Id == (int)HammerType.HammerGold) return UiLook.TextGold;
+        if (reward.Type == RewardItemType.Hammer && reward.Id == (int)HammerType.HammerGold) return Palette.Ui.TextGold;
         var deco = GameManager.Instance?.dataCollection.GetDecoData(reward.Type, reward.Id);
         return deco is null ? Color.White : CostumeIcons.TintOf(deco);
     }

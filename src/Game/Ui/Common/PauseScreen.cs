@@ -29,16 +29,16 @@ public sealed class PauseScreen : Component
     {
         var screen = UiKit.Screen("Pause", parent, PanelAnimation.Fade, dim: true);
         var c = screen.Transform;
-        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Title, UiLook.Text);
+        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Title, Palette.Ui.Text);
         UiFactory.Label("Hint", c, UiFactory.Anchors.Center, new Vector2(0, 320), new Vector2(900, 80),
-            "Esc goes on", UiLook.SmallSize, UiLook.TextSoft);
+            "Esc goes on", UiLook.SmallSize, Palette.Ui.TextSoft);
         var size = new Vector2(560, 150);
-        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", UiLook.Go, "play");
-        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", UiLook.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", UiLook.Neutral, "gear");
+        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", Palette.Ui.Go, "play");
+        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", Palette.Ui.Calm, "retry");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", Palette.Ui.Neutral, "gear");
         var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
         var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
-            UiLook.Neutral, "sound_on", 54);
+            Palette.Ui.Neutral, "sound_on", 54);
         row.GameObject.SetActive(false);
 
         var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound) });

@@ -1,4 +1,5 @@
 using Ventshade.Platform;
+using Ventshade.Platform.Logging;
 using Zentrik.Core.Runtime.EventManager;
 
 /// <summary>The level flow while none is installed: the level moves through the profile, nothing is loaded.</summary>
@@ -30,7 +31,7 @@ public sealed class StandInLevelFlow : IUiLevelFlow
 
 /// <summary>
 /// Adverts while no advert service is installed: a rewarded request pays at once and an interstitial only
-/// runs its callback, as the advert layer does in its fake mode.
+/// runs its callback, as the advert layer does in its fake mode. The first time it serves it says so in the log.
 /// </summary>
 public sealed class StandInAdverts : IUiAdverts
 {
@@ -38,11 +39,19 @@ public sealed class StandInAdverts : IUiAdverts
 
     public bool ShowRewardedVideo(Action reward, Action? skip, string placement)
     {
+        Said();
         reward();
         return true;
     }
 
-    public void ShowInterstitialAds(Action? closed) => closed?.Invoke();
+    public void ShowInterstitialAds(Action? closed)
+    {
+        Said();
+        closed?.Invoke();
+    }
+
+    private static void Said() =>
+        Engine.CurrentOrNull?.Log.Once(LogLevel.Warning, "No advert manager: rewarded adverts pay at once and interstitials are skipped");
 }
 
 /// <summary>Sound while no sound service is installed.</summary>

@@ -24,7 +24,7 @@ public sealed class TextFly : Component
         {
             flyTxt.FontSize = FontSize;
             flyTxt.Text = text;
-            flyTxt.Color = UiLook.TextGold;
+            flyTxt.Color = Palette.Ui.TextGold;
         }
         var el = GetComponent<UiElement>();
         if (el is null) return;
@@ -90,7 +90,7 @@ public static class TextFlyPool
         el.AnchorMin = el.AnchorMax = UiFactory.Anchors.BottomLeft;
         el.SizeDelta = new Vector2(420, 100);
         var text = UiFactory.Label("Text", go.Transform, UiFactory.Anchors.Center, new Vector2(30, 0), new Vector2(360, 100), "", TextFly.FontSize,
-            UiLook.TextGold);
+            Palette.Ui.TextGold);
         text.Outline = true;
         var icon = UiKit.Icon("Icon", go.Transform, UiFactory.Anchors.Left, new Vector2(40, 0), 84, "coin");
         icon.GameObject.SetActive(false);

@@ -20,7 +20,7 @@ public static class UiBuild
         var managerRoot = CanvasLayer("UIManager", canvas.Transform);
 
         var background = UiFactory.Panel("Background", managerRoot.Transform);
-        background.GameObject.AddComponent(new UiImage { Color = UiLook.Dim });
+        background.GameObject.AddComponent(new UiImage { Color = Palette.Ui.Dim });
         background.GameObject.SetActive(false);
 
         var hud = HudBuilder.Build(managerRoot.Transform);

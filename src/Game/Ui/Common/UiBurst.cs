@@ -12,7 +12,7 @@ public sealed class UiBurst : Component
     public float Radius = 260;
     public float Duration = 0.7f;
     public float SparkSize = 56;
-    public Color Color = UiLook.TextGold;
+    public Color Color = Palette.Ui.TextGold;
 
     private readonly List<GameObject> _sparks = [];
 

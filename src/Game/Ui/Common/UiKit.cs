@@ -22,7 +22,7 @@ public static class UiKit
         var root = UiFactory.Element(name, parent, anchor, position, size);
         var body = UiFactory.Panel("Body", root.Transform);
         var radius = MathF.Min(UiLook.Corner, size.Y * 0.5f);
-        UiFactory.Image("Lip", body.Transform, A.Center, new Vector2(0, -Lip), size, UiLook.Darker(color)).CornerRadius = radius;
+        UiFactory.Image("Lip", body.Transform, A.Center, new Vector2(0, -Lip), size, Palette.Darker(color)).CornerRadius = radius;
         var face = UiFactory.Image("Face", body.Transform, A.Center, Vector2.Zero, size, color);
         face.CornerRadius = radius;
         var gloss = UiFactory.Image("Gloss", face.Transform, A.Top, new Vector2(0, -8), new Vector2(size.X - 2 * radius, size.Y * 0.36f),
@@ -44,7 +44,7 @@ public static class UiKit
         if (text.Length > 0)
         {
             var label = UiFactory.Label("Label", face.Transform, A.Center, new Vector2(textShift, 2), new Vector2(size.X - textShift * 2, size.Y), text,
-                fontSize, UiLook.Text);
+                fontSize, Palette.Ui.Text);
             label.Outline = true;
         }
         var button = root.GameObject.AddComponent<UiButton>();
@@ -61,17 +61,17 @@ public static class UiKit
         foreach (var img in button.GameObject.GetComponentsInChildren<UiImage>(includeInactive: true))
         {
             if (img.Name == "Face") img.Color = color;
-            else if (img.Name == "Lip") img.Color = UiLook.Darker(color);
+            else if (img.Name == "Lip") img.Color = Palette.Darker(color);
         }
     }
 
     /// <summary>A rounded panel with a drop shadow; returns the panel.</summary>
     public static UiImage Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {
-        var shadow = UiFactory.Image(name + "Shadow", parent, anchor, position + new Vector2(0, -14), size, UiLook.Shadow);
+        var shadow = UiFactory.Image(name + "Shadow", parent, anchor, position + new Vector2(0, -14), size, Palette.Ui.Shadow);
         shadow.CornerRadius = UiLook.Corner + 6;
         shadow.RaycastTarget = false;
-        var card = UiFactory.Image(name, parent, anchor, position, size, color ?? UiLook.Card);
+        var card = UiFactory.Image(name, parent, anchor, position, size, color ?? Palette.Ui.Card);
         card.CornerRadius = UiLook.Corner + 6;
         return card;
     }
@@ -80,14 +80,14 @@ public static class UiKit
     public static (UiImage Pill, UiText Value, UiImage Icon) Counter(string name, Transform parent, Vector2 anchor, Vector2 position,
         float width, string icon, string text, float height = 84)
     {
-        var pill = UiFactory.Image(name, parent, anchor, position, new Vector2(width, height), UiLook.TopBar);
+        var pill = UiFactory.Image(name, parent, anchor, position, new Vector2(width, height), Palette.Ui.TopBar);
         pill.CornerRadius = height * 0.5f;
         var img = UiFactory.Image("Icon", pill.Transform, A.Left, new Vector2(-height * 0.12f, 0), new Vector2(height * 1.1f, height * 1.1f),
             Color.White, icon);
         img.Element!.Pivot = new Vector2(0f, 0.5f);
         img.RaycastTarget = false;
         var label = UiFactory.Label("Value", pill.Transform, A.Center, new Vector2(height * 0.45f, 2), new Vector2(width - height, height), text,
-            height * 0.58f, UiLook.Text);
+            height * 0.58f, Palette.Ui.Text);
         label.Outline = true;
         return (pill, label, img);
     }
@@ -95,7 +95,7 @@ public static class UiKit
     /// <summary>A rounded track with a horizontal fill in it; returns the fill.</summary>
     public static UiImage Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {
-        var track = UiFactory.Image(name, parent, anchor, position, size, UiLook.Track);
+        var track = UiFactory.Image(name, parent, anchor, position, size, Palette.Ui.Track);
         track.CornerRadius = size.Y * 0.5f;
         var inner = size - new Vector2(12, 12);
         var bar = UiFactory.Image("Fill", track.Transform, A.Center, Vector2.Zero, inner, fill);

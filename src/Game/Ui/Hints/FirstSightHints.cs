@@ -36,9 +36,9 @@ public sealed class FirstSightHints : Component
         var hint = UiFactory.Element("FirstSightHint", canvasLayer, UiFactory.Anchors.BottomLeft, Vector2.Zero, new Vector2(10, 10));
         var holder = UiFactory.Element("CardHolder", hint.Transform, UiFactory.Anchors.Center, new Vector2(0, 170), new Vector2(CardWidth, 110));
         var card = UiKit.Card("Card", holder.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(CardWidth, 110));
-        var label = UiFactory.Label("Line", card.Transform, UiFactory.Anchors.Center, new Vector2(0, 2), new Vector2(CardWidth - 40, 100), "", 40, UiLook.Text);
+        var label = UiFactory.Label("Line", card.Transform, UiFactory.Anchors.Center, new Vector2(0, 2), new Vector2(CardWidth - 40, 100), "", 40, Palette.Ui.Text);
         label.Outline = true;
-        UiKit.Icon("Arrow", hint.Transform, UiFactory.Anchors.Center, new Vector2(0, 50), 90, "arrow_down", UiLook.TextGold);
+        UiKit.Icon("Arrow", hint.Transform, UiFactory.Anchors.Center, new Vector2(0, 50), 90, "arrow_down", Palette.Ui.TextGold);
         foreach (var graphic in hint.GameObject.GetComponentsInChildren<UiGraphic>(includeInactive: true)) graphic.RaycastTarget = false;
         var group = hint.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;

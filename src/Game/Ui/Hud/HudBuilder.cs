@@ -18,7 +18,7 @@ public static class HudBuilder
 
         var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-30, -285), new Vector2(250, 120));
         skipHolder.Pivot = new Vector2(1, 1);
-        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), "SKIP", UiLook.Video, "video", 50);
+        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), "SKIP", Palette.Ui.Video, "video", 50);
         var skipButton = skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 
         return hud.GameObject.AddComponent(new UIGamePlay { barRoom = barRoom, barCoin = barCoin, skipButton = skipButton, btSkip = skip });
@@ -33,25 +33,25 @@ public static class HudBuilder
         shade.RaycastTarget = false;
 
         var level = UiFactory.Panel("Level", bar.Transform);
-        var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", UiLook.Text, 60, 600);
+        var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", Palette.Ui.Text, 60, 600);
         txLevel.Element!.Pivot = new Vector2(0.5f, 1);
         var strip = BuildStrip(level.Transform);
 
         var bonus = UiFactory.Panel("Bonus", bar.Transform);
-        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", UiLook.TextGold, 70, 700).Element!.Pivot = new Vector2(0.5f, 1);
+        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", Palette.Ui.TextGold, 70, 700).Element!.Pivot = new Vector2(0.5f, 1);
         UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(900, 60), "every crew member pays", UiLook.SmallSize,
-            UiLook.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
+            Palette.Ui.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
         bonus.GameObject.SetActive(false);
 
-        var retry = UiKit.Button("btnRetry", bar.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", UiLook.Calm, "retry");
+        var retry = UiKit.Button("btnRetry", bar.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", Palette.Ui.Calm, "retry");
         retry.GetComponent<UiElement>()!.Pivot = new Vector2(0, 1);
         retry.GameObject.SetActive(false);
 
         // In the bottom band, over the banner, clear of the room.
         var boosterHolder = UiFactory.Element("Booster", parent, A.BottomRight, new Vector2(-60, UiLook.SafeBottom + 90), new Vector2(190, 190));
         boosterHolder.Pivot = new Vector2(1, 0f);
-        var booster = UiKit.Button("btnBooster", boosterHolder.Transform, A.Center, Vector2.Zero, new Vector2(170, 170), "", UiLook.Video, "bolt");
-        UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), "BOOST", 42, UiLook.Text).Outline = true;
+        var booster = UiKit.Button("btnBooster", boosterHolder.Transform, A.Center, Vector2.Zero, new Vector2(170, 170), "", Palette.Ui.Video, "bolt");
+        UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), "BOOST", 42, Palette.Ui.Text).Outline = true;
         UiKit.Icon("Ad", booster.Transform, A.TopRight, new Vector2(6, 6), 64, "video");
         booster.GameObject.SetActive(false);
         var tutorial = TutorialHand.Build("tutBooster", boosterHolder.Transform, new Vector2(-150, -40), pointRight: true);
@@ -83,10 +83,10 @@ public static class HudBuilder
         {
             var slot = UiFactory.Element("Slot" + i, root.Transform, A.Center, new Vector2((i - 2) * SlotGap, 0), new Vector2(SlotSize, SlotSize));
             UiKit.Icon("Ring", slot.Transform, A.Center, Vector2.Zero, SlotSize + 14, "circle", new Color(0.02f, 0.03f, 0.08f, 0.8f));
-            var img = UiKit.Icon("img", slot.Transform, A.Center, Vector2.Zero, SlotSize, "circle", UiLook.SlotLocked);
-            var txt = UiFactory.Label("txtRoom", slot.Transform, A.Center, new Vector2(0, 2), new Vector2(SlotSize, SlotSize), "", 46, UiLook.Text);
+            var img = UiKit.Icon("img", slot.Transform, A.Center, Vector2.Zero, SlotSize, "circle", Palette.Ui.SlotLocked);
+            var txt = UiFactory.Label("txtRoom", slot.Transform, A.Center, new Vector2(0, 2), new Vector2(SlotSize, SlotSize), "", 46, Palette.Ui.Text);
             txt.Outline = true;
-            var star = UiKit.Icon("Star", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.72f, "star", UiLook.TextGold).GameObject;
+            var star = UiKit.Icon("Star", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.72f, "star", Palette.Ui.TextGold).GameObject;
             var boss = UiKit.Icon("Boss", slot.Transform, A.Center, Vector2.Zero, SlotSize * 0.78f, "boss").GameObject;
             star.SetActive(false);
             boss.SetActive(false);

@@ -9,9 +9,9 @@ public sealed class ItemProgress : Component
 {
     public const float CurrentScale = 1.2f;
 
-    public Color Unlock = UiLook.SlotPassed;
-    public Color Lock = UiLook.SlotLocked;
-    public Color Current = UiLook.SlotCurrent;
+    public Color Unlock = Palette.Ui.SlotPassed;
+    public Color Lock = Palette.Ui.SlotLocked;
+    public Color Current = Palette.Ui.SlotCurrent;
 
     public TypeLevel TypeRoom;
     public int Level;

@@ -56,7 +56,7 @@ public sealed class PanelCompleted : BaseUI
         _poskeyTaken = true;
     }
 
-    private static GameConfig Config => GameManager.Instance?.gameconfig ?? new GameConfig();
+    private static GameConfig Config => GameConfig.Current;
 
     private static ResourceProfile? Resources => GameManager.Instance?.PlayerProfile?.ResourceProfile;
 

@@ -6,9 +6,9 @@ using Ventshade.Platform.Ui;
 /// <summary>A range of rooms as a row of pips, with the first and last room numbers at its ends.</summary>
 public sealed class RoomUI : Component
 {
-    public Color C1 = UiLook.SlotPassed;
-    public Color C2 = UiLook.SlotCurrent;
-    public Color C3 = UiLook.SlotLocked;
+    public Color C1 = Palette.Ui.SlotPassed;
+    public Color C2 = Palette.Ui.SlotCurrent;
+    public Color C3 = Palette.Ui.SlotLocked;
 
     public List<UiImage> rooms = [];
     public UiText? txtMinRoom;

@@ -68,7 +68,7 @@ public sealed class BarRoom : Component
         btnBooster?.SetActive(false);
         StopRoutine(_showBooster);
         _showBooster = null;
-        var config = GameManager.Instance?.gameconfig ?? new GameConfig();
+        var config = GameConfig.Current;
         var level = UiLinks.Flow.Level;
         if (state == StateRetry.Show && _roomType == TypeLevel.Level && level >= config.LevelShowBooster)
         {

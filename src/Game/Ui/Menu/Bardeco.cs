@@ -32,8 +32,8 @@ public sealed class Bardeco : Component
     public Color _colorText = new(0.7f, 0.7f, 0.7f);
     public UiText? txtVideo;
     public UiImage? imgIcon;
-    public Color sp_active = UiLook.Gold;
-    public Color sp_dis = UiLook.Neutral;
+    public Color sp_active = Palette.Ui.Gold;
+    public Color sp_dis = Palette.Ui.Neutral;
     public GameObject? bgComplete;
     public int countVideo;
     public int level;

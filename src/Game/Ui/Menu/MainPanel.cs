@@ -51,7 +51,7 @@ public sealed class MainPanel : BaseUI
         if (go?.GetComponent<UiButton>() is { } b) b.Clicked += action;
     }
 
-    private static GameConfig Config => GameManager.Instance?.gameconfig ?? new GameConfig();
+    private static GameConfig Config => GameConfig.Current;
 
     private static int PlayerLevel => UiLinks.Flow.Level;
 

@@ -29,28 +29,28 @@ public static class MenuBuilder
 
         // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
         var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 260), new Vector2(1080, 420));
-        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", UiLook.Text, 88);
+        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", Palette.Ui.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
         UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
-            UiLook.SmallSize, UiLook.TextSoft).Outline = true;
-        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", UiLook.Video, "video", 48);
+            UiLook.SmallSize, Palette.Ui.TextSoft).Outline = true;
+        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
         // The feature buttons make one row of five at the foot of the bottom band, centred.
         var left = UiFactory.Element("LeftColumn", root, A.Bottom, new Vector2(-FeatureStep * 1.5f, FeatureRowY), new Vector2(FeatureStep * 2, FeatureSize.Y));
-        var btSkin = Feature("btskin", left.Transform, -FeatureStep / 2, "SHOP", "hat", UiLook.Calm);
-        var btWeapon = Feature("btWeapon", left.Transform, FeatureStep / 2, "WEAPONS", "hammer", UiLook.Danger);
+        var btSkin = Feature("btskin", left.Transform, -FeatureStep / 2, "SHOP", "hat", Palette.Ui.Calm);
+        var btWeapon = Feature("btWeapon", left.Transform, FeatureStep / 2, "WEAPONS", "hammer", Palette.Ui.Danger);
         var tutSkin = TutorialHand.Build("tutorialSkin", btSkin.Transform, new Vector2(0, 150), pointRight: false);
         var tutWeapon = TutorialHand.Build("tutorialWeapon", btWeapon.Transform, new Vector2(0, 150), pointRight: false);
         Motion(left.GameObject, MotionType.Move, MoveType.Left, 400);
 
         var right = UiFactory.Element("RightColumn", root, A.Bottom, new Vector2(FeatureStep, FeatureRowY), new Vector2(FeatureStep * 3, FeatureSize.Y));
-        var btSpin = Feature("btLuckySpin", right.Transform, -FeatureStep, "SPIN", "wheel", UiLook.Gold);
-        var btOffer = Feature("btSpecialOffer", right.Transform, 0, "OFFER", "gift", UiLook.Video);
-        var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, "DAILY", "calendar", UiLook.Go);
+        var btSpin = Feature("btLuckySpin", right.Transform, -FeatureStep, "SPIN", "wheel", Palette.Ui.Gold);
+        var btOffer = Feature("btSpecialOffer", right.Transform, 0, "OFFER", "gift", Palette.Ui.Video);
+        var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, "DAILY", "calendar", Palette.Ui.Go);
         var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(0, 150), pointRight: true);
         Motion(right.GameObject, MotionType.Move, MoveType.Right, 400);
 
@@ -80,7 +80,7 @@ public static class MenuBuilder
     private static UiButton Feature(string name, Transform parent, float x, string caption, string icon, Color color)
     {
         var b = UiKit.Button(name, parent, A.Center, new Vector2(x, 0), FeatureSize, "", color, icon);
-        UiFactory.Label("Caption", b.Transform, A.Bottom, new Vector2(0, -48), new Vector2(260, 56), caption, 38, UiLook.Text).Outline = true;
+        UiFactory.Label("Caption", b.Transform, A.Bottom, new Vector2(0, -48), new Vector2(260, 56), caption, 38, Palette.Ui.Text).Outline = true;
         return b;
     }
 
@@ -89,7 +89,7 @@ public static class MenuBuilder
 
     private static BarChest BuildChestRow(Transform parent)
     {
-        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -325), new Vector2(440, 100), UiLook.TopBar);
+        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
         row.CornerRadius = 55;
         row.Element!.Pivot = new Vector2(0.5f, 1);
         UiKit.Icon("Chest", row.Transform, A.Left, new Vector2(-10, 4), 130, "chest").Element!.Pivot = new Vector2(0, 0.5f);
@@ -98,7 +98,7 @@ public static class MenuBuilder
         {
             var x = 40 + i * 95f;
             UiKit.Icon("Slot" + i, row.Transform, A.Center, new Vector2(x, 0), 76, "key", new Color(0, 0, 0, 0.45f));
-            keys.Add(UiKit.Icon("Key" + i, row.Transform, A.Center, new Vector2(x, 0), 76, "key", UiLook.TextGold).GameObject);
+            keys.Add(UiKit.Icon("Key" + i, row.Transform, A.Center, new Vector2(x, 0), 76, "key", Palette.Ui.TextGold).GameObject);
         }
         row.GameObject.AddComponent(new MotionUI { motionType = MotionType.Move, moType = MoveType.Top, range = 300, duration = 0.4f, ease = Ease.OutCubic, isendablerun = false });
         return row.GameObject.AddComponent(new BarChest { key_chest = keys });
@@ -108,14 +108,14 @@ public static class MenuBuilder
     {
         var holder = UiFactory.Element("Setting", parent, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130));
         holder.Pivot = new Vector2(0, 1);
-        var drawer = UiFactory.Image("Drawer", holder.Transform, A.Bottom, new Vector2(0, -10), new Vector2(130, 170), UiLook.Card);
+        var drawer = UiFactory.Image("Drawer", holder.Transform, A.Bottom, new Vector2(0, -10), new Vector2(130, 170), Palette.Ui.Card);
         drawer.CornerRadius = 34;
         drawer.Element!.Pivot = new Vector2(0.5f, 1);
-        var sound = UiKit.Button("btSound", drawer.Transform, A.Center, new Vector2(0, -6), new Vector2(110, 110), "", UiLook.Calm, "sound_on");
+        var sound = UiKit.Button("btSound", drawer.Transform, A.Center, new Vector2(0, -6), new Vector2(110, 110), "", Palette.Ui.Calm, "sound_on");
         var off = UiKit.Icon("SoundOff", sound.Transform, A.Center, Vector2.Zero, 72, "sound_off");
         off.GameObject.SetActive(false);
         drawer.GameObject.SetActive(false);
-        var gear = UiKit.Button("btGear", holder.Transform, A.Center, Vector2.Zero, new Vector2(130, 130), "", UiLook.Neutral, "gear");
+        var gear = UiKit.Button("btGear", holder.Transform, A.Center, Vector2.Zero, new Vector2(130, 130), "", Palette.Ui.Neutral, "gear");
         var animator = holder.GameObject.AddComponent(new Animator { Controller = Setting.Controller() });
         holder.GameObject.AddComponent(new MotionUI { motionType = MotionType.Scale, scale = 0.25f, duration = 0.3f, ease = Ease.OutBack, isendablerun = false });
         return holder.GameObject.AddComponent(new Setting

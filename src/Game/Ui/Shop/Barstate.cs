@@ -6,8 +6,8 @@ using Ventshade.Platform.Ui;
 public sealed class Barstate : Component
 {
     public List<UiImage> dots = [];
-    public Color sp_active = UiLook.Gold;
-    public Color sp_dis = UiLook.Neutral;
+    public Color sp_active = Palette.Ui.Gold;
+    public Color sp_dis = Palette.Ui.Neutral;
     public int countpageMax;
 
     public void ChangeCount(int countMax, int idselect)
@@ -27,6 +27,6 @@ public sealed class Barstate : Component
 public sealed class BarButtonSkin : Component
 {
     public List<UiButton> buttons = [];
-    public Color spNormal = UiLook.Neutral;
-    public Color spSelect = UiLook.Calm;
+    public Color spNormal = Palette.Ui.Neutral;
+    public Color spSelect = Palette.Ui.Calm;
 }

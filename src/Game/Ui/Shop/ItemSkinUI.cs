@@ -27,8 +27,8 @@ public sealed class ItemSkinUI : Component
     public UiText? txLevelUnlock;
     public UiText? txGold;
     public UiText? txCountVideo;
-    public Color grey = UiLook.Neutral;
-    public Color green = UiLook.Go;
+    public Color grey = Palette.Ui.Neutral;
+    public Color green = Palette.Ui.Go;
     public DecoData? decorData;
     public CustomeType customeType;
     public int skinType;

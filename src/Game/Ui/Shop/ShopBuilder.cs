@@ -31,11 +31,11 @@ public static class ShopBuilder
         // The whole screen takes the pointer: nothing reaches the start menu underneath.
         screen.GameObject.AddComponent(new UiImage { Color = new Color(0.07f, 0.08f, 0.17f) });
 
-        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(40, -36), new Vector2(130, 130), "", UiLook.Neutral, "arrow_left");
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -48), "SHOP", UiLook.Text, UiLook.HeadingSize, 360);
+        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(40, -36), new Vector2(130, 130), "", Palette.Ui.Neutral, "arrow_left");
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -48), "SHOP", Palette.Ui.Text, UiLook.HeadingSize, 360);
         var (_, gold, _) = UiKit.Counter("Gold", root, A.TopRight, new Vector2(-40, -60), 300, "coin", "0");
 
-        var preview = UiKit.Card("Preview", root, A.Top, new Vector2(0, -190), new Vector2(1000, 630), UiLook.CardInset);
+        var preview = UiKit.Card("Preview", root, A.Top, new Vector2(0, -190), new Vector2(1000, 630), Palette.Ui.CardInset);
         UiFactory.Image("Glow", preview.Transform, A.Center, new Vector2(0, -30), new Vector2(600, 600), new Color(0.35f, 0.45f, 0.9f, 0.16f), "circle")
             .RaycastTarget = false;
         StageView.Attach(stage, preview.Transform, A.Center, Vector2.Zero, 630);
@@ -54,7 +54,7 @@ public static class ShopBuilder
         for (var i = 0; i < maxPages; i++)
         {
             var dot = UiFactory.Image("Dot" + i, dots.Transform, A.Center, new Vector2((i - (maxPages - 1) * 0.5f) * 60, 0), new Vector2(30, 30),
-                UiLook.Neutral, "circle");
+                Palette.Ui.Neutral, "circle");
             dot.RaycastTarget = false;
             dotImages.Add(dot);
         }
@@ -98,11 +98,11 @@ public static class ShopBuilder
             var tab = UiFactory.Image("Tab" + i, row.Transform, A.Center, new Vector2((i - 1) * 335, 0), new Vector2(320, 110), new Color(0.93f, 0.95f, 1f));
             tab.CornerRadius = 30;
             buttons.Add(tab.GameObject.AddComponent<UiButton>());
-            var bg = UiFactory.Image("BgTitle", tab.Transform, A.Center, Vector2.Zero, new Vector2(320, 110), UiLook.Neutral);
+            var bg = UiFactory.Image("BgTitle", tab.Transform, A.Center, Vector2.Zero, new Vector2(320, 110), Palette.Ui.Neutral);
             bg.CornerRadius = 30;
             bg.RaycastTarget = false;
             backgrounds.Add(bg.GameObject);
-            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), TabNames[i], 52, UiLook.Text);
+            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), TabNames[i], 52, Palette.Ui.Text);
             titles.Add(title);
         }
         return (row.GameObject.AddComponent(new BarButtonSkin { buttons = buttons }), titles, backgrounds);
@@ -128,14 +128,14 @@ public static class ShopBuilder
         var holder = UiFactory.Element("Card" + index, strip, A.Left, at, CardSize);
         holder.Pivot = new Vector2(0.5f, 0.5f);
         var h = holder.Transform;
-        var select = UiFactory.Image("Select", h, A.Center, Vector2.Zero, CardSize + new Vector2(18, 18), UiLook.Gold);
+        var select = UiFactory.Image("Select", h, A.Center, Vector2.Zero, CardSize + new Vector2(18, 18), Palette.Ui.Gold);
         select.CornerRadius = UiLook.Corner + 12;
         select.RaycastTarget = false;
-        var face = UiFactory.Image("Face", h, A.Center, Vector2.Zero, CardSize, UiLook.Card);
+        var face = UiFactory.Image("Face", h, A.Center, Vector2.Zero, CardSize, Palette.Ui.Card);
         face.CornerRadius = UiLook.Corner + 4;
         var preview = face.GameObject.AddComponent<UiButton>();
         preview.PressedTint = new Color(0.9f, 0.9f, 0.95f);
-        var well = UiFactory.Image("Well", h, A.Center, new Vector2(0, 55), new Vector2(250, 205), UiLook.CardInset);
+        var well = UiFactory.Image("Well", h, A.Center, new Vector2(0, 55), new Vector2(250, 205), Palette.Ui.CardInset);
         well.CornerRadius = 24;
         well.RaycastTarget = false;
         var icon = UiFactory.Element("Icon", h, A.Center, new Vector2(0, 55), new Vector2(215, 215)).GameObject
@@ -143,22 +143,22 @@ public static class ShopBuilder
 
         var unlock = UiFactory.Panel("Unlockbar", h);
         var use = UiFactory.Panel("Usepanel", unlock.Transform);
-        var btUse = UiKit.Button("btuse", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "WEAR", UiLook.Go, null, 42);
-        var btRemove = UiKit.Button("btnremove", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "TAKE OFF", UiLook.Danger, null, 40);
+        var btUse = UiKit.Button("btuse", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "WEAR", Palette.Ui.Go, null, 42);
+        var btRemove = UiKit.Button("btnremove", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "TAKE OFF", Palette.Ui.Danger, null, 40);
         var buy = UiFactory.Panel("Buypanel", unlock.Transform);
-        var btCoin = UiKit.Button("btbuycoin", buy.Transform, A.Center, new Vector2(-70, -112), new Vector2(140, 84), "0", UiLook.Go, "coin", 34);
-        var btVideo = UiKit.Button("btnbuyvideo", buy.Transform, A.Center, new Vector2(72, -112), new Vector2(140, 84), "0/0", UiLook.Video, "video", 34);
+        var btCoin = UiKit.Button("btbuycoin", buy.Transform, A.Center, new Vector2(-70, -112), new Vector2(140, 84), "0", Palette.Ui.Go, "coin", 34);
+        var btVideo = UiKit.Button("btnbuyvideo", buy.Transform, A.Center, new Vector2(72, -112), new Vector2(140, 84), "0/0", Palette.Ui.Video, "video", 34);
 
         var lockbar = UiFactory.Panel("Lockbar", h);
         var shade = UiFactory.Image("Shade", lockbar.Transform, A.Center, new Vector2(0, 55), new Vector2(250, 205), new Color(0.03f, 0.03f, 0.08f, 0.55f));
         shade.CornerRadius = 24;
         shade.RaycastTarget = false;
         UiKit.Icon("Lock", lockbar.Transform, A.Center, new Vector2(0, 60), 90, "lock");
-        var plate = UiFactory.Image("Plate", lockbar.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), UiLook.TopBar);
+        var plate = UiFactory.Image("Plate", lockbar.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), Palette.Ui.TopBar);
         plate.CornerRadius = 42;
         plate.RaycastTarget = false;
-        UiFactory.Label("Level", plate.Transform, A.Center, new Vector2(-40, 2), new Vector2(160, 70), "LEVEL", 36, UiLook.TextSoft).Outline = true;
-        var level = UiFactory.Label("txLevelUnlock", plate.Transform, A.Center, new Vector2(70, 2), new Vector2(100, 70), "1", 44, UiLook.TextGold);
+        UiFactory.Label("Level", plate.Transform, A.Center, new Vector2(-40, 2), new Vector2(160, 70), "LEVEL", 36, Palette.Ui.TextSoft).Outline = true;
+        var level = UiFactory.Label("txLevelUnlock", plate.Transform, A.Center, new Vector2(70, 2), new Vector2(100, 70), "1", 44, Palette.Ui.TextGold);
         level.Outline = true;
 
         return holder.GameObject.AddComponent(new ItemSkinUI

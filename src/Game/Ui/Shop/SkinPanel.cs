@@ -16,8 +16,8 @@ public sealed class SkinPanel : BaseUI
     public PageListSkin? skinpage;
     public Barstate? barstate;
     public BarButtonSkin? barButtonSkin;
-    public Color White = UiLook.Text;
-    public Color Blue = UiLook.Calm;
+    public Color White = Palette.Ui.Text;
+    public Color Blue = Palette.Ui.Calm;
     public CustomeType customeTypeCurrent = CustomeType.SkinType;
 
     /// <summary>One title and one title background per tab, index = kind value.</summary>
@@ -99,11 +99,11 @@ public sealed class SkinPanel : BaseUI
         skinpage?.OnStop();
         if (GameManager.Instance?.PlayerProfile is { } profile)
         {
-            var hat = profile.HatProfile.GetHatUse();
+            var hat = profile.HatProfile.GetUse();
             profile.ChangedStateSkin(CustomeType.HatType, hat, hat != -1);
-            var pet = profile.PetProfile.GetPetUse();
+            var pet = profile.PetProfile.GetUse();
             profile.ChangedStateSkin(CustomeType.PetTye, pet, pet != -1);
-            var skin = profile.SkinProfile.GetSkinUse();
+            var skin = profile.SkinProfile.GetUse();
             profile.ChangedStateSkin(CustomeType.SkinType, skin, skin != -1);
         }
         Hide();
@@ -129,9 +129,9 @@ public sealed class SkinPanel : BaseUI
             ["pages"] = page?.CountPageMax ?? 0,
             ["worn"] = new JsonObject
             {
-                ["hat"] = Name<HatType>(profile?.HatProfile.GetHatUse() ?? -1),
-                ["skin"] = Name<SkinType>(profile?.SkinProfile.GetSkinUse() ?? -1),
-                ["pet"] = Name<PetType>(profile?.PetProfile.GetPetUse() ?? -1),
+                ["hat"] = Name<HatType>(profile?.HatProfile.GetUse() ?? -1),
+                ["skin"] = Name<SkinType>(profile?.SkinProfile.GetUse() ?? -1),
+                ["pet"] = Name<PetType>(profile?.PetProfile.GetUse() ?? -1),
             },
             ["previewed"] = new JsonObject
             {

@@ -25,8 +25,8 @@ public static class WeaponVaultBuilder
         // Its own backdrop: the room and the menu behind would make the cards hard to read.
         panel.GameObject.AddComponent(new UiImage { Color = Backdrop });
 
-        UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), "WEAPON VAULT", UiLook.TextGold, UiLook.HeadingSize, 800);
-        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -170), new Vector2(130, 130), "", UiLook.Neutral, "arrow_left");
+        UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), "WEAPON VAULT", Palette.Ui.TextGold, UiLook.HeadingSize, 800);
+        var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -170), new Vector2(130, 130), "", Palette.Ui.Neutral, "arrow_left");
 
         var stage = ModelStage.Build("VaultStage", 512, 512);
         var model = UiFactory.Element("Model", root, A.Center, new Vector2(0, 390), ModelArea);
@@ -40,18 +40,18 @@ public static class WeaponVaultBuilder
 
         // The craft row: normal hammer, gold hammer, and the advert craft in the normal button's place.
         var groupCraft = UiFactory.Element("groupcraft", root, A.Center, new Vector2(0, -640), new Vector2(1000, 170));
-        var btNormal = UiKit.Button("btcraftNormal", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150), "0", UiLook.Calm, "hammer", 60);
-        var btGold = UiKit.Button("btcraftGold", groupCraft.Transform, A.Center, new Vector2(230, 0), new Vector2(420, 150), "0", UiLook.Gold, "hammer", 60);
+        var btNormal = UiKit.Button("btcraftNormal", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150), "0", Palette.Ui.Calm, "hammer", 60);
+        var btGold = UiKit.Button("btcraftGold", groupCraft.Transform, A.Center, new Vector2(230, 0), new Vector2(420, 150), "0", Palette.Ui.Gold, "hammer", 60);
         TintIcon(btGold, GoldHammer);
         var btVideo = UiKit.Button("btcraftvideo", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150),
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, EquipmentCanvas.DailyFormat, DailyCraftAllowance.PerDay), UiLook.Video, "video", 36);
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, EquipmentCanvas.DailyFormat, DailyCraftAllowance.PerDay), Palette.Ui.Video, "video", 36);
         var videoText = UiKit.LabelOf(btVideo)!;
         UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -40), new Vector2(1000, 50), "tap a hammer to craft",
-            UiLook.SmallSize * 0.9f, UiLook.TextSoft);
+            UiLook.SmallSize * 0.9f, Palette.Ui.TextSoft);
 
         var groupEquip = UiFactory.Element("groupbtEquip", root, A.Center, new Vector2(0, -640), new Vector2(1000, 170));
-        var btEquip = UiKit.Button("btequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "EQUIP", UiLook.Go, null, 64);
-        var btUnequip = UiKit.Button("btunequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "TAKE OFF", UiLook.Neutral, null, 58);
+        var btEquip = UiKit.Button("btequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "EQUIP", Palette.Ui.Go, null, 64);
+        var btUnequip = UiKit.Button("btunequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "TAKE OFF", Palette.Ui.Neutral, null, 58);
 
         var efEquip = UiFactory.Element("efEquip", root, A.Center, new Vector2(0, 390), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 380, SparkSize = 70 });
@@ -109,7 +109,7 @@ public static class WeaponVaultBuilder
         var face = UiKit.Card("Face", body.Transform, A.Center, Vector2.Zero, CardSize);
         var f = face.Transform;
 
-        var inset = UiFactory.Image("Inset", f, A.Top, new Vector2(0, -30), new Vector2(360, 300), UiLook.CardInset);
+        var inset = UiFactory.Image("Inset", f, A.Top, new Vector2(0, -30), new Vector2(360, 300), Palette.Ui.CardInset);
         inset.CornerRadius = UiLook.Corner;
         inset.Element!.Pivot = new Vector2(0.5f, 1);
         var slider = UiFactory.Image("slider", inset.Transform, A.Center, Vector2.Zero, new Vector2(360, 300), new Color(0.45f, 0.8f, 1f, 0.13f));
@@ -118,29 +118,29 @@ public static class WeaponVaultBuilder
         slider.RaycastTarget = false;
         var icon = UiKit.Icon("icon", inset.Transform, A.Center, Vector2.Zero, 250, "weapon_None");
 
-        var bgEquip = UiFactory.Image("bgEquip", f, A.TopRight, new Vector2(-20, -20), new Vector2(200, 64), UiLook.Go);
+        var bgEquip = UiFactory.Image("bgEquip", f, A.TopRight, new Vector2(-20, -20), new Vector2(200, 64), Palette.Ui.Go);
         bgEquip.CornerRadius = 32;
         bgEquip.Element!.Pivot = new Vector2(1, 1);
-        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 64), "IN HAND", 34, UiLook.Text).Outline = true;
+        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 64), "IN HAND", 34, Palette.Ui.Text).Outline = true;
         var mark = UiKit.Icon("mark1", inset.Transform, A.TopLeft, new Vector2(50, -50), 80, "lock", new Color(1, 1, 1, 0.9f));
 
-        var name = UiFactory.Label("Name", f, A.Bottom, new Vector2(0, 150), new Vector2(400, 70), "", 54, UiLook.Text);
+        var name = UiFactory.Label("Name", f, A.Bottom, new Vector2(0, 150), new Vector2(400, 70), "", 54, Palette.Ui.Text);
         name.Outline = true;
         var percent = UiFactory.Element("goPercent", f, A.Bottom, new Vector2(0, 70), new Vector2(360, 64));
-        var progress = UiKit.Bar("Bar", percent.Transform, A.Center, Vector2.Zero, new Vector2(360, 64), UiLook.Fill);
-        var txtProgress = UiFactory.Label("txtProgress", percent.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 64), "0%", 40, UiLook.Text);
+        var progress = UiKit.Bar("Bar", percent.Transform, A.Center, Vector2.Zero, new Vector2(360, 64), Palette.Ui.Fill);
+        var txtProgress = UiFactory.Label("txtProgress", percent.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 64), "0%", 40, Palette.Ui.Text);
         txtProgress.Outline = true;
-        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 70), new Vector2(400, 64), EquipmentItemUI.InOrderText, 38, UiLook.TextSoft);
+        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 70), new Vector2(400, 64), EquipmentItemUI.InOrderText, 38, Palette.Ui.TextSoft);
 
         var gain = UiFactory.Element("Gain", f, A.Center, new Vector2(0, 120), new Vector2(300, 90));
-        var txEf = UiFactory.Label("txEf", gain.Transform, A.Center, Vector2.Zero, new Vector2(300, 90), "+0%", 72, UiLook.TextWin);
+        var txEf = UiFactory.Label("txEf", gain.Transform, A.Center, Vector2.Zero, new Vector2(300, 90), "+0%", 72, Palette.Ui.TextWin);
         txEf.Outline = true;
         gain.GameObject.SetActive(false);
 
         var fx = UiFactory.Element("efCraft", f, A.Center, new Vector2(0, 120), new Vector2(10, 10)).Transform;
         var normalFx = fx.GameObject.AddComponent(new UiBurst { Color = new Color(0.85f, 0.9f, 1f), Count = 10, Radius = 240 });
         var goldFx = UiFactory.Element("efCraftGold", f, A.Center, new Vector2(0, 120), new Vector2(10, 10)).GameObject
-            .AddComponent(new UiBurst { Color = UiLook.TextGold, Count = 16, Radius = 300, SparkSize = 64 });
+            .AddComponent(new UiBurst { Color = Palette.Ui.TextGold, Count = 16, Radius = 300, SparkSize = 64 });
 
         var item = card.GameObject.AddComponent(new EquipmentItemUI
         {

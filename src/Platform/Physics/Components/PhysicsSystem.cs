@@ -29,7 +29,7 @@ public sealed class PhysicsSystem : IFrameSystem, IPhysicsEventListener
 
     public PhysicsWorld World { get; } = new();
 
-    public int Order => -100;
+    public int Order => FrameSystemOrder.Physics;
 
     public static PhysicsSystem Of(Engine engine)
     {

@@ -21,7 +21,7 @@ public sealed class LuckySpinScreenTests
         Assert.Equal((true, "Daily: 5"), (C.txtDailyCount!.GameObject.ActiveSelf, C.txtDailyCount.Text));
         Assert.False(C.noVideo!.ActiveSelf);
         Assert.True(C.tutorial!.ActiveSelf);
-        Assert.Equal(8, C.luckySpinDatas.Count);
+        Assert.Equal(LuckySpinData.SlotCount, C.luckySpinDatas.Count);
     }
 
     [Fact]

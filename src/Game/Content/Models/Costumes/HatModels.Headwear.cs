@@ -16,7 +16,7 @@ public static partial class HatModels
     private static void BackwardsCap(Transform r)
     {
         Shape("Crown", r, ShapeKind.Sphere, new Vector3(0, 0.005f, 0), new Vector3(0.225f, 0.13f, 0.205f), CapBlue);
-        Shape("Brim", r, ShapeKind.Cylinder, new Vector3(0, 0.005f, -0.125f), new Vector3(0.15f, 0.014f, 0.11f), UiLook.Darker(CapBlue, 0.7f));
+        Shape("Brim", r, ShapeKind.Cylinder, new Vector3(0, 0.005f, -0.125f), new Vector3(0.15f, 0.014f, 0.11f), Palette.Darker(CapBlue, 0.7f));
         Shape("Button", r, ShapeKind.Sphere, new Vector3(0, 0.068f, 0), new Vector3(0.022f), White);
         Shape("Strap", r, ShapeKind.Cube, new Vector3(0, 0.02f, 0.1f), new Vector3(0.06f, 0.025f, 0.012f), White);
     }
@@ -24,8 +24,8 @@ public static partial class HatModels
     private static void HardHat(Transform r)
     {
         Shape("Dome", r, ShapeKind.Sphere, new Vector3(0, 0.012f, 0), new Vector3(0.235f, 0.16f, 0.215f), Hazard);
-        Shape("Brim", r, ShapeKind.Cylinder, new Vector3(0, -0.002f, 0.01f), new Vector3(0.28f, 0.014f, 0.27f), UiLook.Darker(Hazard, 0.85f));
-        Shape("Ridge", r, ShapeKind.Cube, new Vector3(0, 0.07f, 0), new Vector3(0.035f, 0.045f, 0.19f), UiLook.Darker(Hazard, 0.9f));
+        Shape("Brim", r, ShapeKind.Cylinder, new Vector3(0, -0.002f, 0.01f), new Vector3(0.28f, 0.014f, 0.27f), Palette.Darker(Hazard, 0.85f));
+        Shape("Ridge", r, ShapeKind.Cube, new Vector3(0, 0.07f, 0), new Vector3(0.035f, 0.045f, 0.19f), Palette.Darker(Hazard, 0.9f));
         Shape("Lamp", r, ShapeKind.Cylinder, new Vector3(0, 0.055f, 0.1f), new Vector3(0.045f, 0.02f, 0.045f), White, new Vector3(80, 0, 0), unlit: true);
     }
 
@@ -76,7 +76,7 @@ public static partial class HatModels
         tilt.LocalEulerAngles = new Vector3(-10, 0, -28);
         var rubber = new Color(0.78f, 0.12f, 0.14f);
         Shape("Cup", tilt, ShapeKind.Sphere, new Vector3(0, 0.01f, 0), new Vector3(0.15f, 0.1f, 0.15f), rubber);
-        Shape("Lip", tilt, ShapeKind.Cylinder, new Vector3(0, -0.008f, 0), new Vector3(0.16f, 0.012f, 0.16f), UiLook.Darker(rubber, 0.75f));
+        Shape("Lip", tilt, ShapeKind.Cylinder, new Vector3(0, -0.008f, 0), new Vector3(0.16f, 0.012f, 0.16f), Palette.Darker(rubber, 0.75f));
         Shape("Stick", tilt, ShapeKind.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(0.028f, 0.22f, 0.028f), Wood);
         Shape("Knob", tilt, ShapeKind.Sphere, new Vector3(0, 0.255f, 0), new Vector3(0.04f), Wood);
     }
@@ -100,7 +100,7 @@ public static partial class HatModels
         Shape("Straps", r, ShapeKind.Cylinder, new Vector3(0, -0.05f, -0.005f), new Vector3(0.245f, 0.03f, 0.215f), White);
         var mask = Shape("Mask", r, ShapeKind.Sphere, new Vector3(0, -0.085f, 0.06f), new Vector3(0.26f, 0.09f, 0.15f), MaskBlue);
         for (var i = 0; i < 3; i++)
-            On(mask, "Pleat" + i, ShapeKind.Cube, new Vector3(0, -0.25f + i * 0.25f, 0.44f), new Vector3(0.12f, 0.004f, 0.01f), UiLook.Darker(MaskBlue, 0.8f));
+            On(mask, "Pleat" + i, ShapeKind.Cube, new Vector3(0, -0.25f + i * 0.25f, 0.44f), new Vector3(0.12f, 0.004f, 0.01f), Palette.Darker(MaskBlue, 0.8f));
     }
 
     private static void FriedEgg(Transform r)

@@ -93,7 +93,7 @@ public static class SkinModels
         Shape("JawGap", big, ShapeKind.Cube, new Vector3(0, 0.16f, 0), new Vector3(0.03f, 0.04f, 0.03f), new Color(0.22f, 0.36f, 0.66f));
         Shape("Oil", r, ShapeKind.Sphere, new Vector3(-0.05f, -0.08f, 0.092f), new Vector3(0.03f, 0.02f, 0.01f), new Color(0.1f, 0.1f, 0.12f, 1f));
 
-        static Color Navy(float by) => UiLook.Darker(new Color(0.22f, 0.36f, 0.66f), by);
+        static Color Navy(float by) => Palette.Darker(new Color(0.22f, 0.36f, 0.66f), by);
     }
 
     private static void BlackSuit(Transform r)

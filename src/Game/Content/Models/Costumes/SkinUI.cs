@@ -53,8 +53,8 @@ public sealed class SkinUI : Component
     /// <summary>Puts the worn hat and skin back on, whatever was previewed.</summary>
     public void Refresh()
     {
-        skincurrent = Profile?.SkinProfile.GetSkinUse() ?? -1;
-        var worn = Profile?.HatProfile.GetHatUse() ?? -1;
+        skincurrent = Profile?.SkinProfile.GetUse() ?? -1;
+        var worn = Profile?.HatProfile.GetUse() ?? -1;
         ApplySkin();
         ApplyOutfits();
         HideHat();

@@ -16,24 +16,24 @@ public static class BeltModel
 
     public static Parts Build(Transform conveyor, float length, float width)
     {
-        var belt = ModelShapes.Shape("Belt", conveyor, ShapeKind.Cube, new Vector3(0, 0.03f, 0), new Vector3(length, 0.06f, width), HazardColors.Belt);
+        var belt = ModelShapes.Shape("Belt", conveyor, ShapeKind.Cube, new Vector3(0, 0.03f, 0), new Vector3(length, 0.06f, width), Palette.Machinery.Belt);
         foreach (var side in new[] { -1f, 1f })
             ModelShapes.Shape("Rail", conveyor, ShapeKind.Cube, new Vector3(0, 0.05f, side * (width / 2 + 0.05f)), new Vector3(length + 0.1f, 0.1f, 0.1f),
-                HazardColors.BeltRail);
+                Palette.Machinery.BeltRail);
         foreach (var end in new[] { -1f, 1f })
             ModelShapes.Shape("Roller", conveyor, ShapeKind.Cylinder, new Vector3(end * length / 2, 0.05f, 0), new Vector3(0.12f, width, 0.12f),
-                HazardColors.BeltRail, new Vector3(90, 0, 0));
+                Palette.Machinery.BeltRail, new Vector3(90, 0, 0));
         var stripes = new List<Transform>();
         var count = Math.Max(1, (int)MathF.Floor(length / StripeStep));
         for (var i = 0; i < count; i++)
-            stripes.Add(ModelShapes.Shape("Stripe", conveyor, ShapeKind.Cube, Vector3.Zero, new Vector3(0.14f, 0.01f, width * 0.8f), HazardColors.BeltStripe,
+            stripes.Add(ModelShapes.Shape("Stripe", conveyor, ShapeKind.Cube, Vector3.Zero, new Vector3(0.14f, 0.01f, width * 0.8f), Palette.Machinery.BeltStripe,
                 unlit: true).Transform);
         var pose = conveyor.GameObject.AddComponent(new BeltStripes { Stripes = stripes, Length = count * StripeStep });
         pose.Place(0f);
         // Laid along the belt by the conveyor itself; drawn as a dash that scrolls with the stripes.
         var line = new GameObject("LineRender", conveyor).AddComponent(new LineRenderer
         {
-            Color = HazardColors.BeltStripe with { A = 0.7f },
+            Color = Palette.Machinery.BeltStripe with { A = 0.7f },
             Width = 0.07f,
             DashScroll = LaserModel.DashPeriod,
         });

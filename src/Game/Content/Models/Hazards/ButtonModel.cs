@@ -18,7 +18,7 @@ public static class ButtonModel
     {
         ModelShapes.Shape("Ring", button, ShapeKind.Cylinder, new Vector3(0, 0.012f, 0), new Vector3(Diameter + 0.35f, 0.02f, Diameter + 0.35f),
             family with { A = 0.45f }, unlit: true);
-        ModelShapes.Shape("Base", button, ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(Diameter, 0.06f, Diameter), HazardColors.Frame);
+        ModelShapes.Shape("Base", button, ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(Diameter, 0.06f, Diameter), Palette.Machinery.Frame);
         var capShape = ModelShapes.Shape("Cap", button, ShapeKind.Cylinder, new Vector3(0, CapUp, 0), new Vector3(0.64f, 0.07f, 0.64f), cap);
         return button.GameObject.AddComponent(new ButtonPose { Cap = capShape });
     }

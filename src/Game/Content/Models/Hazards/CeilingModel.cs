@@ -16,17 +16,17 @@ public static class CeilingModel
         var y = height + Thickness / 2;
         var parts = new List<ShapeRenderer>
         {
-            ModelShapes.Shape("Slab", ceiling, ShapeKind.Cube, new Vector3(0, y, 0), new Vector3(width, Thickness, depth), HazardColors.Ceiling),
+            ModelShapes.Shape("Slab", ceiling, ShapeKind.Cube, new Vector3(0, y, 0), new Vector3(width, Thickness, depth), Palette.Machinery.Ceiling),
         };
         var ribY = y + Thickness / 2 + 0.02f;
         for (var x = -width / 2 + RibStep / 2; x < width / 2; x += RibStep)
-            parts.Add(ModelShapes.Shape("Rib", ceiling, ShapeKind.Cube, new Vector3(x, ribY, 0), new Vector3(0.08f, 0.04f, depth - 0.1f), HazardColors.CeilingRib));
+            parts.Add(ModelShapes.Shape("Rib", ceiling, ShapeKind.Cube, new Vector3(x, ribY, 0), new Vector3(0.08f, 0.04f, depth - 0.1f), Palette.Machinery.CeilingRib));
         foreach (var side in new[] { -1f, 1f })
         {
             parts.Add(ModelShapes.Shape("RimZ", ceiling, ShapeKind.Cube, new Vector3(0, ribY, side * (depth / 2 - 0.05f)),
-                new Vector3(width, 0.05f, 0.1f), HazardColors.CeilingRib));
+                new Vector3(width, 0.05f, 0.1f), Palette.Machinery.CeilingRib));
             parts.Add(ModelShapes.Shape("RimX", ceiling, ShapeKind.Cube, new Vector3(side * (width / 2 - 0.05f), ribY, 0),
-                new Vector3(0.1f, 0.05f, depth), HazardColors.CeilingRib));
+                new Vector3(0.1f, 0.05f, depth), Palette.Machinery.CeilingRib));
         }
         return parts;
     }

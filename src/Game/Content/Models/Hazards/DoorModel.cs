@@ -18,11 +18,11 @@ public static class DoorModel
     public static DoorPose Build(Transform door, float width, float wallHeight, Color panel, int layer, Color light)
     {
         var post = new Vector3(PostWidth, wallHeight, 0.34f);
-        ModelShapes.Shape("PostL", door, ShapeKind.Cube, new Vector3(-width / 2 - PostWidth / 2, wallHeight / 2, 0), post, HazardColors.Frame);
-        ModelShapes.Shape("PostR", door, ShapeKind.Cube, new Vector3(width / 2 + PostWidth / 2, wallHeight / 2, 0), post, HazardColors.Frame);
+        ModelShapes.Shape("PostL", door, ShapeKind.Cube, new Vector3(-width / 2 - PostWidth / 2, wallHeight / 2, 0), post, Palette.Machinery.Frame);
+        ModelShapes.Shape("PostR", door, ShapeKind.Cube, new Vector3(width / 2 + PostWidth / 2, wallHeight / 2, 0), post, Palette.Machinery.Frame);
         ModelShapes.Shape("Lintel", door, ShapeKind.Cube, new Vector3(0, wallHeight - 0.06f, 0),
-            new Vector3(width + 2 * PostWidth, 0.12f, 0.34f), HazardColors.Frame);
-        ModelShapes.Shape("Sill", door, ShapeKind.Cube, new Vector3(0, 0.01f, 0), new Vector3(width, 0.02f, 0.4f), HazardColors.Warning);
+            new Vector3(width + 2 * PostWidth, 0.12f, 0.34f), Palette.Machinery.Frame);
+        ModelShapes.Shape("Sill", door, ShapeKind.Cube, new Vector3(0, 0.01f, 0), new Vector3(width, 0.02f, 0.4f), Palette.Machinery.Warning);
 
         var height = wallHeight - 0.12f;
         var left = Panel("PanelL", door, -1, width, height, panel, layer, light);

@@ -10,12 +10,12 @@ public static class HatchModel
 
     public static HatchPose Build(Transform hatch)
     {
-        ModelShapes.Shape("Rim", hatch, ShapeKind.Cube, new Vector3(0, 0.02f, 0), new Vector3(Size + 0.1f, 0.04f, Size + 0.1f), HazardColors.Frame);
-        ModelShapes.Shape("Hole", hatch, ShapeKind.Cube, new Vector3(0, 0.035f, 0), new Vector3(Size - 0.1f, 0.02f, Size - 0.1f), HazardColors.Hole);
+        ModelShapes.Shape("Rim", hatch, ShapeKind.Cube, new Vector3(0, 0.02f, 0), new Vector3(Size + 0.1f, 0.04f, Size + 0.1f), Palette.Machinery.Frame);
+        ModelShapes.Shape("Hole", hatch, ShapeKind.Cube, new Vector3(0, 0.035f, 0), new Vector3(Size - 0.1f, 0.02f, Size - 0.1f), Palette.Machinery.Hole);
         var hinge = ModelShapes.Pivot("Hinge", hatch, new Vector3(0, 0.06f, Size / 2 - 0.05f));
         ModelShapes.Shape("Lid", hinge, ShapeKind.Cube, new Vector3(0, 0, -(Size - 0.1f) / 2), new Vector3(Size - 0.1f, 0.04f, Size - 0.1f),
-            SceneryKit.Shade(HazardColors.Metal, 0.85f));
-        ModelShapes.Shape("Handle", hinge, ShapeKind.Cube, new Vector3(0, 0.03f, -(Size - 0.2f)), new Vector3(0.4f, 0.03f, 0.08f), HazardColors.Warning);
+            SceneryKit.Shade(Palette.Machinery.Metal, 0.85f));
+        ModelShapes.Shape("Handle", hinge, ShapeKind.Cube, new Vector3(0, 0.03f, -(Size - 0.2f)), new Vector3(0.4f, 0.03f, 0.08f), Palette.Machinery.Warning);
         return hatch.GameObject.AddComponent(new HatchPose { Hinge = hinge });
     }
 }

@@ -16,16 +16,16 @@ public static class LaserModel
 
     public static void Emitter(Transform parent, Vector3 at)
     {
-        ModelShapes.Shape("Emitter", parent, ShapeKind.Cylinder, at + new Vector3(0, 0.35f, 0), new Vector3(0.24f, 0.7f, 0.24f), HazardColors.Frame);
-        ModelShapes.Shape("Eye", parent, ShapeKind.Sphere, at + new Vector3(0, BeamHeight, 0), new Vector3(0.16f), HazardColors.LaserCore, unlit: true);
+        ModelShapes.Shape("Emitter", parent, ShapeKind.Cylinder, at + new Vector3(0, 0.35f, 0), new Vector3(0.24f, 0.7f, 0.24f), Palette.Machinery.Frame);
+        ModelShapes.Shape("Eye", parent, ShapeKind.Sphere, at + new Vector3(0, BeamHeight, 0), new Vector3(0.16f), Palette.Machinery.LaserCore, unlit: true);
     }
 
     /// <summary>The two lines of one beam, both drawn in the parent's space and hidden until the gate shows them.</summary>
     public static (LineRenderer Core, LineRenderer Glow) Beam(Transform parent)
     {
-        var core = parent.GameObject.AddComponent(new LineRenderer { Color = HazardColors.LaserCore, Width = 0.07f, UseWorldSpace = true });
+        var core = parent.GameObject.AddComponent(new LineRenderer { Color = Palette.Machinery.LaserCore, Width = 0.07f, UseWorldSpace = true });
         var glowObject = new GameObject("Glow", parent);
-        var glow = glowObject.AddComponent(new LineRenderer { Color = HazardColors.LaserGlow, Width = 0.18f, UseWorldSpace = true, DashScroll = DashPeriod });
+        var glow = glowObject.AddComponent(new LineRenderer { Color = Palette.Machinery.LaserGlow, Width = 0.18f, UseWorldSpace = true, DashScroll = DashPeriod });
         core.Enabled = false;
         glow.Enabled = false;
         return (core, glow);

@@ -14,8 +14,8 @@ public static class TrapModel
 
     public static TrapPose Build(Transform trap, float size, GameObject killVolume)
     {
-        var rim = ModelShapes.Shape("Rim", trap, ShapeKind.Cube, new Vector3(0, 0.015f, 0), new Vector3(size + 0.12f, 0.03f, size + 0.12f), HazardColors.Danger);
-        ModelShapes.Shape("Plate", trap, ShapeKind.Cube, new Vector3(0, 0.025f, 0), new Vector3(size, 0.03f, size), HazardColors.Frame);
+        var rim = ModelShapes.Shape("Rim", trap, ShapeKind.Cube, new Vector3(0, 0.015f, 0), new Vector3(size + 0.12f, 0.03f, size + 0.12f), Palette.Machinery.Danger);
+        ModelShapes.Shape("Plate", trap, ShapeKind.Cube, new Vector3(0, 0.025f, 0), new Vector3(size, 0.03f, size), Palette.Machinery.Frame);
         var spikes = ModelShapes.Pivot("Spikes", trap, Vector3.Zero);
         var step = size / Rows;
         for (var i = 0; i < Rows; i++)
@@ -23,8 +23,8 @@ public static class TrapModel
             for (var j = 0; j < Rows; j++)
             {
                 var at = new Vector3((i - (Rows - 1) / 2f) * step, 0, (j - (Rows - 1) / 2f) * step);
-                ModelShapes.Shape("Hole", trap, ShapeKind.Cylinder, at + new Vector3(0, 0.042f, 0), new Vector3(step * 0.55f, 0.005f, step * 0.55f), HazardColors.Hole);
-                ModelShapes.Shape("Spike", spikes, ShapeKind.Cone, at + new Vector3(0, 0.2f, 0), new Vector3(step * 0.45f, 0.4f, step * 0.45f), HazardColors.Metal);
+                ModelShapes.Shape("Hole", trap, ShapeKind.Cylinder, at + new Vector3(0, 0.042f, 0), new Vector3(step * 0.55f, 0.005f, step * 0.55f), Palette.Machinery.Hole);
+                ModelShapes.Shape("Spike", spikes, ShapeKind.Cone, at + new Vector3(0, 0.2f, 0), new Vector3(step * 0.45f, 0.4f, step * 0.45f), Palette.Machinery.Metal);
             }
         }
         killVolume.SetActive(false);
@@ -63,7 +63,7 @@ public sealed class TrapPose : Component
         if (h == _height && warning == 0f && _warning == 0f) return;
         _height = h;
         _warning = warning;
-        if (Rim is not null) Rim.Color = warning > 0f ? Color.Lerp(HazardColors.Danger, Glow, 0.5f + 0.5f * MathF.Sin(warning * 6f * MathF.PI)) : HazardColors.Danger;
+        if (Rim is not null) Rim.Color = warning > 0f ? Color.Lerp(Palette.Machinery.Danger, Glow, 0.5f + 0.5f * MathF.Sin(warning * 6f * MathF.PI)) : Palette.Machinery.Danger;
         if (Spikes is not null)
         {
             var rattle = warning > 0f ? MathF.Sin(warning * 40f) * WarnRattle : 0f;

@@ -17,15 +17,15 @@ public static class VentModel
 
     public static VentPose Build(Transform vent)
     {
-        ModelShapes.Shape("Frame", vent, ShapeKind.Cube, new Vector3(0, 0.03f, 0), new Vector3(Size, 0.06f, Size), HazardColors.Metal);
-        ModelShapes.Shape("Shaft", vent, ShapeKind.Cube, new Vector3(0, 0.045f, 0), new Vector3(Size - 0.25f, 0.04f, Size - 0.25f), HazardColors.Hole);
-        ModelShapes.Shape("Lip", vent, ShapeKind.Cube, new Vector3(0, 0.07f, -Size / 2 + 0.06f), new Vector3(Size, 0.03f, 0.12f), HazardColors.Arrow, unlit: true);
+        ModelShapes.Shape("Frame", vent, ShapeKind.Cube, new Vector3(0, 0.03f, 0), new Vector3(Size, 0.06f, Size), Palette.Machinery.Metal);
+        ModelShapes.Shape("Shaft", vent, ShapeKind.Cube, new Vector3(0, 0.045f, 0), new Vector3(Size - 0.25f, 0.04f, Size - 0.25f), Palette.Machinery.Hole);
+        ModelShapes.Shape("Lip", vent, ShapeKind.Cube, new Vector3(0, 0.07f, -Size / 2 + 0.06f), new Vector3(Size, 0.03f, 0.12f), Palette.Machinery.Arrow, unlit: true);
         var slats = new List<Transform>();
         var pitch = (Size - 0.3f) / SlatCount;
         for (var i = 0; i < SlatCount; i++)
         {
             var pivot = ModelShapes.Pivot("Slat", vent, new Vector3(0, 0.08f, -(Size - 0.3f) / 2 + pitch * (i + 0.5f)));
-            ModelShapes.Shape("Blade", pivot, ShapeKind.Cube, Vector3.Zero, new Vector3(Size - 0.3f, 0.025f, pitch * 0.8f), HazardColors.Metal);
+            ModelShapes.Shape("Blade", pivot, ShapeKind.Cube, Vector3.Zero, new Vector3(Size - 0.3f, 0.025f, pitch * 0.8f), Palette.Machinery.Metal);
             slats.Add(pivot);
         }
         return vent.GameObject.AddComponent(new VentPose { Slats = slats });
@@ -37,8 +37,8 @@ public static class VentModel
         var arrow = new GameObject("Direction", parent);
         arrow.Transform.LocalPosition = at + new Vector3(0, ArrowHeight, 0);
         var bob = ModelShapes.Pivot("Bob", arrow.Transform, Vector3.Zero);
-        ModelShapes.Shape("Tip", bob, ShapeKind.Cone, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f), HazardColors.Arrow, new Vector3(180, 0, 0), unlit: true);
-        ModelShapes.Shape("Stem", bob, ShapeKind.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.22f), HazardColors.Arrow, unlit: true);
+        ModelShapes.Shape("Tip", bob, ShapeKind.Cone, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f), Palette.Machinery.Arrow, new Vector3(180, 0, 0), unlit: true);
+        ModelShapes.Shape("Stem", bob, ShapeKind.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.22f), Palette.Machinery.Arrow, unlit: true);
         bob.TweenLocalMoveY(0.3f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return arrow;
     }

@@ -45,7 +45,7 @@ public static class PetModels
     {
         var fur = new Color(0.6f, 0.4f, 0.24f);
         var light = new Color(0.86f, 0.74f, 0.58f);
-        Legs(r, 0.16f, 0.05f, 0.08f, 0.035f, UiLook.Darker(fur, 0.75f));
+        Legs(r, 0.16f, 0.05f, 0.08f, 0.035f, Palette.Darker(fur, 0.75f));
         Shape("Body", r, ShapeKind.Capsule, new Vector3(0, 0.2f, 0), new Vector3(0.16f, 0.13f, 0.14f), fur, new Vector3(90, 0, 0));
         Shape("Belly", r, ShapeKind.Sphere, new Vector3(0, 0.17f, 0.02f), new Vector3(0.12f, 0.08f, 0.2f), light);
         Shape("Neck", r, ShapeKind.Cylinder, new Vector3(0, 0.28f, 0.1f), new Vector3(0.07f, 0.1f, 0.07f), fur, new Vector3(25, 0, 0));

@@ -26,7 +26,7 @@ public static class DoorBuilders
     public static void Door(RoomBuild build, DoorData door, int index)
     {
         var root = SceneryKit.Group($"Door{index}", build.Elements, door.Position, door.Yaw);
-        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, HazardColors.DoorPanel, Layers.Door, HazardColors.DoorLight);
+        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, Palette.Machinery.DoorPanel, Layers.Door, Palette.Machinery.DoorLight);
         // The volume has a body and object of its own: the panels' contacts must not pass for people walking by.
         var sensor = new GameObject("Sensor", root.Transform);
         HazardVolume.Box(sensor, new Vector3(door.Width + 0.2f, 1f, 2f * DoorReach));
@@ -41,7 +41,7 @@ public static class DoorBuilders
         for (var j = 0; j < data.Doors.Count; j++) doors.Add(LockedDoor(build, data.Doors[j], $"LockedDoor{index}_{j}"));
 
         var go = SceneryKit.Group($"KeyButton{index}", build.Elements, data.Position);
-        var pose = ButtonModel.Build(go.Transform, HazardColors.Key, HazardColors.Key);
+        var pose = ButtonModel.Build(go.Transform, Palette.Machinery.Key, Palette.Machinery.Key);
         HazardVolume.Circle(go, ButtonBuilder.Radius);
         var animator = go.AddComponent(new Animator { Controller = HazardAnimations.KeyButton() });
         pose.Animator = animator;
@@ -68,7 +68,7 @@ public static class DoorBuilders
     private static Door2 LockedDoor(RoomBuild build, DoorData door, string name)
     {
         var root = SceneryKit.Group(name, build.Elements, door.Position, door.Yaw);
-        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, HazardColors.LockedPanel, Layers.Door2, HazardColors.Key);
+        var pose = DoorModel.Build(root.Transform, door.Width, build.File.Floor.WallHeight, Palette.Machinery.LockedPanel, Layers.Door2, Palette.Machinery.Key);
         var animator = root.AddComponent(new Animator { Controller = HazardAnimations.LockedDoor() });
         pose.Animator = animator;
         return root.AddComponent(new Door2 { animator = animator });

@@ -6,17 +6,17 @@ public static class HazardBuilders
     public static void Register(Engine engine)
     {
         var e = RoomElements.Of(engine);
-        e.Use<VentData>("Vent", DoorBuilders.Vent);
-        e.Use<DoorData>("Doors", DoorBuilders.Door);
-        e.Use<KeyButtonData>("KeyButtons", DoorBuilders.KeyButton);
-        e.Use<HatchData>("Hatches", DoorBuilders.Hatch);
-        e.Use<TrapData>("Traps", TrapBuilders.Trap);
-        e.Use<TrapButtonData>("TrapButtons", TrapBuilders.TrapButton);
-        e.Use<LaserGateData>("LaserGates", LaserBuilders.LaserGate);
-        e.Use<LaserButtonData>("LaserButtons", LaserBuilders.LaserButton);
-        e.Use<CeilingData>("Ceilings", RoofBuilders.Ceiling);
-        e.Use<PushWallButtonData>("PushWallButtons", MoverBuilders.PushWallButton);
-        e.Use<ConveyorData>("Conveyors", MoverBuilders.Conveyor);
-        e.Use<BoosterData>("Boosters", MoverBuilders.Booster);
+        e.Use<VentData>(DoorBuilders.Vent);
+        e.Use<DoorData>(DoorBuilders.Door);
+        e.Use<KeyButtonData>(DoorBuilders.KeyButton);
+        e.Use<HatchData>(DoorBuilders.Hatch);
+        e.Use<TrapData>(TrapBuilders.Trap);
+        e.Use<TrapButtonData>(TrapBuilders.TrapButton);
+        e.Use<LaserGateData>(LaserBuilders.LaserGate);
+        e.Use<LaserButtonData>(LaserBuilders.LaserButton);
+        e.Use<CeilingData>(RoofBuilders.Ceiling);
+        e.Use<PushWallButtonData>(MoverBuilders.PushWallButton);
+        e.Use<ConveyorData>(MoverBuilders.Conveyor);
+        e.Use<BoosterData>(MoverBuilders.Booster);
     }
 }

@@ -12,7 +12,7 @@ public static class LaserBuilders
         for (var j = 0; j < data.Gates.Count; j++) gates.Add(Gate(build.Elements, data.Gates[j], $"LaserGate{index}_{j}"));
         var enable = SceneryKit.Hex(data.ColorEnable);
         var disable = SceneryKit.Hex(data.ColorDisable);
-        ButtonBuilder.Build(build.Elements, $"LaserButton{index}", data.Position, HazardColors.LaserCore, data.IsEnable ? enable : disable,
+        ButtonBuilder.Build(build.Elements, $"LaserButton{index}", data.Position, Palette.Machinery.LaserCore, data.IsEnable ? enable : disable,
             new LaserTrigger { IsEnable = data.IsEnable, ColorEnable = enable, ColorDisable = disable, Doors = gates });
     }
 

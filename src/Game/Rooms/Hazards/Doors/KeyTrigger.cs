@@ -14,7 +14,7 @@ public sealed class KeyTrigger : Component, IReportsState
     public bool IsOpen;
 
     /// <summary>The spent look the cap takes once its doors open.</summary>
-    public Color MatDisable = HazardColors.Spent;
+    public Color MatDisable = Palette.Machinery.Spent;
 
     public ShapeRenderer? MeshButton;
     public Animator? animator;

@@ -16,22 +16,22 @@ public static class DailyRewardBuilder
         var panel = UiKit.Screen("DailyRewardCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
         var card = UiKit.Card("Card", panel.Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1360));
         var c = card.Transform;
-        UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), "DAILY REWARD", UiLook.TextGold, UiLook.HeadingSize + 10, 860);
+        UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), "DAILY REWARD", Palette.Ui.TextGold, UiLook.HeadingSize + 10, 860);
         UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -160), new Vector2(860, 60), "Come back every day for a new prize",
-            UiLook.SmallSize, UiLook.TextSoft);
-        var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-30, -30), new Vector2(100, 100), "", UiLook.Neutral, "cross");
+            UiLook.SmallSize, Palette.Ui.TextSoft);
+        var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-30, -30), new Vector2(100, 100), "", Palette.Ui.Neutral, "cross");
         close.GetComponent<UiElement>()!.Pivot = new Vector2(1, 1);
 
         var items = new List<DailyRewardItem>();
         Vector2[] places = [new(-290, 290), new(0, 290), new(290, 290), new(-145, -10), new(145, -10)];
         for (var i = 0; i < places.Length; i++) items.Add(Tile("Day" + (i + 1), c, places[i]));
 
-        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), "CLAIM", UiLook.Go, null, 64);
-        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), "CLAIM x3", UiLook.Video, "video", 52);
+        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), "CLAIM", Palette.Ui.Go, null, 64);
+        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), "CLAIM x3", Palette.Ui.Video, "video", 52);
 
         var tutorial = UiFactory.Element("Tutorial", claim.Transform, A.Center, Vector2.Zero, new Vector2(520, 140));
         UiFactory.Label("Hint", tutorial.Transform, A.Top, new Vector2(0, 60), new Vector2(700, 60), "Tap to collect your first prize!",
-            UiLook.SmallSize, UiLook.TextGold).Outline = true;
+            UiLook.SmallSize, Palette.Ui.TextGold).Outline = true;
         TutorialHand.Build("Hand", tutorial.Transform, new Vector2(330, -10), pointRight: false, pointsAt: claim.GetComponent<UiElement>()).SetActive(true);
         tutorial.GameObject.SetActive(false);
 
@@ -53,33 +53,33 @@ public static class DailyRewardBuilder
     private static DailyRewardItem Tile(string name, Transform parent, Vector2 position)
     {
         var root = UiFactory.Element(name, parent, A.Center, position, TileSize);
-        var glow = UiFactory.Image("Glow", root.Transform, A.Center, Vector2.Zero, TileSize + new Vector2(26, 26), UiLook.Gold);
+        var glow = UiFactory.Image("Glow", root.Transform, A.Center, Vector2.Zero, TileSize + new Vector2(26, 26), Palette.Ui.Gold);
         glow.CornerRadius = UiLook.Corner + 10;
         glow.RaycastTarget = false;
         glow.TweenFade(0.35f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(glow, static o => ((Component)o).IsDestroyed);
-        var face = UiFactory.Image("Face", root.Transform, A.Center, Vector2.Zero, TileSize, UiLook.CardInset);
+        var face = UiFactory.Image("Face", root.Transform, A.Center, Vector2.Zero, TileSize, Palette.Ui.CardInset);
         face.CornerRadius = UiLook.Corner;
-        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), "Day 1", 44, UiLook.Text);
+        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), "Day 1", 44, Palette.Ui.Text);
         day.Outline = true;
 
         var ef = RewardLook.Shine(root.Transform, new Vector2(0, 8), 210, new Color(1, 0.9f, 0.4f, 0.22f), 6f);
         var icon = UiKit.Icon("Icon", root.Transform, A.Center, new Vector2(0, 8), 130, "coin");
 
-        var numberBg = UiFactory.Image("NumberBg", root.Transform, A.Bottom, new Vector2(0, 22), new Vector2(200, 62), UiLook.TopBar);
+        var numberBg = UiFactory.Image("NumberBg", root.Transform, A.Bottom, new Vector2(0, 22), new Vector2(200, 62), Palette.Ui.TopBar);
         numberBg.CornerRadius = 31;
         numberBg.RaycastTarget = false;
-        var number = UiFactory.Label("txNumber", numberBg.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 62), "0", 46, UiLook.TextGold);
+        var number = UiFactory.Label("txNumber", numberBg.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 62), "0", 46, Palette.Ui.TextGold);
         number.Outline = true;
 
         var complete = UiFactory.Image("Complete", root.Transform, A.Center, Vector2.Zero, TileSize, new Color(0.05f, 0.2f, 0.08f, 0.6f));
         complete.CornerRadius = UiLook.Corner;
         complete.RaycastTarget = false;
-        UiKit.Icon("Check", complete.Transform, A.Center, Vector2.Zero, 150, "check", UiLook.TextWin);
+        UiKit.Icon("Check", complete.Transform, A.Center, Vector2.Zero, 150, "check", Palette.Ui.TextWin);
         var locked = UiFactory.Image("Lock", root.Transform, A.Center, Vector2.Zero, TileSize, new Color(0.02f, 0.03f, 0.08f, 0.62f));
         locked.CornerRadius = UiLook.Corner;
         locked.RaycastTarget = false;
-        UiKit.Icon("Padlock", locked.Transform, A.Center, new Vector2(0, -10), 110, "lock", UiLook.TextSoft);
+        UiKit.Icon("Padlock", locked.Transform, A.Center, new Vector2(0, -10), 110, "lock", Palette.Ui.TextSoft);
 
         var button = root.GameObject.AddComponent<UiButton>();
         button.DisabledTint = Color.White;

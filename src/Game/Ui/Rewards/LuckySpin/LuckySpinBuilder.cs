@@ -35,8 +35,8 @@ public static class LuckySpinBuilder
 
         var top = UiFactory.Element("Top", root, A.Top, new Vector2(0, 0), new Vector2(1080, 300));
         top.Pivot = new Vector2(0.5f, 1);
-        UiKit.Heading("Title", top.Transform, A.Top, new Vector2(0, -180), "LUCKY SPIN", UiLook.TextGold, UiLook.TitleSize, 900);
-        var back = UiKit.Button("btBack", top.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", UiLook.Danger, "cross");
+        UiKit.Heading("Title", top.Transform, A.Top, new Vector2(0, -180), "LUCKY SPIN", Palette.Ui.TextGold, UiLook.TitleSize, 900);
+        var back = UiKit.Button("btBack", top.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", Palette.Ui.Danger, "cross");
         back.GetComponent<UiElement>()!.Pivot = new Vector2(0, 1);
         var (coins, coinText, coinIcon) = UiKit.Counter("BarCoin", top.Transform, A.TopRight, new Vector2(-40, -60), 290, "coin", "0", 96);
         coins.Element!.Pivot = new Vector2(1, 1);
@@ -45,18 +45,18 @@ public static class LuckySpinBuilder
 
         var (wheel, slots, centre, pointer, effect) = BuildWheel(root);
         var buttons = UiFactory.Element("Buttons", root, A.Center, new Vector2(0, -400), new Vector2(1000, 260));
-        var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), "FREE SPIN", UiLook.Go, "play", 56);
+        var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), "FREE SPIN", Palette.Ui.Go, "play", 56);
         var clock = UiFactory.Element("Clock", buttons.Transform, A.Center, new Vector2(-245, -95), new Vector2(440, 80));
-        var clockBack = UiFactory.Image("Back", clock.Transform, A.Center, Vector2.Zero, new Vector2(360, 72), UiLook.TopBar);
+        var clockBack = UiFactory.Image("Back", clock.Transform, A.Center, Vector2.Zero, new Vector2(360, 72), Palette.Ui.TopBar);
         clockBack.CornerRadius = 36;
         clockBack.RaycastTarget = false;
-        var clockText = UiFactory.Label("txtClock", clock.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 72), "08:00:00", 50, UiLook.TextGold);
+        var clockText = UiFactory.Label("txtClock", clock.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 72), "08:00:00", 50, Palette.Ui.TextGold);
         clockText.Outline = true;
-        var video = UiKit.Button("btVideo", buttons.Transform, A.Center, new Vector2(245, 40), new Vector2(440, 160), "SPIN", UiLook.Video, "video", 60);
-        var daily = UiFactory.Label("txtDaily", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(440, 70), "Daily: 5", 46, UiLook.Text);
+        var video = UiKit.Button("btVideo", buttons.Transform, A.Center, new Vector2(245, 40), new Vector2(440, 160), "SPIN", Palette.Ui.Video, "video", 60);
+        var daily = UiFactory.Label("txtDaily", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(440, 70), "Daily: 5", 46, Palette.Ui.Text);
         daily.Outline = true;
         var noVideo = UiFactory.Label("NoVideo", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(500, 70), "No more today", 42,
-            UiLook.TextLose);
+            Palette.Ui.TextLose);
         noVideo.Outline = true;
         // Greyed out but solid: the busy menu underneath must not show through a spin button that waits.
         free.DisabledTint = video.DisabledTint = new Color(0.55f, 0.55f, 0.6f, 1f);
@@ -92,11 +92,11 @@ public static class LuckySpinBuilder
     public static GameObject? BuildMenuBadge(GameObject? menuButton)
     {
         if (menuButton is null) return null;
-        var tag = UiFactory.Image("FreeTag", menuButton.Transform, A.TopRight, new Vector2(20, 20), new Vector2(120, 54), UiLook.Danger);
+        var tag = UiFactory.Image("FreeTag", menuButton.Transform, A.TopRight, new Vector2(20, 20), new Vector2(120, 54), Palette.Ui.Danger);
         tag.CornerRadius = 27;
         tag.RaycastTarget = false;
         tag.Element!.Pivot = new Vector2(1, 1);
-        UiFactory.Label("Text", tag.Transform, A.Center, new Vector2(0, 1), new Vector2(120, 54), "FREE", 34, UiLook.Text).Outline = true;
+        UiFactory.Label("Text", tag.Transform, A.Center, new Vector2(0, 1), new Vector2(120, 54), "FREE", 34, Palette.Ui.Text).Outline = true;
         tag.GameObject.SetActive(false);
         return tag.GameObject;
     }
@@ -106,7 +106,7 @@ public static class LuckySpinBuilder
         var area = UiFactory.Element("Wheel", parent, A.Center, new Vector2(0, 162), new Vector2(WheelSize + 80, WheelSize + 80));
         area.GameObject.AddComponent(new MotionUI { motionType = MotionType.Scale, scale = 0.6f, duration = 0.45f, ease = Ease.OutBack, isendablerun = false });
 
-        UiKit.Icon("Shadow", area.Transform, A.Center, new Vector2(0, -18), WheelSize + 60, "circle", UiLook.Shadow);
+        UiKit.Icon("Shadow", area.Transform, A.Center, new Vector2(0, -18), WheelSize + 60, "circle", Palette.Ui.Shadow);
         UiKit.Icon("RimDark", area.Transform, A.Center, Vector2.Zero, WheelSize + 60, "circle", RimDark);
         UiKit.Icon("Rim", area.Transform, A.Center, Vector2.Zero, WheelSize + 36, "circle", Rim);
         // Studs around the rim, like the bulbs of a fairground wheel.
@@ -143,11 +143,11 @@ public static class LuckySpinBuilder
         // The pointer over the top of the rim, pointing down into the slot that wins.
         var pointerHolder = UiFactory.Element("Pointer", area.Transform, A.Center, new Vector2(0, WheelSize * 0.5f + 22), new Vector2(120, 130));
         pointerHolder.Pivot = new Vector2(0.5f, 0.75f);
-        UiKit.Icon("PointerShadow", pointerHolder.Transform, A.Center, new Vector2(0, -8), 124, "arrow_down", UiLook.Shadow);
+        UiKit.Icon("PointerShadow", pointerHolder.Transform, A.Center, new Vector2(0, -8), 124, "arrow_down", Palette.Ui.Shadow);
         UiKit.Icon("PointerRim", pointerHolder.Transform, A.Center, Vector2.Zero, 124, "arrow_down", RimDark);
-        UiKit.Icon("PointerFace", pointerHolder.Transform, A.Center, new Vector2(0, 4), 100, "arrow_down", UiLook.Danger);
+        UiKit.Icon("PointerFace", pointerHolder.Transform, A.Center, new Vector2(0, 4), 100, "arrow_down", Palette.Ui.Danger);
 
-        var effect = UiKit.Heading("txtEffect", hub.Transform, A.Center, Vector2.Zero, "+100", UiLook.TextGold, 96, 600);
+        var effect = UiKit.Heading("txtEffect", hub.Transform, A.Center, Vector2.Zero, "+100", Palette.Ui.TextGold, 96, 600);
         effect.GameObject.SetActive(false);
 
         var wheel = area.GameObject.AddComponent(new UiPrizeWheel { Disc = disc, SlotCount = count });
@@ -164,12 +164,12 @@ public static class LuckySpinBuilder
 
         var gold = UiFactory.Panel("Gold", slot.Transform);
         UiKit.Icon("Coin", gold.Transform, A.Center, new Vector2(0, 22), 110, "coin");
-        var goldText = UiFactory.Label("txtGold", gold.Transform, A.Center, new Vector2(0, -62), new Vector2(200, 64), "100", 54, UiLook.Text);
+        var goldText = UiFactory.Label("txtGold", gold.Transform, A.Center, new Vector2(0, -62), new Vector2(200, 64), "100", 54, Palette.Ui.Text);
         goldText.Outline = true;
 
         var item = UiFactory.Panel("Item", slot.Transform);
         var icon = UiKit.Icon("Icon", item.Transform, A.Center, new Vector2(0, 14), 130, "gift");
-        var countText = UiFactory.Label("txtCount", item.Transform, A.Center, new Vector2(0, -70), new Vector2(200, 60), "", 50, UiLook.Text);
+        var countText = UiFactory.Label("txtCount", item.Transform, A.Center, new Vector2(0, -70), new Vector2(200, 60), "", 50, Palette.Ui.Text);
         countText.Outline = true;
 
         return slot.GameObject.AddComponent(new ItemRewardSpin
@@ -186,18 +186,18 @@ public static class LuckySpinBuilder
     {
         var holder = UiFactory.Element("Bottom", parent, A.Bottom, new Vector2(0, UiLook.SafeBottom + 5), new Vector2(980, 230));
         Motion(holder.GameObject, MoveType.Bottom, 600);
-        var card = UiKit.Card("BotSpin", holder.Transform, A.Center, Vector2.Zero, new Vector2(980, 230), UiLook.CardInset);
-        var caption = UiFactory.Label("Caption", card.Transform, A.TopLeft, new Vector2(40, -18), new Vector2(500, 50), "SPIN REWARDS", 38, UiLook.TextSoft);
+        var card = UiKit.Card("BotSpin", holder.Transform, A.Center, Vector2.Zero, new Vector2(980, 230), Palette.Ui.CardInset);
+        var caption = UiFactory.Label("Caption", card.Transform, A.TopLeft, new Vector2(40, -18), new Vector2(500, 50), "SPIN REWARDS", 38, Palette.Ui.TextSoft);
         caption.Alignment = TextAlign.Left;
         caption.Element!.Pivot = new Vector2(0, 1);
 
-        var countHolder = UiFactory.Image("Count", card.Transform, A.Left, new Vector2(40, -30), new Vector2(120, 120), UiLook.Video);
+        var countHolder = UiFactory.Image("Count", card.Transform, A.Left, new Vector2(40, -30), new Vector2(120, 120), Palette.Ui.Video);
         countHolder.CornerRadius = 60;
         countHolder.Element!.Pivot = new Vector2(0, 0.5f);
-        var count = UiKit.Heading("txtCount", countHolder.Transform, A.Center, new Vector2(0, 2), "0", UiLook.Text, 60, 120);
+        var count = UiKit.Heading("txtCount", countHolder.Transform, A.Center, new Vector2(0, 2), "0", Palette.Ui.Text, 60, 120);
 
         const float width = 700;
-        var fill = UiKit.Bar("Strip", card.Transform, A.Left, new Vector2(200, -30), new Vector2(width, 40), UiLook.Fill);
+        var fill = UiKit.Bar("Strip", card.Transform, A.Left, new Vector2(200, -30), new Vector2(width, 40), Palette.Ui.Fill);
         var strip = fill.Transform.Parent!.GameObject.GetComponent<UiElement>()!;
 
         var items = new List<LuckySpinItemRewardList>();
@@ -206,11 +206,11 @@ public static class LuckySpinBuilder
             var m = UiFactory.Element("Milestone" + i, strip.Transform, A.Left, new Vector2(width * (i + 1) / 3f, 0), new Vector2(120, 120));
             m.Pivot = new Vector2(0.5f, 0.5f);
             var glow = UiKit.Icon("Glow", m.Transform, A.Center, Vector2.Zero, 150, "circle", new Color(1f, 0.85f, 0.3f, 0.45f));
-            UiKit.Icon("Back", m.Transform, A.Center, Vector2.Zero, 110, "circle", UiLook.Card);
-            var done = UiKit.Icon("Done", m.Transform, A.Center, Vector2.Zero, 110, "circle", UiLook.SlotPassed);
+            UiKit.Icon("Back", m.Transform, A.Center, Vector2.Zero, 110, "circle", Palette.Ui.Card);
+            var done = UiKit.Icon("Done", m.Transform, A.Center, Vector2.Zero, 110, "circle", Palette.Ui.SlotPassed);
             var icon = UiKit.Icon("Icon", m.Transform, A.Center, Vector2.Zero, 80, "gift");
             var mark = UiKit.Icon("Mark", m.Transform, A.BottomRight, new Vector2(-8, 8), 50, "check", Color.White);
-            var label = UiFactory.Label("txtClickCount", m.Transform, A.Bottom, new Vector2(0, -26), new Vector2(120, 50), "5", 40, UiLook.Text);
+            var label = UiFactory.Label("txtClickCount", m.Transform, A.Bottom, new Vector2(0, -26), new Vector2(120, 50), "5", 40, Palette.Ui.Text);
             label.Outline = true;
             var burst = m.GameObject.AddComponent(new UiBurst { Count = 12, Radius = 200 });
             items.Add(m.GameObject.AddComponent(new LuckySpinItemRewardList

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ventshade.Platform;
+using Ventshade.Platform.Rendering;
+using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
+
+/// <summary>
+/// The level's three cameras (the fixed overview, one following the player, one following and turning with
+/// him), which of them is in use, the look of killing-free rooms, and the mapping of world points onto the
+/// coin-effect layer.
+/// </summary>
+public sealed class LevelCameras
+{
+    public Camera? MainCam;
+    public Camera? PlayerCam;
+    public Camera? PlayerCamRotation;
+
+    /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
+    public bool FollowPlayer;
+    public bool FollowPlayerRotation;
+
+    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
+    public UiElement? coinCanvas;
+
+    /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
+    public GameObject? Volume;
+
+    public Camera? CurrentCam { get; private set; }
+
+    public void SetCameraBonus(bool isBonus) => Volume?.SetActive(isBonus);
+
+    /// <summary>Picks the camera; a hammer-smash room always keeps the overview.</summary>
+    public void SetFollowCam(BaseRoom room, bool follow, bool rotation)
+    {
+        var a = room.Type != TypeLevel.MashingHammer;
+        FollowPlayer = follow && a;
+        FollowPlayerRotation = rotation && a;
+        foreach (var cam in All()) cam.Enabled = false;
+        CurrentCam = !FollowPlayer ? MainCam : FollowPlayerRotation ? PlayerCamRotation : PlayerCam;
+        if (CurrentCam is not null) CurrentCam.Enabled = true;
+    }
+
+    /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
+    public float GetValueAxis() => FollowPlayer && FollowPlayerRotation ? -1f : 1f;
+
+    /// <summary>A world point on the coin-effect layer (canvas units), or as a window pixel without one.</summary>
+    public Vector2 PositionToScreen(Engine engine, Vector3 point)
+    {
+        var cam = CurrentCam ?? MainCam;
+        if (cam is null) return Vector2.Zero;
+        var screen = cam.WorldToScreenPoint(point);
+        var pixel = new Vector2(screen.X, screen.Y);
+        if (coinCanvas?.Canvas is not { } canvas) return pixel;
+        engine.Log.Info("find ok");
+        var onCanvas = canvas.FitTo(engine.Screen.Width, engine.Screen.Height).ToCanvas(pixel);
+        return coinCanvas.CanvasToLocal(onCanvas);
+    }
+
+    /// <summary>A new room: every camera takes its background, the overview frames it, the followers snap to the player.</summary>
+    public void ShowRoom(BaseRoom room)
+    {
+        foreach (var cam in All()) cam.BackgroundColor = room.ColorBg;
+        MainCam?.GetComponent<OverviewCamera>()?.Frame(room);
+        PlayerCam?.GetComponent<FollowCamera>()?.Snap();
+        PlayerCamRotation?.GetComponent<FollowCamera>()?.Snap();
+    }
+
+    private IEnumerable<Camera> All()
+    {
+        if (PlayerCamRotation is not null) yield return PlayerCamRotation;
+        if (PlayerCam is not null) yield return PlayerCam;
+        if (MainCam is not null) yield return MainCam;
+    }
+}
