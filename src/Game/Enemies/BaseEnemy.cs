@@ -100,11 +100,25 @@ public abstract class BaseEnemy : Component
     /// <summary>Bodies lie a little larger than the living stood, so a kill reads from the room's camera.</summary>
     public const float CorpseScale = 1.3f;
 
-    /// <summary>The player has locked on: freeze, and never be chosen again.</summary>
+    /// <summary>The player has locked on: nothing moves this one until the strike lands or the lock is let go.</summary>
+    public bool IsLocked { get; private set; }
+
+    /// <summary>The route this one walks, if any (paused while a push wall carries it).</summary>
+    public virtual EnemyMovement? PatrolRoute => null;
+
+    /// <summary>
+    /// The player has locked on: freeze, and never be chosen again. Every mover lets go too (a push wall's
+    /// carriage, a conveyor), or the target would slide on and its live cone catch the player mid-strike.
+    /// </summary>
     public virtual void StopMove()
     {
+        IsLocked = true;
         if (Collider is not null) Collider.Enabled = false;
+        GetComponent<CrewWallCarriage>()?.LetGo();
     }
+
+    /// <summary>The player's lock came off before the strike landed: movers may take hold again.</summary>
+    public void ReleaseLock() => IsLocked = false;
 
     public virtual void SmoothLookat(Vector3 direction)
     {
@@ -131,6 +145,7 @@ public abstract class BaseEnemy : Component
     /// <summary>After the player's revival: the body back on, and the route resumed or the created pose taken again.</summary>
     protected void ReturnAfterRevival(EnemyMovement? movement)
     {
+        IsLocked = false;
         if (Collider is not null) Collider.Enabled = true;
         if (movement is not null)
         {

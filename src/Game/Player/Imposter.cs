@@ -139,6 +139,7 @@ public sealed class Imposter : Component
     {
         if (_locked is { IsDestroyed: false } target && _enemy is not { IsDie: true })
             target.Tag = Tags.Enemy;
+        if (_enemy is { IsDestroyed: false } enemy) enemy.ReleaseLock();
         _locked = null;
         _enemy = null;
     }

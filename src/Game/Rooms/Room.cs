@@ -3,7 +3,8 @@ using Zentrik.Core.Runtime.Utils;
 
 /// <summary>
 /// The room of ordinary and boss levels: arms the crew's vision a second after set-up and shows the way to
-/// the exit once nobody is left alive (with the fixed camera only).
+/// the exit once nobody is left alive: only then does the vent take the player, so no room is left with crew
+/// (or the boss) alive, whichever camera the room plays with.
 /// </summary>
 public sealed class Room : BaseRoom
 {
@@ -25,9 +26,7 @@ public sealed class Room : BaseRoom
     public override void CheckEnemy()
     {
         if (EnemiesIsAvalible()) return;
-        var flow = GameController.Instance;
-        if (flow is { FollowPlayer: true } or { FollowPlayerRotation: true }) return;
-        vent?.Direction?.SetActive(true);
+        vent?.Open();
     }
 
     public bool EnemiesIsAvalible()

@@ -20,6 +20,9 @@ public interface IExitVent
 
     /// <summary>The point inside the vent the player slides to.</summary>
     Transform? trnTarget { get; }
+
+    /// <summary>Nobody is left alive: the vent takes the player from now on and the arrow shows the way.</summary>
+    void Open();
 }
 
 /// <summary>A death effect left in the room; it goes back to its pool when the room is replaced.</summary>

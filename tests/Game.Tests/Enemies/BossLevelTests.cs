@@ -21,7 +21,7 @@ public class BossLevelTests
     [Theory]
     [InlineData(5, "room_05")]
     [InlineData(14, "room_14")]
-    [InlineData(21, "room_05")] // the second cycle of the sixteen rooms
+    [InlineData(23, "room_05")] // the second cycle of the eighteen rooms
     public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int level, string name)
     {
         var (game, room) = Level(level);
@@ -52,6 +52,11 @@ public class BossLevelTests
         Assert.Equal(BossAnimations.Die, boss.MainAnimator!.CurrentStateName);
 
         game.RunUntil(() => player.CharacterController!.State == StatePlayer.Normal, 120, "the strike's end");
+        // The vent opens only once the room is clear: the boss's crew member falls too (its hunt is the solver's).
+        var vent = room.GameObject.GetComponentInChildren<Vent>()!;
+        Assert.False(vent.IsLive);
+        foreach (var crew in room.GameObject.GetComponentsInChildren<Enemy>()) crew.OnHit(PlayerWeapons.Row(EquipType.Knife));
+        Assert.True(vent.IsLive);
         var level = GameController.Instance.Level;
         pilot.WalkThrough(new Vector3(1.2f, 0, 6.4f));
         game.RunUntil(() => pilot.Steer(new Vector3(0, 0, 7f)) || GameController.Instance.Level == level + 1, 60 * 4, "the vent");

@@ -34,7 +34,7 @@ public class DoorTests
     }
 
     [Fact]
-    public void A_door_opens_for_the_player_and_the_crew_and_shuts_behind_the_first_one_out()
+    public void A_door_opens_for_the_player_and_the_crew_and_stays_open_until_the_last_body_has_left()
     {
         var room = new MachineryRoom(DoorInWall);
         var door = room.Find<Door>("Sensor");
@@ -47,21 +47,28 @@ public class DoorTests
         Assert.Equal(1f, HazardAnimations.DoorOpenness(door.animator), 3);
         Assert.False(Blocked(south, north));
 
-        // A crew member stands in the doorway while the player walks out: the door shuts on it all the same.
+        // A crew member stands in the doorway while the player walks out: the door stays open for it.
         var crew = room.Crew(0.2f, 0.5f);
         room.Run(0.2f);
         room.PutPlayer(0, -4);
         room.Run(0.6f);
+        Assert.Equal(1f, HazardAnimations.DoorOpenness(door.animator), 3);
+        Assert.False(Blocked(south, north));
+
+        // The crew member walks off too: now it shuts; and back in, it opens the door by itself.
+        MachineryRoom.Move(crew, 4, 3);
+        room.Run(0.6f);
         Assert.Equal(0f, HazardAnimations.DoorOpenness(door.animator), 3);
         Assert.True(Blocked(south, north));
-
-        // The crew member walks off, and back in: it opens the door by itself.
-        MachineryRoom.Move(crew, 4, 3);
-        room.Run(0.2f);
         MachineryRoom.Move(crew, 0, 1);
         room.Run(0.6f);
         Assert.True(door.IsOpening);
         Assert.False(Blocked(south, north));
+
+        // A body that dies in the doorway lets go of it.
+        crew.OnHit(PlayerWeapons.Row(EquipType.Knife));
+        room.Run(0.6f);
+        Assert.Equal(0f, HazardAnimations.DoorOpenness(door.animator), 3);
     }
 
     [Fact]

@@ -88,4 +88,60 @@ public class PushWallTests
         room.RunUntil(() => !wall.IsAction, 2f, "the retraction");
         Assert.Equal(new Vector3(-3.5f, 0, 1.4f), late.Transform.Position);
     }
+
+    // The pusher with its button behind a crew member patrolling up and down across the block's lane at x = -4.
+    private const string PusherWithPatrol = """
+        "PushWallButtons": [ { "Position": { "x": 4, "z": -3 },
+                               "Walls": [ { "Position": { "x": -5.5, "z": 1 }, "Yaw": 90, "Width": 1.2, "Length": 3 } ] } ],
+        "Crew": [ { "Position": { "x": -4, "z": 0 }, "Patrol": { "Speed": 1, "Points": [ { "x": -4, "z": -2 }, { "x": -4, "z": 4 } ] } } ]
+        """;
+
+    [Fact]
+    public void A_patroller_shoved_by_the_block_walks_on_from_where_it_left_him_without_snapping_back()
+    {
+        var room = new MachineryRoom(PusherWithPatrol);
+        var wall = room.Find<WallPush>("PushWall0_0");
+        var walker = room.All<Enemy>().Single();
+        room.RunUntil(() => walker.Transform.Position.Z > 0.2f, 4f, "the walker near the block's lane");
+        room.PutPlayer(4, -3);
+        room.Run(0.2f);
+        room.PutPlayer(4, -5);
+        room.RunUntil(() => walker.GetComponent<CrewWallCarriage>() is { IsCarried: true }, 1.5f, "the ride");
+        room.RunUntil(() => !wall.IsPush, 2f, "full extension");
+        var left = walker.Transform.Position;
+        Assert.True(left.X > -3.2f, $"carried to {left}");
+        // From here on every frame moves him at most one patrol step, and he keeps walking his route.
+        var last = left;
+        for (var i = 0; i < 90; i++)
+        {
+            room.Game.RunFrames(1);
+            var now = walker.Transform.Position;
+            Assert.True(Vector3.Distance(now, last) < 0.1f, $"jumped from {last} to {now}");
+            last = now;
+        }
+        Assert.True(Vector3.Distance(last, left) > 0.5f, "walks on");
+    }
+
+    [Fact]
+    public void A_crew_member_the_player_has_locked_on_to_is_not_carried_by_the_block_nor_moved_by_a_belt()
+    {
+        var room = new MachineryRoom(PusherWithPatrol);
+        var wall = room.Find<WallPush>("PushWall0_0");
+        var walker = room.All<Enemy>().Single();
+        room.RunUntil(() => walker.Transform.Position.Z > 0.2f, 4f, "the walker near the block's lane");
+        room.PutPlayer(4, -3);
+        room.Run(0.2f);
+        room.PutPlayer(4, -5);
+        room.RunUntil(() => walker.GetComponent<CrewWallCarriage>() is { IsCarried: true }, 1.5f, "the ride");
+        walker.StopMove(); // the player locks on
+        var held = walker.Transform.Position;
+        walker.AddVelocity(new Vector3(5, 0, 0));
+        room.RunUntil(() => !wall.IsAction, 3f, "the whole cycle");
+        Assert.Equal(held, walker.Transform.Position);
+        Assert.False(walker.GetComponent<CrewWallCarriage>()!.IsCarried);
+
+        walker.ReleaseLock(); // the strike was called off: movers may take him again
+        walker.AddVelocity(new Vector3(0, 0, 60));
+        Assert.NotEqual(held, walker.Transform.Position);
+    }
 }

@@ -6,12 +6,11 @@ namespace Ventshade.Game.Tests.Hazards;
 public class VentTests
 {
     [Fact]
-    public void The_player_jumps_in_slides_to_the_inner_point_and_wins_once_and_the_crew_left_alive_do_not_matter()
+    public void The_player_jumps_in_slides_to_the_inner_point_and_wins_once()
     {
         var room = new MachineryRoom("""
             "Vent": { "Position": { "x": 0, "z": 4 }, "Target": { "x": 0, "z": 5 } }
             """);
-        room.Crew(4, 4); // still alive
         var vent = room.Find<Vent>("Vent");
         room.PutPlayer(0, 3.8f);
         room.RunUntil(() => vent.Used, 0.1f, "the jump");
@@ -32,6 +31,36 @@ public class VentTests
         room.Run(0.5f);
         Assert.Equal(1, room.Wins);
         Assert.Equal(Tags.Player, room.Player.Tag);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the following camera: the way out is shown all the same
+    public void The_vent_stays_shut_while_anyone_lives_and_opens_with_its_arrow_when_the_last_one_dies(bool followCamera)
+    {
+        var room = new MachineryRoom("""
+            "Crew": [ { "Position": { "x": -4, "z": 4 }, "Yaw": 90 }, { "Position": { "x": 4, "z": 4 }, "Yaw": 270 } ]
+            """);
+        room.Flow.FollowPlayer = followCamera;
+        var vent = room.Find<Vent>("Vent");
+        var crew = room.All<Enemy>();
+        room.PutPlayer(0, 4.8f);
+        room.Run(0.5f);
+        Assert.False(vent.IsLive);
+        Assert.False(vent.Used);
+        Assert.False(vent.Direction!.ActiveSelf);
+
+        crew[0].OnHit(PlayerWeapons.Row(EquipType.Knife));
+        room.Run(0.3f);
+        Assert.False(vent.IsLive);
+        Assert.False(vent.Direction.ActiveSelf);
+
+        crew[1].OnHit(PlayerWeapons.Row(EquipType.Knife));
+        Assert.True(vent.IsLive);
+        Assert.True(vent.Direction.ActiveSelf);
+        // Already standing in it: he is taken as soon as it opens.
+        room.RunUntil(() => vent.Used, 0.1f, "the jump");
+        room.RunUntil(() => room.Wins == 1, 2f, "the win");
     }
 
     [Fact]

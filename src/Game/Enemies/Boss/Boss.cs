@@ -160,6 +160,8 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
     }
 
     /// <summary>The player has locked on: no longer chosen, the patrol stops; the gaze keeps turning.</summary>
+    public override EnemyMovement? PatrolRoute => EnemyMovement;
+
     public override void StopMove()
     {
         base.StopMove();

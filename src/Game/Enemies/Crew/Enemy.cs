@@ -58,6 +58,8 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
         Emoji?.Show(false);
     }
 
+    public override EnemyMovement? PatrolRoute => EnemyMovement;
+
     public override void SetMove()
     {
         base.SetMove();
@@ -109,7 +111,7 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
 
     public void AddVelocity(Vector3 velocity)
     {
-        if (IsDie) return;
+        if (IsDie || IsLocked) return;
         Transform.Position += Vector3.Transform(velocity * Engine.Time.DeltaTime, Transform.Rotation);
     }
 

@@ -38,6 +38,9 @@ public sealed class EnemyMovement : Component
 
     public int Direction => delta;
 
+    /// <summary>The route has been set going (it may be paused right now).</summary>
+    public bool IsWalking => enemy is not null && Data.IsMove && path.Length > 0;
+
     /// <summary>Reads the route around this object's position and puts the walker on its start point.</summary>
     public void SetStartPosition(BaseEnemy walker)
     {

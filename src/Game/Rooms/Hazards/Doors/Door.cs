@@ -3,7 +3,10 @@ using Ventshade.Platform.Animation;
 using Ventshade.Platform.Physics;
 using Ventshade.Platform.Scene;
 
-/// <summary>An automatic door: slides open for the player or a crew member walking in, and shut when one walks out.</summary>
+/// <summary>
+/// An automatic door: slides open for the player or a crew member walking in, and shut once the last of them
+/// has walked out, so nobody walks through a door that shut behind somebody else.
+/// </summary>
 public sealed class Door : Component, IReportsState
 {
     public Animator? animator;
@@ -12,15 +15,20 @@ public sealed class Door : Component, IReportsState
 
     protected override void Start() => animator?.Play(HazardAnimations.DoorClose, 1f);
 
+    private readonly HashSet<ColliderComponent> _inside = [];
+
     protected override void OnTriggerEnter(ColliderComponent other)
     {
-        if (Opens(other)) Slide(HazardAnimations.DoorOpen);
+        if (!Opens(other) || !_inside.Add(other)) return;
+        if (_inside.Count == 1) Slide(HazardAnimations.DoorOpen);
     }
 
-    // Bodies are not counted: the first one out shuts the door behind it, whoever is still inside.
     protected override void OnTriggerExit(ColliderComponent other)
     {
-        if (Opens(other)) Slide(HazardAnimations.DoorClose);
+        if (!_inside.Remove(other)) return;
+        // A body that went away without walking out (died, switched off) no longer holds the door.
+        _inside.RemoveWhere(b => b.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy);
+        if (_inside.Count == 0) Slide(HazardAnimations.DoorClose);
     }
 
     private static bool Opens(ColliderComponent body) => body.CompareTag(Tags.Player) || body.CompareTag(Tags.Enemy);

@@ -6,8 +6,8 @@ using Ventshade.Platform.Tweening;
 
 /// <summary>
 /// The room's exit. The player who reaches it with a clear line, free and on his own feet, jumps in, slides to
-/// the point inside and wins the level. It does not ask whether crew members are left: the arrow only shows
-/// the way once they are gone. One use per room.
+/// the point inside and wins the level. It stays shut until its room opens it (the last crew member or the
+/// boss has died), together with the arrow that shows the way. One use per room.
 /// </summary>
 public sealed class Vent : Component, IExitVent, IReportsState
 {
@@ -22,14 +22,23 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
     private bool IsOpen;
 
+    /// <summary>The room is clear: the player may jump in.</summary>
+    public bool IsLive { get; private set; }
+
     public bool Used => IsOpen;
 
     protected override void Awake() => Direction?.SetActive(false);
 
+    public void Open()
+    {
+        IsLive = true;
+        Direction?.SetActive(true);
+    }
+
     // Tried at every physics step while the player stays inside, so he leaves as soon as he is free to.
     protected override void OnTriggerStay(ColliderComponent other)
     {
-        if (IsOpen || !HazardVictims.IsPlayer(other)) return;
+        if (!IsLive || IsOpen || !HazardVictims.IsPlayer(other)) return;
         if (other.GetComponent<CharacterController>() is not { } controller) return;
         // Mid-approach or mid-strike the jump would fight the attack for the body and strand its lock.
         if (controller.State != StatePlayer.Normal || controller.IsBusy) return;
@@ -57,6 +66,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
     public void ReportState(JsonObject state) => state["vent"] = new JsonObject
     {
+        ["live"] = IsLive,
         ["open"] = IsOpen,
         ["arrow"] = Direction?.ActiveSelf ?? false,
         ["position"] = new JsonArray(HazardReport.Round(Transform.Position.X), HazardReport.Round(Transform.Position.Z)),
