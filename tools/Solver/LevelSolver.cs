@@ -91,7 +91,7 @@ public sealed class LevelSolver
         while (_engine.Time.Time - started < GiveUpSeconds)
         {
             if (flow.Level != level || crewRoom.vent is Vent { Used: true } && !player.GameObject.ActiveSelf) { why = ""; break; }
-            if (player.IsDead) { why = "seen or hit"; break; }
+            if (player.IsDead) { why = player.LastDeath == DeathCause.Seen ? "seen" : $"killed: {player.LastDeath}"; break; }
             Think(crewRoom, crew, player);
             _engine.Input.GamepadLeftStick = _stick;
             _host.RunFrame();
@@ -321,7 +321,8 @@ public sealed class LevelSolver
         {
             if (!OnButton(room, trap) || !TrapMayRise(room, trap)) continue;
             var d = (p - trap.Transform.Position) with { Y = 0 };
-            if (MathF.Abs(d.X) < 0.9f && MathF.Abs(d.Z) < 0.9f) return false;
+            var reach = TrapCycle.HalfReach(trap);
+            if (MathF.Abs(d.X) < reach && MathF.Abs(d.Z) < reach) return false;
         }
         return true;
     }

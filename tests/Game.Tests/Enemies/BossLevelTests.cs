@@ -19,11 +19,12 @@ public class BossLevelTests
     }
 
     [Theory]
-    [InlineData(5, "room_05")]
-    [InlineData(14, "room_14")]
-    [InlineData(23, "room_05")] // the second cycle of the eighteen rooms
-    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int level, string name)
+    [InlineData(5, "room_05", false)]
+    [InlineData(14, "room_14", false)]
+    [InlineData(5, "room_05", true)] // the same place in the list's second cycle
+    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int place, string name, bool secondCycle)
     {
+        var level = secondCycle ? place + FirstListLength() : place;
         var (game, room) = Level(level);
 
         Assert.Equal((name, TypeLevel.Boss), (room.Source!.Name, room.Type));
@@ -31,6 +32,12 @@ public class BossLevelTests
         Assert.Contains(room.GameObject.GetComponentsInChildren<Boss>()[0], room.Enemies.OfType<Boss>());
         var current = Assert.Single(GameController.Instance!.Strip, s => s.State == StateLevel.Current);
         Assert.Equal((level, TypeLevel.Boss), (current.Id, current.Type));
+    }
+
+    private static int FirstListLength()
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Ventshade.Platform.Data.DataFolder.Resolve(null), "levels.json")))!;
+        return json["levelDatas"]![0]!["Levels"]!.AsArray().Count;
     }
 
     [Fact]
