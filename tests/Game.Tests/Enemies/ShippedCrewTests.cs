@@ -21,7 +21,8 @@ public class ShippedCrewTests
         var seen = new List<string>();
 
         var all = LevelCatalog.AllRooms(game.Engine.TryService<LevelCollection>()!).Where(r => r.Type == TypeLevel.Level).Select(r => r.Name).ToHashSet();
-        for (var level = 1; level <= 40 && !all.IsSubsetOf(ordinary); level++)
+        // Bonus and boss levels come in between, so the ordinary rooms take more levels than there are of them.
+        for (var level = 1; level <= 2 * all.Count + 10 && !all.IsSubsetOf(ordinary); level++)
         {
             var before = flow.Room;
             flow.LoadLevel(level);
