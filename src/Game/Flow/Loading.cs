@@ -19,9 +19,10 @@ public sealed class Loading : Component
 
     /// <summary>
     /// How fast the bar may fill (share per second of real time). The load itself jumps to 90% almost at once
-    /// here; the bar follows it at this pace so the player sees it fill, and 100% comes when the bar gets there.
+    /// here; the bar follows it at this pace so the player sees it fill (0.4 s, some 24 frames), and 100% comes
+    /// when the bar gets there. Every moment of the fill is added to the start-up, before the one-second hold.
     /// </summary>
-    public const float FillRate = 1.6f;
+    public const float FillRate = 2.5f;
 
     public UiText? txLoad;
     public UiImage? slider;

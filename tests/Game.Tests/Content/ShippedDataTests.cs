@@ -22,6 +22,18 @@ public sealed class ShippedDataTests
         Assert.All(Enum.GetValues<TypeCharacter>(), t => Assert.NotNull(data.MaterialsConfig.GetMatInfo(t)));
     }
 
+    [Theory]
+    [InlineData(typeof(GameConfig))]
+    [InlineData(typeof(RoomFile))]
+    [InlineData(typeof(SoundTable))]
+    [InlineData(typeof(Zentrik.Ads.AdsSettings))]
+    public void Designer_files_are_read_with_metadata_written_at_compile_time(Type table)
+    {
+        // Built by reflection instead, the first start-up would emit and compile an accessor per member.
+        var info = DataJson.Options.GetTypeInfo(table);
+        Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(info.OriginatingResolver);
+    }
+
     [Fact]
     public void Every_table_file_in_the_data_folder_is_one_the_game_reads()
     {
