@@ -131,7 +131,14 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         while (GameManager.Instance?.levels is null) yield return null;
 
         _pet.Destroy();
-        if (Room is { } current) GameObject.Destroy(current.GameObject);
+        if (Room is { } current)
+        {
+            // The old room goes at the frame's end, but the new one is built now: its colliders go at once, or
+            // the old lasers and spikes would catch the new crew (or the player at his spawn) where they overlap.
+            foreach (var collider in current.GameObject.GetComponentsInChildren<Ventshade.Platform.Physics.ColliderComponent>(includeInactive: true))
+                collider.Enabled = false;
+            GameObject.Destroy(current.GameObject);
+        }
         _room = null;
 
         var room = LevelController?.LoadRoom();
