@@ -28,7 +28,7 @@ public sealed record LevelResult(int Level, string Room, TypeLevel Type, bool Wo
 /// </summary>
 public sealed class LevelSolver
 {
-    private const float FrameDelta = 1f / 60f;
+    private const float FrameDelta = HeadlessGame.FrameDelta;
     private const float GiveUpSeconds = 60f;
     private const float ReplanSeconds = 0.25f;
 
@@ -50,19 +50,9 @@ public sealed class LevelSolver
     public LevelSolver(int level, string? dataDir = null)
     {
         _level = level;
-        var remote = Path.Combine(Path.GetTempPath(), $"ventshade-solver-{Environment.ProcessId}.json");
-        File.WriteAllText(remote, "{\"is_show_boss\": true}");
-        var clock = new FrameDrivenClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
-        _engine = new Engine(clock, new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
-        clock.ElapsedSeconds = () => _engine.Time.UnscaledTime;
-        _host = new HeadlessHost(_engine, FrameDelta);
-        // The bonus room offered at this level counts as played, so the level's own room comes up; bonus rooms
-        // are their own mini-games with nobody to kill unseen, and the solver leaves them out.
-        var prefs = new InMemoryPreferenceStore();
-        prefs.SetInt(LevelData.BonusKey(level), 1);
-        prefs.SetInt(LevelData.MashingHammerKey(level), 1);
-        GameBoot.Install(_engine, new GameLaunchOptions { StartLevel = level, DataDir = dataDir, RemoteConfigPath = remote },
-            prefs, new MemoryAnalyticsRecorder());
+        var game = new HeadlessGame(level, dataDir);
+        _engine = game.Engine;
+        _host = game.Host;
     }
 
     public IReadOnlyList<string> Replay => _replay;
@@ -171,10 +161,10 @@ public sealed class LevelSolver
         var at = where ?? new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
         var t = _engine.Time.UnscaledTime;
         _engine.Input.SetPointer(at, true);
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
         _host.RunFrame();
         _engine.Input.SetPointer(at, false);
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"up\": true }}"));
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"up\": true }}"));
         _host.RunFrame();
     }
 
@@ -183,7 +173,7 @@ public sealed class LevelSolver
         stick = new Vector2(MathF.Round(stick.X, 2), MathF.Round(stick.Y, 2));
         if (stick == _stick) return;
         _stick = stick;
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000}, \"stick\": [{stick.X:0.00}, {stick.Y:0.00}] }}"));
+        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000000}, \"stick\": [{stick.X:0.00}, {stick.Y:0.00}] }}"));
     }
 
     private void Think(Room room, List<BaseEnemy> crew, Imposter player)
