@@ -8,6 +8,9 @@ public sealed class CrewForecast
 {
     private readonly List<(float Start, float End, Vector3 From, Vector3 To, float Yaw)> _legs = [];
 
+    /// <summary>A margin widens a cone by this many degrees on each side per metre it lengthens it.</summary>
+    public const float DegreesPerMetre = 12f;
+
     public required BaseEnemy Enemy { get; init; }
     public required float Radius { get; init; }
     public required float HalfAngle { get; init; }
@@ -98,7 +101,7 @@ public sealed class CrewForecast
         if (dist < 0.05f) return true;
         var look = Angles.YawOf(offset);
         var off = MathF.Abs(Angles.DeltaAngle(yaw, look));
-        if (off > HalfAngle + Sweep + margin * 12f) return false;
+        if (off > HalfAngle + Sweep + margin * DegreesPerMetre) return false;
         return !blocked(pos + new Vector3(0, 0.5f, 0), p + new Vector3(0, 0.5f, 0));
     }
 

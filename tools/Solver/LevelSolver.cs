@@ -32,6 +32,9 @@ public sealed class LevelSolver
     private const float GiveUpSeconds = 60f;
     private const float ReplanSeconds = 0.25f;
 
+    /// <summary>Frames between the route's samples.</summary>
+    private const int RouteEvery = 15;
+
     private static readonly int WalkMask = Layers.Mask(Layers.Wall, Layers.Door2);
     private static readonly int SightMask = Layers.Mask(Layers.Wall, Layers.Door, Layers.Door2);
 
@@ -46,16 +49,37 @@ public sealed class LevelSolver
     private Vector2 _stick;
     private float _minClearance = float.MaxValue;
     private readonly HashSet<Component> _pressed = [];
+    private readonly SolveOptions _options;
+    private bool _careless;
 
-    public LevelSolver(int level, string? dataDir = null)
+    public LevelSolver(int level, string? dataDir = null, SolveOptions? options = null)
     {
         _level = level;
+        _options = options ?? SolveOptions.Default;
         var game = new HeadlessGame(level, dataDir);
         _engine = game.Engine;
         _host = game.Host;
     }
 
     public IReadOnlyList<string> Replay => _replay;
+
+    /// <summary>Where the player stood, every <see cref="RouteEvery"/> frames of play.</summary>
+    public List<Vector3> Route { get; } = [];
+
+    /// <summary>The crew in the order they died.</summary>
+    public List<string> KillOrder { get; } = [];
+
+    /// <summary>Seconds into play of each kill, in <see cref="KillOrder"/>'s order.</summary>
+    public List<float> KillTimes { get; } = [];
+
+    /// <summary>Seconds into play when the booster took hold, if it did.</summary>
+    public float? BoostedAt { get; private set; }
+
+    /// <summary>The share of floor and time the cones watch as play starts (<see cref="FloorWatch"/>).</summary>
+    public float Watched { get; private set; }
+
+    /// <summary>The room as its file describes it, once loaded.</summary>
+    public RoomFile? RoomFile { get; private set; }
 
     /// <summary>Writes every plan to standard error (VENTSHADE_SOLVER_TRACE=1).</summary>
     public static bool Trace { get; set; } = Environment.GetEnvironmentVariable("VENTSHADE_SOLVER_TRACE") == "1";
@@ -67,6 +91,7 @@ public sealed class LevelSolver
         var flow = GameController.Instance!;
         var room = flow.Room!;
         var name = room.Source?.Name ?? room.Name;
+        RoomFile = room.Source?.Data;
         if (room is not Room crewRoom)
             return new LevelResult(_level, name, room.Type, false, true, 0, 0, 0, 0, 0, $"{room.Type} bonus room: no crew to kill");
         var crew = room.GameObject.GetComponentsInChildren<BaseEnemy>(includeInactive: true);
@@ -77,11 +102,16 @@ public sealed class LevelSolver
         var started = _engine.Time.Time;
         var level = flow.Level;
         var player = flow.character!;
+        Watched = FloorWatch.Fraction(crewRoom.FloorSize, Forecasts(crew), p => Walkable(crewRoom, p), SightBlocked);
+        _watch.Clear();
         string why = "time ran out";
-        while (_engine.Time.Time - started < GiveUpSeconds)
+        var progressed = started;
+        for (var frame = 0; _engine.Time.Time - started < GiveUpSeconds; frame++)
         {
             if (flow.Level != level || crewRoom.vent is Vent { Used: true } && !player.GameObject.ActiveSelf) { why = ""; break; }
             if (player.IsDead) { why = player.LastDeath == DeathCause.Seen ? "seen" : $"killed: {player.LastDeath}"; break; }
+            if (Watch(crew, player, frame, (float)(_engine.Time.Time - started)) | Pressed(crewRoom)) progressed = _engine.Time.Time;
+            if (_engine.Time.Time - progressed > _options.StuckSeconds) { why = $"stuck: nothing killed or pressed for {_options.StuckSeconds:0} s"; break; }
             Think(crewRoom, crew, player);
             _engine.Input.GamepadLeftStick = _stick;
             _host.RunFrame();
@@ -94,6 +124,33 @@ public sealed class LevelSolver
         LevelResult Result(bool w, string reason, float seconds = 0) =>
             new(_level, name, room.Type, w, false, seconds, crew.Count(c => c.IsDie), crew.Count,
                 _minClearance == float.MaxValue ? 0 : _minClearance, _plans, reason);
+    }
+
+    private int _buttonsDone;
+
+    /// <summary>True when a button was pressed or a key door opened since last frame.</summary>
+    private bool Pressed(Room room)
+    {
+        var done = _pressed.Count + room.GameObject.GetComponentsInChildren<KeyTrigger>().Count(k => k.IsOpen);
+        if (done == _buttonsDone) return false;
+        _buttonsDone = done;
+        return true;
+    }
+
+    /// <summary>Keeps the route, the kills and the booster's moment; true when someone died since last frame.</summary>
+    private bool Watch(List<BaseEnemy> crew, Imposter player, int frame, float seconds)
+    {
+        if (frame % RouteEvery == 0) Route.Add(player.Transform.Position with { Y = 0 });
+        if (BoostedAt is null && player.CharacterController is { IsBooster: true }) BoostedAt = seconds;
+        var killed = false;
+        foreach (var c in crew)
+            if (c.IsDie && !KillOrder.Contains(c.Name))
+            {
+                KillOrder.Add(c.Name);
+                KillTimes.Add(seconds);
+                killed = true;
+            }
+        return killed;
     }
 
     /// <summary>
@@ -181,6 +238,7 @@ public sealed class LevelSolver
         var controller = player.CharacterController!;
         var here = player.Transform.Position with { Y = 0 };
         var forecasts = Forecasts(crew);
+        _careless = _options.Careless || _options.BoosterFirst && controller.IsBooster;
         // A laser switch is pressed once; walking off and on again would switch it back.
         foreach (var button in room.GameObject.GetComponentsInChildren<LaserTrigger>())
             if (Vector3.Distance(button.Transform.Position with { Y = 0 }, here) < 0.6f) _pressed.Add(button);
@@ -236,20 +294,24 @@ public sealed class LevelSolver
         _planAge = 0;
         _plans++;
         var cycling = CyclingTraps(room);
-        var planner = new SpaceTimePlanner(p => Walkable(room, p), forecasts, SightBlocked, speed, margin: 0.35f,
+        var planner = new SpaceTimePlanner(p => Walkable(room, p), _careless ? [] : forecasts, SightBlocked, speed, _options.Margin,
             (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)))
         {
             Belt = p => BeltAxis(room, p),
+            Window = _options.Window,
         };
         var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
         List<Vector3>? plan = null;
+        if (_options.BoosterFirst && !_careless) plan = PlanToBooster(room, planner, here, speed);
         // Nearest first; the first that can be reached unseen is the one.
-        foreach (var target in alive.OrderBy(f => Vector3.Distance(f.At(0).Position, here)))
+        foreach (var target in plan is null ? alive.OrderBy(f => Vector3.Distance(f.At(0).Position, here)).ToList() : [])
         {
-            plan = planner.Plan(here, (p, t) => BeltAxis(room, p) is null && StrikesFromBehind(planner, target, p, t),
+            planner.Hunted = target;
+            plan = planner.Plan(here, (p, t) => BeltAxis(room, p) is null && (_careless ? InReach(target, p, t) : StrikesFromBehind(planner, target, p, t)),
                 p => Vector3.Distance(p, target.At(0).Position) / speed);
             if (plan is not null) break;
         }
+        planner.Hunted = null;
         if (plan is null && alive.Count == 0 && room.vent is Vent vent)
         {
             var exit = vent.Transform.Position with { Y = 0 };
@@ -273,6 +335,16 @@ public sealed class LevelSolver
             $"  t={_engine.Time.Time:0.0} at ({here.X:0.0},{here.Z:0.0}) {what} len={plan?.Count ?? 0} expanded={planner.Expanded} alive={alive.Count} end={(plan is { Count: > 0 } ? plan[^1].ToString("0.0", CultureInfo.InvariantCulture) : "-")}"));
     }
 
+    private static List<Vector3>? PlanToBooster(Room room, SpaceTimePlanner planner, Vector3 here, float speed)
+    {
+        foreach (var booster in room.GameObject.GetComponentsInChildren<Booster>().OrderBy(b => Vector3.Distance(b.Transform.Position, here)))
+        {
+            var at = booster.Transform.Position with { Y = 0 };
+            if (planner.Plan(here, (p, _) => Vector3.Distance(p, at) < 0.4f, p => Vector3.Distance(p, at) / speed) is { } plan) return plan;
+        }
+        return null;
+    }
+
     private IEnumerable<Component> Buttons(Room room)
     {
         foreach (var k in room.GameObject.GetComponentsInChildren<KeyTrigger>())
@@ -281,11 +353,14 @@ public sealed class LevelSolver
             if (l.IsEnable && !_pressed.Contains(l)) yield return l;
     }
 
+    private static bool InReach(CrewForecast target, Vector3 p, float t) =>
+        Vector3.Distance(p, target.At(t).Position) <= PlayerTemplates.SensorRadius + 0.2f;
+
     /// <summary>Inside the player's reach of the target, out of its cone, and out of every other cone for the strike.</summary>
     private static bool StrikesFromBehind(SpaceTimePlanner planner, CrewForecast target, Vector3 p, float t)
     {
         var (pos, _) = target.At(t);
-        if (Vector3.Distance(p, pos) > PlayerTemplates.SensorRadius + 0.2f) return false;
+        if (!InReach(target, p, t)) return false;
         if (target.Sees(p, t, 0.6f, (_, _) => false)) return false;
         for (var k = 0f; k <= 0.8f; k += 0.2f)
             if (!planner.Safe(Vector3.Lerp(p, pos, 0.5f), t + k, target)) return false;

@@ -1,11 +1,26 @@
 using System.Globalization;
 using Ventshade.Solver;
 
-// dotnet run --project tools/Solver -- --level N | --all [--replay-dir DIR] [--data-dir DIR]
+// dotnet run --project tools/Solver -- --level N | --all [options]: see Usage below.
+const string Usage = """
+    usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
+                            [--margin M] [--window S] [--careless] [--booster-first]
+      --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
+      --table           as --measure, then a markdown table per level
+      --check-elements  solve each room without each of its elements; report those that change nothing
+      --margin M        grow every cone by M metres (and 12 degrees a side per metre) in the planner's eyes
+      --window S        every cone may come S seconds early or late
+      --careless        walk straight at the crew and the vent as if nobody could see
+      --booster-first   take the booster first, then walk carelessly
+    """;
 int? level = null;
 var all = false;
 string? replayDir = null;
 string? dataDir = null;
+var options = SolveOptions.Default;
+var checkElements = false;
+var measure = false;
+var table = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -20,23 +35,68 @@ for (var i = 0; i < args.Length; i++)
         case "--replay-dir" when i + 1 < args.Length:
             replayDir = args[++i];
             break;
+        case "--margin" when i + 1 < args.Length && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m >= 0:
+            options = options with { Margin = m };
+            i++;
+            break;
+        case "--window" when i + 1 < args.Length && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var w) && w >= 0:
+            options = options with { Window = w, StuckSeconds = 15f };
+            i++;
+            break;
+        case "--measure":
+            measure = true;
+            break;
+        case "--table":
+            measure = table = true;
+            break;
+        case "--check-elements":
+            checkElements = true;
+            break;
+        case "--careless":
+            options = options with { Careless = true };
+            break;
+        case "--booster-first":
+            options = options with { BoosterFirst = true };
+            break;
         case "--data-dir" when i + 1 < args.Length:
             dataDir = args[++i];
             break;
         default:
-            Console.Error.WriteLine("usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR]");
+            Console.Error.WriteLine(Usage);
             return 2;
     }
 }
 if (level is null && !all)
 {
-    Console.Error.WriteLine("usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR]");
+    Console.Error.WriteLine(Usage);
     return 2;
 }
 
 var shipped = ShippedLevels.Load(dataDir);
 var levels = all ? [.. shipped.FirstListLevels] : new List<int> { level!.Value };
-var results = LevelRuns.SolveAll(levels, dataDir, replayDir);
+if (checkElements)
+{
+    var verdicts = LevelRuns.Each(levels, l => ElementChecks.Run(l, dataDir)).SelectMany(v => v).ToList();
+    foreach (var v in verdicts) Console.WriteLine(v.Line());
+    var decoration = verdicts.Count(v => !v.Matters);
+    Console.WriteLine(decoration == 0 ? "every element matters" : $"{decoration} elements change nothing");
+    return decoration == 0 ? 0 : 1;
+}
+if (measure)
+{
+    var measured = LevelRuns.Each(levels, l => DifficultyMeasure.Measure(l, dataDir));
+    foreach (var d in measured) Console.WriteLine(d.Line());
+    if (table)
+    {
+        Console.WriteLine();
+        Console.WriteLine(Difficulty.TableHead);
+        foreach (var d in measured.Where(d => !d.Result.Skipped)) Console.WriteLine(d.TableRow());
+    }
+    var lost = measured.Count(d => !d.Result.Won && !d.Result.Skipped);
+    Console.WriteLine(lost == 0 ? "all won" : $"{lost} not won");
+    return lost == 0 ? 0 : 1;
+}
+var results = LevelRuns.SolveAll(levels, dataDir, replayDir, options);
 foreach (var r in results) Console.WriteLine(r.Line());
 if (all)
 {

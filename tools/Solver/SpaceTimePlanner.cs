@@ -40,6 +40,19 @@ public sealed class SpaceTimePlanner
 
     public int Expanded { get; private set; }
 
+    /// <summary>
+    /// Seconds either side of each moment in which every cone counts as looking: a plan that keeps clear of
+    /// them all may come early or late by this much. The crew member being hunted is judged at the moment
+    /// itself, since the player trails him.
+    /// </summary>
+    public float Window { get; init; }
+
+    /// <summary>The crew member the plan under way closes in on.</summary>
+    public CrewForecast? Hunted { get; set; }
+
+    /// <summary>Seconds between the moments a window is sampled at.</summary>
+    private const float WindowStep = 0.2f;
+
     public bool Walkable(Vector3 p)
     {
         var key = ((int)MathF.Round(p.X / Cell), (int)MathF.Round(p.Z / Cell));
@@ -51,7 +64,13 @@ public sealed class SpaceTimePlanner
     {
         if (_hazard(p, t)) return false;
         foreach (var c in _crew)
-            if (!ReferenceEquals(c, except) && c.Sees(p, t, _margin, _sightBlocked)) return false;
+        {
+            if (ReferenceEquals(c, except)) continue;
+            if (c.Sees(p, t, _margin, _sightBlocked)) return false;
+            if (Window <= 0 || ReferenceEquals(c, Hunted)) continue;
+            for (var dt = WindowStep; dt < Window + WindowStep / 2; dt += WindowStep)
+                if (c.Sees(p, t + MathF.Min(dt, Window), _margin, _sightBlocked) || c.Sees(p, MathF.Max(0, t - MathF.Min(dt, Window)), _margin, _sightBlocked)) return false;
+        }
         return true;
     }
 

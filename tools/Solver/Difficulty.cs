@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Ventshade.Solver;
+
+/// <summary>How hard a room plays, as the solver finds it.</summary>
+/// <param name="Tolerance">
+/// The largest cone margin (metres; see <see cref="SolveOptions.Margin"/>) on <see cref="DifficultyMeasure.Rungs"/>
+/// with which the solver still wins, every smaller one won too: a room that forgives little scores low.
+/// </param>
+/// <param name="Careless">What a careless walk straight at each crew member and the vent came to.</param>
+public sealed record Difficulty(LevelResult Result, float Tolerance, bool AtTop, float Watched, string Careless)
+{
+    public string Line() => Result.Skipped || !Result.Won
+        ? Result.Line()
+        : string.Create(CultureInfo.InvariantCulture,
+            $"{Result.Line()} tolerance {(AtTop ? ">=" : "  ")}{Tolerance:0.00} watched {Watched * 100,3:0}% careless {Careless}");
+
+    public string TableRow() => string.Create(CultureInfo.InvariantCulture,
+        $"| {Result.Level} | {Result.Room} | {(Result.Won ? "won" : "LOST")} | {Result.Seconds:0.0} | {Result.Kills}/{Result.Crew} | {(AtTop ? "≥ " : "")}{Tolerance:0.00} | {Watched * 100:0}% | {Careless} |");
+
+    public const string TableHead = "| level | room | result | time (s) | kills | tolerance (m) | floor watched | careless walk |\n|---|---|---|---|---|---|---|---|";
+}
+
+/// <summary>
+/// Measures a room: the everyday solve, a careless walk, then the solve again with every cone grown rung by
+/// rung until the solver no longer wins.
+/// </summary>
+public static class DifficultyMeasure
+{
+    /// <summary>Cone margins tried in turn; the first is the everyday play's.</summary>
+    public static readonly float[] Rungs = [SolveOptions.Default.Margin, 0.7f, 1.0f, 1.4f, 2.0f, 2.8f, 4.0f];
+
+    /// <summary>A run at a grown margin that neither kills nor presses anything for this long has lost its way.</summary>
+    private const float StuckSeconds = 12f;
+
+    public static Difficulty Measure(int level, string? dataDir)
+    {
+        var solver = new LevelSolver(level, dataDir);
+        var result = solver.Solve();
+        if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
+        var careless = new LevelSolver(level, dataDir, new SolveOptions { Careless = true, StuckSeconds = StuckSeconds }).Solve();
+        var tolerance = Rungs[0];
+        var top = true;
+        foreach (var margin in Rungs.Skip(1))
+        {
+            if (!new LevelSolver(level, dataDir, new SolveOptions { Margin = margin, StuckSeconds = StuckSeconds }).Solve().Won)
+            {
+                top = false;
+                break;
+            }
+            tolerance = margin;
+        }
+        return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Ventshade.Solver;
+
+/// <summary>What taking one element out of a room did to its play.</summary>
+public sealed record ElementVerdict(int Level, string Room, string Element, bool Matters, string Why)
+{
+    public string Line() => $"level {Level,3} {Room,-12} {Element,-20} {(Matters ? "matters   " : "DECORATION")} {Why}";
+}
+
+/// <summary>
+/// Checks that every element of a room changes how it is played: the room with the element taken out is
+/// solved again and must play differently (won or lost, the kills' order, the time, the route); a ceiling
+/// must cover something at some moment; a booster taken first must leave the rest of the room needing stealth.
+/// </summary>
+public static class ElementChecks
+{
+    public static List<ElementVerdict> Run(int level, string? dataDir)
+    {
+        var data = dataDir ?? ShippedLevels.FindData();
+        var solver = new LevelSolver(level, data);
+        var result = solver.Solve();
+        var verdicts = new List<ElementVerdict>();
+        if (result.Skipped || solver.RoomFile is not { } file) return verdicts;
+        var room = result.Room;
+        if (!result.Won)
+        {
+            verdicts.Add(new(level, room, "(the room)", false, "the room itself is not won: " + result.Why));
+            return verdicts;
+        }
+        var print = RunPrint.Of(solver, result);
+        foreach (var element in RoomVariants.Elements(data, room))
+        {
+            if (element.Kind == "Ceilings")
+            {
+                var covers = CeilingCover.What(file, file.Ceilings[element.Index]);
+                verdicts.Add(new(level, room, element.ToString(), covers is not null, covers ?? "nothing is ever under it"));
+                continue;
+            }
+            var why = WithoutIt(level, data, room, element, print);
+            verdicts.Add(new(level, room, element.ToString(), why is not null, why ?? "the room plays the same without it"));
+        }
+        if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room));
+        return verdicts;
+    }
+
+    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print)
+    {
+        var variant = RoomVariants.Without(data, room, element);
+        try
+        {
+            var solver = new LevelSolver(level, variant);
+            var result = solver.Solve();
+            return RunPrint.Of(solver, result).DifferenceFrom(print) is { } change ? "without it the solver " + change : null;
+        }
+        finally
+        {
+            Directory.Delete(variant, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The solver takes the booster before anything else and then walks carelessly, as if nobody could see:
+    /// a win means the booster made the rest of the room free.
+    /// </summary>
+    private static ElementVerdict BoosterFirst(int level, string data, string room)
+    {
+        var solver = new LevelSolver(level, data, new SolveOptions { BoosterFirst = true });
+        var result = solver.Solve();
+        var name = "booster taken first";
+        if (solver.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
+        if (result.Won)
+            return new(level, room, name, false, string.Create(CultureInfo.InvariantCulture,
+                $"boosted at {at:0.0} s, a careless walk won the rest of the room ({solver.KillTimes.Count(t => t >= at)} of {result.Crew} killed carelessly)"));
+        return new(level, room, name, true, string.Create(CultureInfo.InvariantCulture, $"boosted at {at:0.0} s, a careless walk after it is {result.Why}"));
+    }
+}
