@@ -39,17 +39,26 @@ public static class DifficultyMeasure
         var result = solver.Solve();
         if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
         var careless = new LevelSolver(level, dataDir, new SolveOptions { Careless = true, StuckSeconds = StuckSeconds }).Solve();
+        var (tolerance, top) = ToleranceOf(level, dataDir);
+        return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
+    }
+
+    /// <summary>The tolerance of a level whose everyday solve has been won.</summary>
+    public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir) =>
+        Tolerance(margin => new LevelSolver(level, dataDir, new SolveOptions { Margin = margin, StuckSeconds = StuckSeconds }).Solve().Won);
+
+    /// <summary>
+    /// Climbs the rungs above the first (won already) until one is lost: the last rung won, and whether the
+    /// top was reached. A rung above a lost one does not count even if it would be won.
+    /// </summary>
+    public static (float Tolerance, bool AtTop) Tolerance(Func<float, bool> winsAt)
+    {
         var tolerance = Rungs[0];
-        var top = true;
         foreach (var margin in Rungs.Skip(1))
         {
-            if (!new LevelSolver(level, dataDir, new SolveOptions { Margin = margin, StuckSeconds = StuckSeconds }).Solve().Won)
-            {
-                top = false;
-                break;
-            }
+            if (!winsAt(margin)) return (tolerance, false);
             tolerance = margin;
         }
-        return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
+        return (tolerance, true);
     }
 }

@@ -29,29 +29,43 @@ public static class ElementChecks
             return verdicts;
         }
         var print = RunPrint.Of(solver, result);
-        foreach (var element in RoomVariants.Elements(data, room))
+        var tolerance = new Lazy<(float, bool)>(() => DifficultyMeasure.ToleranceOf(level, data), LazyThreadSafetyMode.ExecutionAndPublication);
+        // Each element's solves run side by side: a room's checks are as slow as its slowest element.
+        var elements = RoomVariants.Elements(data, room);
+        var judged = new ElementVerdict[elements.Count];
+        Parallel.For(0, elements.Count, i =>
         {
+            var element = elements[i];
             if (element.Kind == "Ceilings")
             {
                 var covers = CeilingCover.What(file, file.Ceilings[element.Index]);
-                verdicts.Add(new(level, room, element.ToString(), covers is not null, covers ?? "nothing is ever under it"));
-                continue;
+                judged[i] = new(level, room, element.ToString(), covers is not null, covers ?? "nothing is ever under it");
+                return;
             }
-            var why = WithoutIt(level, data, room, element, print);
-            verdicts.Add(new(level, room, element.ToString(), why is not null, why ?? "the room plays the same without it"));
-        }
+            var why = WithoutIt(level, data, room, element, print, tolerance);
+            judged[i] = new(level, room, element.ToString(), why is not null, why ?? "the room plays the same without it, and forgives as much");
+        });
+        verdicts.AddRange(judged);
         if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room));
         return verdicts;
     }
 
-    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print)
+    /// <summary>
+    /// How the room plays without the element, or null when it plays the same. The everyday solve is compared
+    /// first; when it is unchanged, the room's tolerance: an element that only a more careful player needs
+    /// (a door that hides him from a cone a little larger) still matters.
+    /// </summary>
+    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print, Lazy<(float, bool)> tolerance)
     {
         var variant = RoomVariants.Without(data, room, element);
         try
         {
             var solver = new LevelSolver(level, variant);
             var result = solver.Solve();
-            return RunPrint.Of(solver, result).DifferenceFrom(print) is { } change ? "without it the solver " + change : null;
+            if (RunPrint.Of(solver, result).DifferenceFrom(print) is { } change) return "without it the solver " + change;
+            var (with, _) = tolerance.Value;
+            var (without, _) = DifficultyMeasure.ToleranceOf(level, variant);
+            return without == with ? null : string.Create(CultureInfo.InvariantCulture, $"without it the room forgives {without:0.00} m rather than {with:0.00} m");
         }
         finally
         {

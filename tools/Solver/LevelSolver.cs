@@ -32,6 +32,9 @@ public sealed class LevelSolver
     private const float GiveUpSeconds = 60f;
     private const float ReplanSeconds = 0.25f;
 
+    /// <summary>How far beyond his reach the player counts as closing in for a strike.</summary>
+    private const float StrikeApproach = 1f;
+
     /// <summary>Frames between the route's samples.</summary>
     private const int RouteEvery = 15;
 
@@ -242,9 +245,11 @@ public sealed class LevelSolver
         // A laser switch is pressed once; walking off and on again would switch it back.
         foreach (var button in room.GameObject.GetComponentsInChildren<LaserTrigger>())
             if (Vector3.Distance(button.Transform.Position with { Y = 0 }, here) < 0.6f) _pressed.Add(button);
-        // The distance kept from every cone that could see this spot (a wall between keeps any distance).
+        // The distance kept from every cone that could see this spot (a wall between keeps any distance). A crew
+        // member within a step of the strike is left out: behind his back the player is always near his cone's edge.
         foreach (var f in forecasts)
-            if (!SightBlocked(f.At(0).Position + new Vector3(0, 0.5f, 0), here + new Vector3(0, 0.5f, 0)))
+            if (Vector3.Distance(f.At(0).Position, here) > PlayerTemplates.SensorRadius + StrikeApproach
+                && !SightBlocked(f.At(0).Position + new Vector3(0, 0.5f, 0), here + new Vector3(0, 0.5f, 0)))
                 _minClearance = MathF.Min(_minClearance, f.Clearance(here, 0));
         if (controller.State != StatePlayer.Normal || controller.IsBusy)
         {

@@ -32,8 +32,7 @@ public static class RoomVariants
     /// <summary>A new folder holding the whole designer data with <paramref name="element"/> taken out of the room; the caller deletes it.</summary>
     public static string Without(string dataDir, string room, RoomElement element)
     {
-        var copy = Directory.CreateTempSubdirectory("ventshade-variant-").FullName;
-        Copy(dataDir, copy);
+        var copy = CopyOf(dataDir);
         var file = Read(dataDir, room);
         (file[element.Kind] as JsonArray ?? throw new ArgumentException($"{room} has no {element.Kind}")).RemoveAt(element.Index);
         File.WriteAllText(RoomPath(copy, room), file.ToJsonString());
@@ -44,6 +43,14 @@ public static class RoomVariants
         JsonNode.Parse(File.ReadAllText(RoomPath(dataDir, room))) as JsonObject ?? throw new InvalidDataException($"{room}: not a JSON object");
 
     private static string RoomPath(string dataDir, string room) => Path.Combine(dataDir, "rooms", room + ".json");
+
+    /// <summary>A new folder holding a copy of the whole designer data; the caller deletes it.</summary>
+    public static string CopyOf(string dataDir)
+    {
+        var copy = Directory.CreateTempSubdirectory("ventshade-variant-").FullName;
+        Copy(dataDir, copy);
+        return copy;
+    }
 
     private static void Copy(string from, string to)
     {
