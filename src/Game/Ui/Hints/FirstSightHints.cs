@@ -143,10 +143,13 @@ public sealed class FirstSightHints : Component
         card.SizeDelta = cardSize;
         card.AnchoredPosition = centre - tip;
         if (cardPointer is null) return;
-        // The small arrow on the card's edge that faces the room, turned towards it.
+        // The small arrow on the card's edge that faces the room, turned towards it and as near the piece as the edge allows.
         var toRoom = pointerAngle switch { 180f => new Vector2(0.5f, 1f), 90f => new Vector2(1f, 0.5f), _ => new Vector2(0f, 0.5f) };
         cardPointer.AnchorMin = cardPointer.AnchorMax = toRoom;
-        cardPointer.AnchoredPosition = (toRoom - new Vector2(0.5f, 0.5f)) * 2f * 24f;
+        var along = pointerAngle == 180f
+            ? new Vector2(Math.Clamp(tip.X - centre.X, 40f - cardSize.X / 2, cardSize.X / 2 - 40f), 0f)
+            : new Vector2(0f, Math.Clamp(tip.Y - centre.Y, 36f - cardSize.Y / 2, cardSize.Y / 2 - 36f));
+        cardPointer.AnchoredPosition = (toRoom - new Vector2(0.5f, 0.5f)) * 2f * 24f + along;
         cardPointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, pointerAngle);
     }
 

@@ -12,6 +12,9 @@ public sealed class JoystickRest : Component
 {
     private static readonly Vector2 PortraitRest = new(540, 380);
 
+    // Above the shop and weapons buttons the start menu shows at the foot of that column.
+    private const float LandscapeRestY = 700f;
+
     private ScreenShape? _applied;
 
     protected override void Update()
@@ -23,7 +26,7 @@ public sealed class JoystickRest : Component
         var shape = ScreenLayout.ShapeOf(w, h);
         if (shape == _applied) return;
         _applied = shape;
-        stick.DefaultPosition = shape == ScreenShape.Landscape ? new Vector2(ScreenLayout.SideColumn / 2, PortraitRest.Y) : PortraitRest;
+        stick.DefaultPosition = shape == ScreenShape.Landscape ? new Vector2(ScreenLayout.SideColumn / 2, LandscapeRestY) : PortraitRest;
         if (!stick.IsHeld) stick.ResetToDefault();
     }
 }
