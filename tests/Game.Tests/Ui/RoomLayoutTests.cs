@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Ui;
+using Ventshade.Platform.Scene;
 using Zentrik.Ads;
 
 namespace Ventshade.Game.Tests.Ui;
@@ -53,6 +54,51 @@ public sealed class RoomLayoutTests
         var hudButtons = Buttons(game);
         Assert.Contains(hudButtons, b => b.Name == "btnBooster");
         AssertClear(hudButtons, room);
+    }
+
+    [Theory]
+    [InlineData(MenuFeature.Shop)]
+    [InlineData(MenuFeature.WeaponVault)]
+    [InlineData(MenuFeature.LuckySpin)]
+    public void In_landscape_a_screen_opened_from_the_menu_is_a_middle_column_and_the_menu_beside_it_takes_no_tap(MenuFeature feature)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = 1280;
+        game.Engine.Screen.Height = 720;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        flow.LoadLevel(12);
+        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
+        game.RunFrames(90);
+        game.Engine.FindObjectOfType<DailyRewardCanvas>()?.Close(); // the calendar opens of itself on a first visit
+        game.RunFrames(30);
+        var spin = ScreenRects.Window(game, UIManager.Instance!.mainpanel!.btLuckySpin!.GetComponent<UiElement>()!);
+        Assert.True(UIManager.Instance.OpenFeature(feature));
+        game.RunFrames(30);
+
+        var ui = game.Engine.GetSystem<UiSystem>()!;
+        var hit = ui.HitTest(spin.Center, out _);
+        Assert.True(hit is not null && !hit.Transform.IsChildOf(UIManager.Instance.mainpanel.Transform),
+            $"a tap beside the open {feature} reaches {hit?.Name ?? "the room"}");
+        // The screen's own widgets keep to the 405 px column in the middle (a pixel of rounding either side); the
+        // dimmer and the side shade cover the window on purpose.
+        var manager = UIManager.Instance;
+        var screen = ui.HitTest(new System.Numerics.Vector2(640, 360), out _)!.Transform;
+        while (screen.Parent != manager.Transform) screen = screen.Parent!;
+        var (left, right) = ((1280 - 720 * 1080f / 1920) / 2 - 1, (1280 + 720 * 1080f / 1920) / 2 + 1);
+        var outside = screen.GameObject.GetComponentsInChildren<UiGraphic>()
+            .Where(g => g.GameObject.ActiveInHierarchy && g.GetComponent<CoverCanvas>() is null && !InsideClip(g.Transform, screen))
+            .Select(g => (g.Name, Rect: ScreenRects.Window(game, g.GetComponent<UiElement>()!)))
+            .Where(g => g.Rect.X0 < left || g.Rect.X1 > right)
+            .Select(g => $"{g.Name} {g.Rect}").ToList();
+        Assert.True(outside.Count == 0, $"{screen.GameObject.Name} draws outside the column: {string.Join(", ", outside)}");
+    }
+
+    private static bool InsideClip(Transform node, Transform screen)
+    {
+        for (var t = node.Parent; t is not null && t != screen.Parent; t = t.Parent)
+            if (t.GameObject.GetComponent<UiClip>() is not null) return true;
+        return false;
     }
 
     // What sits round the room.

@@ -40,6 +40,8 @@ public static class ScreenRects
 
         public float Height => Y1 - Y0;
 
+        public Vector2 Center => new((X0 + X1) / 2, (Y0 + Y1) / 2);
+
         public Rect Add(Vector2 p) => new(MathF.Min(X0, p.X), MathF.Min(Y0, p.Y), MathF.Max(X1, p.X), MathF.Max(Y1, p.Y));
 
         public bool Overlaps(Rect o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
