@@ -73,21 +73,23 @@ public sealed class RoomLayoutTests
         game.Engine.FindObjectOfType<DailyRewardCanvas>()?.Close(); // the calendar opens of itself on a first visit
         game.RunFrames(30);
         var spin = ScreenRects.Window(game, UIManager.Instance!.mainpanel!.btLuckySpin!.GetComponent<UiElement>()!);
+        var ui = game.Engine.GetSystem<UiSystem>()!;
+        Assert.True(ui.HitTest(spin.Center, out _)?.Transform.IsChildOf(UIManager.Instance.mainpanel.btLuckySpin.Transform) == true,
+            "the spin button takes no tap with nothing open");
         Assert.True(UIManager.Instance.OpenFeature(feature));
         game.RunFrames(30);
 
-        var ui = game.Engine.GetSystem<UiSystem>()!;
         var hit = ui.HitTest(spin.Center, out _);
         Assert.True(hit is not null && !hit.Transform.IsChildOf(UIManager.Instance.mainpanel.Transform),
             $"a tap beside the open {feature} reaches {hit?.Name ?? "the room"}");
         // The screen's own widgets keep to the 405 px column in the middle (a pixel of rounding either side); the
-        // dimmer and the side shade cover the window on purpose.
+        // dimmer and the side shades reach the window's edges on purpose.
         var manager = UIManager.Instance;
         var screen = ui.HitTest(new System.Numerics.Vector2(640, 360), out _)!.Transform;
         while (screen.Parent != manager.Transform) screen = screen.Parent!;
         var (left, right) = ((1280 - 720 * 1080f / 1920) / 2 - 1, (1280 + 720 * 1080f / 1920) / 2 + 1);
         var outside = screen.GameObject.GetComponentsInChildren<UiGraphic>()
-            .Where(g => g.GameObject.ActiveInHierarchy && g.GetComponent<CoverCanvas>() is null && !InsideClip(g.Transform, screen))
+            .Where(g => g.GameObject.ActiveInHierarchy && g.GetComponent<CoverCanvas>() is null && !g.Name.StartsWith("SideShade") && !InsideClip(g.Transform, screen))
             .Select(g => (g.Name, Rect: ScreenRects.Window(game, g.GetComponent<UiElement>()!)))
             .Where(g => g.Rect.X0 < left || g.Rect.X1 > right)
             .Select(g => $"{g.Name} {g.Rect}").ToList();
@@ -99,6 +101,34 @@ public sealed class RoomLayoutTests
         for (var t = node.Parent; t is not null && t != screen.Parent; t = t.Parent)
             if (t.GameObject.GetComponent<UiClip>() is not null) return true;
         return false;
+    }
+
+    [Theory]
+    [InlineData(5, 1280, 720)]
+    [InlineData(8, 1280, 720)]
+    [InlineData(5, 540, 960)]
+    [InlineData(8, 1920, 1080)]
+    public void A_bonus_room_keeps_its_counters_title_and_smash_buttons_off_the_room(int level, int width, int height)
+    {
+        var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level });
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        game.RunUntil(() => flow.Room is RoomBonus && !flow.IsLoading, 300, "the bonus room");
+        game.RunFrames(60);
+        UIManager.Instance!.mainpanel!.TapToplay();
+        game.RunFrames(60);
+        var manager = UIManager.Instance;
+        var roots = new[] { manager.UIBonus!.GameObject, manager.MashingHammerPanel!.GameObject };
+        var shown = roots.SelectMany(r => r.GetComponentsInChildren<UiElement>())
+            .Where(e => e.GameObject.ActiveInHierarchy && (e.GetComponent<UiButton>() is not null || e.Name is "Crew" or "Gold" or "Hammer" or "Title" or "Hint") &&
+                        !e.Transform.IsChildOf(manager.UIBonus.Title!.Transform))
+            .Select(e => (e.Name, ScreenRects.Window(game, e)))
+            .ToList();
+        Assert.NotEmpty(shown);
+        // The killing-free room's title is a greeting over the middle that goes on its own; the rest stays off the room.
+        AssertClear(shown, ScreenRects.Room(flow));
     }
 
     // What sits round the room.

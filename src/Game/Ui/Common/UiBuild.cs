@@ -77,7 +77,8 @@ public static class UiBuild
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         HudLandscape.Apply(hud);
         MenuLandscape.Apply(menu);
-        ModalColumn.Apply(managerRoot, except: [background, hud.GetComponent<UiElement>(), menu.Transform.Parent?.GameObject.GetComponent<UiElement>()]);
+        BonusLandscape.Apply(manager);
+        ModalColumn.Apply(managerRoot, except: [background, menu.Transform.Parent?.GameObject.GetComponent<UiElement>()]);
         BuildLayoutFrame(effects.Transform);
         return manager;
     }
