@@ -18,17 +18,22 @@ public sealed class RoomLayoutTests
     [InlineData(1080, 1080, false)]
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, true)]
-    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height, bool landscape)
+    [InlineData(1280, 720, true, 540, 960)] // the window turned while the menu shows
+    [InlineData(540, 960, false, 1920, 1080)]
+    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height, bool landscape, int firstWidth = 0, int firstHeight = 0)
     {
         Assert.Equal(landscape, ScreenLayout.IsLandscape(width, height));
         var game = new HeadlessGame();
-        game.Engine.Screen.Width = width;
-        game.Engine.Screen.Height = height;
+        game.Engine.Screen.Width = firstWidth > 0 ? firstWidth : width;
+        game.Engine.Screen.Height = firstHeight > 0 ? firstHeight : height;
         game.RunUntilMainScene();
         var flow = GameController.Instance!;
         flow.LoadLevel(12); // a long room, with every feature button of the menu unlocked
         game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
         game.RunFrames(90); // the menu's buttons slide in
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunFrames(3);
         var room = ScreenRects.Room(flow);
         Assert.True(room.Height > height * (landscape ? 0.7f : 0.2f), $"the room is drawn {room.Height} px tall only, of {height}");
         Assert.True(room.X0 >= 0 && room.X1 <= width && room.Y0 >= 0 && room.Y1 <= height, $"the room {room} leaves the window");
