@@ -26,9 +26,10 @@ public class HatchTests
         room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
         var began = room.Seconds;
         Assert.Equal((StatePlayer.MoveHatch, Tags.Untagged), (room.Controller.State, room.Player.Tag));
+        room.Run(0.2f);
         Assert.True(entry.IsOpen);
 
-        room.Run(0.6f);
+        room.Run(0.4f);
         // Below the floor: nothing of his can be touched, and a cone right on him sees nothing.
         Assert.True(room.Player.Transform.Position.Y < -0.5f);
         Assert.All(room.Player.GameObject.GetComponentsInChildren<ColliderComponent>(), c => Assert.False(c.Enabled));
@@ -44,6 +45,8 @@ public class HatchTests
         Assert.Equal(new Vector3(3, 0, 3), room.Player.Transform.Position);
         Assert.Equal(Tags.Player, room.Player.Tag);
         Assert.All(room.Player.GameObject.GetComponentsInChildren<ColliderComponent>(), c => Assert.True(c.Enabled));
+        room.Run(0.6f);
+        Assert.False(entry.IsOpen || exit.IsOpen); // both lids shut behind him
 
         // Standing on the exit does not send him back; stepping off and on again does.
         Assert.False(exit.IsArmed);
