@@ -43,18 +43,6 @@ public sealed class HatchTunnels
         return null;
     }
 
-    /// <summary>The shortest time from a point to a goal point, through a tunnel or on foot.</summary>
-    public float Estimate(Vector3 from, Vector3 goal)
-    {
-        var best = Vector3.Distance(from, goal) / _speed;
-        foreach (var (hatch, exit, travel) in _ends)
-        {
-            var via = Vector3.Distance(from, hatch.Transform.Position with { Y = 0 }) / _speed + travel + Vector3.Distance(exit, goal) / _speed;
-            best = MathF.Min(best, via);
-        }
-        return best;
-    }
-
     // The lid catches a body whose centre is on it; the rim is as far as the body's edge reaches it.
     private const float Lid = HatchModel.Size / 2f;
     private const float Rim = HatchModel.Size / 2f + PlayerTemplates.BodyRadius;
