@@ -27,8 +27,6 @@ public sealed class HatchTunnels
         return tunnels;
     }
 
-    public bool Any => _ends.Count > 0;
-
     /// <summary>What stepping from <paramref name="from"/> to <paramref name="to"/> does; null when no tunnel is involved.</summary>
     public HatchEdge? Edge(Vector3 from, Vector3 to)
     {
