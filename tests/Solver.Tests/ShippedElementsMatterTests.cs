@@ -32,7 +32,7 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     [Fact]
     public void A_trap_in_a_corner_nobody_walks_is_decoration_and_one_on_the_way_in_matters()
     {
-        var data = RoomVariants.CopyOf(ShippedLevels.FindData());
+        var data = DataCopy.Temporary(ShippedLevels.FindData());
         try
         {
             var path = Path.Combine(data, "rooms", "room_01.json");

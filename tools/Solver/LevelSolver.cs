@@ -304,6 +304,7 @@ public sealed class LevelSolver
         {
             Belt = p => BeltAxis(room, p),
             Window = _options.Window,
+            Tunnel = HatchTunnels.Read(room, speed).Edge,
         };
         var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
         List<Vector3>? plan = null;

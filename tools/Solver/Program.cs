@@ -1,9 +1,9 @@
 using System.Globalization;
 using Ventshade.Solver;
 
-// dotnet run --project tools/Solver -- --level N | --all [options]: see Usage below.
+// dotnet run --project tools/Solver -- --level N | --room NAME | --all [options]: see Usage below.
 const string Usage = """
-    usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
+    usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
                             [--margin M] [--window S] [--careless] [--booster-first]
       --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
       --table           as --measure, then a markdown table per level
@@ -14,6 +14,7 @@ const string Usage = """
       --booster-first   take the booster first, then walk carelessly
     """;
 int? level = null;
+string? roomName = null;
 var all = false;
 string? replayDir = null;
 string? dataDir = null;
@@ -28,6 +29,9 @@ for (var i = 0; i < args.Length; i++)
         case "--level" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1:
             level = n;
             i++;
+            break;
+        case "--room" when i + 1 < args.Length:
+            roomName = args[++i];
             break;
         case "--all":
             all = true;
@@ -64,6 +68,19 @@ for (var i = 0; i < args.Length; i++)
         default:
             Console.Error.WriteLine(Usage);
             return 2;
+    }
+}
+if (roomName is not null)
+{
+    // A room by name, listed or not: its run ends here.
+    RoomAlone alone;
+    try { alone = new RoomAlone(roomName, dataDir); }
+    catch (FileNotFoundException e) { Console.Error.WriteLine(e.Message); return 2; }
+    using (alone)
+    {
+        var run = LevelRuns.SolveAll([alone.Level], alone.DataDir, replayDir, options)[0];
+        Console.WriteLine(run.Line());
+        return run.Won ? 0 : 1;
     }
 }
 if (level is null && !all)

@@ -32,31 +32,28 @@ public static class RoomVariants
     /// <summary>A new folder holding the whole designer data with <paramref name="element"/> taken out of the room; the caller deletes it.</summary>
     public static string Without(string dataDir, string room, RoomElement element)
     {
-        var copy = CopyOf(dataDir);
+        var copy = DataCopy.Temporary(dataDir);
         var file = Read(dataDir, room);
-        (file[element.Kind] as JsonArray ?? throw new ArgumentException($"{room} has no {element.Kind}")).RemoveAt(element.Index);
+        var list = file[element.Kind] as JsonArray ?? throw new ArgumentException($"{room} has no {element.Kind}");
+        list.RemoveAt(element.Index);
+        if (element.Kind == "Hatches") Relink(list, element.Index);
         File.WriteAllText(RoomPath(copy, room), file.ToJsonString());
         return copy;
+    }
+
+    /// <summary>Hatches name their tunnel's other end by index: a link to the one taken out goes, later ones move down.</summary>
+    private static void Relink(JsonArray hatches, int removed)
+    {
+        foreach (var hatch in hatches.OfType<JsonObject>())
+        {
+            if (hatch["To"] is not JsonValue to || !to.TryGetValue<int>(out var index)) continue;
+            if (index == removed) hatch.Remove("To");
+            else if (index > removed) hatch["To"] = index - 1;
+        }
     }
 
     private static JsonObject Read(string dataDir, string room) =>
         JsonNode.Parse(File.ReadAllText(RoomPath(dataDir, room))) as JsonObject ?? throw new InvalidDataException($"{room}: not a JSON object");
 
     private static string RoomPath(string dataDir, string room) => Path.Combine(dataDir, "rooms", room + ".json");
-
-    /// <summary>A new folder holding a copy of the whole designer data; the caller deletes it.</summary>
-    public static string CopyOf(string dataDir)
-    {
-        var copy = Directory.CreateTempSubdirectory("ventshade-variant-").FullName;
-        Copy(dataDir, copy);
-        return copy;
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
 }
