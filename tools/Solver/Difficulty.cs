@@ -30,22 +30,33 @@ public static class DifficultyMeasure
     /// <summary>Cone margins tried in turn; the first is the everyday play's.</summary>
     public static readonly float[] Rungs = [SolveOptions.Default.Margin, 0.7f, 1.0f, 1.4f, 2.0f, 2.8f, 4.0f];
 
-    /// <summary>A run at a grown margin that neither kills nor presses anything for this long has lost its way.</summary>
+    /// <summary>
+    /// A run at a grown margin has lost when it neither kills nor presses anything for this long, or finds no
+    /// way on at all for <see cref="HoldSeconds"/> (each such search is the slowest kind: it runs out of room).
+    /// </summary>
     private const float StuckSeconds = 12f;
+    private const float HoldSeconds = 4f;
+
+    private static SolveOptions AtMargin(float margin) => new() { Margin = margin, StuckSeconds = StuckSeconds, HoldSeconds = HoldSeconds };
 
     public static Difficulty Measure(int level, string? dataDir)
     {
         var solver = new LevelSolver(level, dataDir);
         var result = solver.Solve();
         if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
-        var careless = new LevelSolver(level, dataDir, new SolveOptions { Careless = true, StuckSeconds = StuckSeconds }).Solve();
+        var careless = new LevelSolver(level, dataDir, AtMargin(SolveOptions.Default.Margin) with { Careless = true }).Solve();
         var (tolerance, top) = ToleranceOf(level, dataDir);
         return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
     }
 
     /// <summary>The tolerance of a level whose everyday solve has been won.</summary>
-    public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir) =>
-        Tolerance(margin => new LevelSolver(level, dataDir, new SolveOptions { Margin = margin, StuckSeconds = StuckSeconds }).Solve().Won);
+    /// <remarks>The rungs are solved side by side: a room's measure takes as long as its slowest rung, not their sum.</remarks>
+    public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir)
+    {
+        var won = new bool[Rungs.Length];
+        Parallel.For(1, Rungs.Length, i => won[i] = new LevelSolver(level, dataDir, AtMargin(Rungs[i])).Solve().Won);
+        return Tolerance(margin => won[Array.IndexOf(Rungs, margin)]);
+    }
 
     /// <summary>
     /// Climbs the rungs above the first (won already) until one is lost: the last rung won, and whether the

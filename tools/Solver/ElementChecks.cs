@@ -15,7 +15,11 @@ public sealed record ElementVerdict(int Level, string Room, string Element, bool
 /// </summary>
 public static class ElementChecks
 {
-    public static List<ElementVerdict> Run(int level, string? dataDir)
+    /// <param name="byTolerance">
+    /// Also compare the tolerance when the everyday play is unchanged (about four times the cost: every
+    /// unchanged element's room is measured twice).
+    /// </param>
+    public static List<ElementVerdict> Run(int level, string? dataDir, bool byTolerance = true)
     {
         var data = dataDir ?? ShippedLevels.FindData();
         var solver = new LevelSolver(level, data);
@@ -42,8 +46,8 @@ public static class ElementChecks
                 judged[i] = new(level, room, element.ToString(), covers is not null, covers ?? "nothing is ever under it");
                 return;
             }
-            var why = WithoutIt(level, data, room, element, print, tolerance);
-            judged[i] = new(level, room, element.ToString(), why is not null, why ?? "the room plays the same without it, and forgives as much");
+            var why = WithoutIt(level, data, room, element, print, byTolerance ? tolerance : null);
+            judged[i] = new(level, room, element.ToString(), why is not null, why ?? (byTolerance ? "the room plays the same without it, and forgives as much" : "the room plays the same without it"));
         });
         verdicts.AddRange(judged);
         if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room));
@@ -55,7 +59,7 @@ public static class ElementChecks
     /// first; when it is unchanged, the room's tolerance: an element that only a more careful player needs
     /// (a door that hides him from a cone a little larger) still matters.
     /// </summary>
-    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print, Lazy<(float, bool)> tolerance)
+    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print, Lazy<(float, bool)>? tolerance)
     {
         var variant = RoomVariants.Without(data, room, element);
         try
@@ -63,6 +67,7 @@ public static class ElementChecks
             var solver = new LevelSolver(level, variant);
             var result = solver.Solve();
             if (RunPrint.Of(solver, result).DifferenceFrom(print) is { } change) return "without it the solver " + change;
+            if (tolerance is null) return null;
             var (with, _) = tolerance.Value;
             var (without, _) = DifficultyMeasure.ToleranceOf(level, variant);
             return without == with ? null : string.Create(CultureInfo.InvariantCulture, $"without it the room forgives {without:0.00} m rather than {with:0.00} m");
@@ -82,10 +87,10 @@ public static class ElementChecks
         var solver = new LevelSolver(level, data, new SolveOptions { BoosterFirst = true });
         var result = solver.Solve();
         var name = "booster taken first";
-        if (solver.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
+        if (solver.Log.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
         if (result.Won)
             return new(level, room, name, false, string.Create(CultureInfo.InvariantCulture,
-                $"boosted at {at:0.0} s, a careless walk won the rest of the room ({solver.KillTimes.Count(t => t >= at)} of {result.Crew} killed carelessly)"));
+                $"boosted at {at:0.0} s, a careless walk won the rest of the room ({solver.Log.KillTimes.Count(t => t >= at)} of {result.Crew} killed carelessly)"));
         return new(level, room, name, true, string.Create(CultureInfo.InvariantCulture, $"boosted at {at:0.0} s, a careless walk after it is {result.Why}"));
     }
 }

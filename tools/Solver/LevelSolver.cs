@@ -35,16 +35,13 @@ public sealed class LevelSolver
     /// <summary>How far beyond his reach the player counts as closing in for a strike.</summary>
     private const float StrikeApproach = 1f;
 
-    /// <summary>Frames between the route's samples.</summary>
-    private const int RouteEvery = 15;
-
     private static readonly int WalkMask = Layers.Mask(Layers.Wall, Layers.Door2);
     private static readonly int SightMask = Layers.Mask(Layers.Wall, Layers.Door, Layers.Door2);
 
     private readonly Engine _engine;
     private readonly HeadlessHost _host;
     private readonly int _level;
-    private readonly List<string> _replay = [];
+    private readonly ReplayScript _replay = new();
     private readonly Dictionary<BaseEnemy, (Vector3 Last, float StillFor)> _watch = [];
     private List<Vector3>? _plan;
     private float _planAge;
@@ -54,6 +51,7 @@ public sealed class LevelSolver
     private readonly HashSet<Component> _pressed = [];
     private readonly SolveOptions _options;
     private bool _careless;
+    private float _holding;
 
     public LevelSolver(int level, string? dataDir = null, SolveOptions? options = null)
     {
@@ -64,19 +62,10 @@ public sealed class LevelSolver
         _host = game.Host;
     }
 
-    public IReadOnlyList<string> Replay => _replay;
+    public IReadOnlyList<string> Replay => _replay.Entries;
 
-    /// <summary>Where the player stood, every <see cref="RouteEvery"/> frames of play.</summary>
-    public List<Vector3> Route { get; } = [];
-
-    /// <summary>The crew in the order they died.</summary>
-    public List<string> KillOrder { get; } = [];
-
-    /// <summary>Seconds into play of each kill, in <see cref="KillOrder"/>'s order.</summary>
-    public List<float> KillTimes { get; } = [];
-
-    /// <summary>Seconds into play when the booster took hold, if it did.</summary>
-    public float? BoostedAt { get; private set; }
+    /// <summary>The run's route, kills and booster moment.</summary>
+    public RunLog Log { get; } = new();
 
     /// <summary>The share of floor and time the cones watch as play starts (<see cref="FloorWatch"/>).</summary>
     public float Watched { get; private set; }
@@ -113,8 +102,9 @@ public sealed class LevelSolver
         {
             if (flow.Level != level || crewRoom.vent is Vent { Used: true } && !player.GameObject.ActiveSelf) { why = ""; break; }
             if (player.IsDead) { why = player.LastDeath == DeathCause.Seen ? "seen" : $"killed: {player.LastDeath}"; break; }
-            if (Watch(crew, player, frame, (float)(_engine.Time.Time - started)) | Pressed(crewRoom)) progressed = _engine.Time.Time;
+            if (Log.Note(crew, player, frame, (float)(_engine.Time.Time - started)) | Pressed(crewRoom)) progressed = _engine.Time.Time;
             if (_engine.Time.Time - progressed > _options.StuckSeconds) { why = $"stuck: nothing killed or pressed for {_options.StuckSeconds:0} s"; break; }
+            if (_holding > _options.HoldSeconds) { why = $"stuck: no way on for {_options.HoldSeconds:0} s"; break; }
             Think(crewRoom, crew, player);
             _engine.Input.GamepadLeftStick = _stick;
             _host.RunFrame();
@@ -138,22 +128,6 @@ public sealed class LevelSolver
         if (done == _buttonsDone) return false;
         _buttonsDone = done;
         return true;
-    }
-
-    /// <summary>Keeps the route, the kills and the booster's moment; true when someone died since last frame.</summary>
-    private bool Watch(List<BaseEnemy> crew, Imposter player, int frame, float seconds)
-    {
-        if (frame % RouteEvery == 0) Route.Add(player.Transform.Position with { Y = 0 });
-        if (BoostedAt is null && player.CharacterController is { IsBooster: true }) BoostedAt = seconds;
-        var killed = false;
-        foreach (var c in crew)
-            if (c.IsDie && !KillOrder.Contains(c.Name))
-            {
-                KillOrder.Add(c.Name);
-                KillTimes.Add(seconds);
-                killed = true;
-            }
-        return killed;
     }
 
     /// <summary>
@@ -182,7 +156,7 @@ public sealed class LevelSolver
     }
 
     /// <summary>The input script that plays this run again (<c>--script</c>).</summary>
-    public string ReplayJson() => "[\n  " + string.Join(",\n  ", _replay) + "\n]\n";
+    public string ReplayJson() => _replay.Json();
 
     /// <summary>Names of the buttons that close a screen without buying or watching anything.</summary>
     private static readonly string[] CloseButtons = ["btClose", "btBack", "btContinue"];
@@ -221,10 +195,10 @@ public sealed class LevelSolver
         var at = where ?? new Vector2(_engine.Screen.Width / 2f, _engine.Screen.Height * 0.66f);
         var t = _engine.Time.UnscaledTime;
         _engine.Input.SetPointer(at, true);
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {t:0.000000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"down\": true }}"));
+        _replay.Pointer(t, at, down: true);
         _host.RunFrame();
         _engine.Input.SetPointer(at, false);
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000000}, \"pointer\": [{at.X:0}, {at.Y:0}], \"up\": true }}"));
+        _replay.Pointer(_engine.Time.UnscaledTime, at, down: false);
         _host.RunFrame();
     }
 
@@ -233,7 +207,7 @@ public sealed class LevelSolver
         stick = new Vector2(MathF.Round(stick.X, 2), MathF.Round(stick.Y, 2));
         if (stick == _stick) return;
         _stick = stick;
-        _replay.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"t\": {_engine.Time.UnscaledTime:0.000000}, \"stick\": [{stick.X:0.00}, {stick.Y:0.00}] }}"));
+        _replay.Stick(_engine.Time.UnscaledTime, stick);
     }
 
     private void Think(Room room, List<BaseEnemy> crew, Imposter player)
@@ -335,6 +309,7 @@ public sealed class LevelSolver
         }
         // Still nothing: stay out of sight where we are, or step to the nearest safe place.
         var what = plan is null ? "hold" : "plan";
+        _holding = plan is null ? _holding + ReplanSeconds : 0f;
         plan ??= planner.Plan(here, (p, t) => t >= 1.0f, _ => 0f);
         _plan = plan;
         if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -13,7 +13,7 @@ public sealed record RunPrint(bool Won, float Seconds, IReadOnlyList<string> Kil
     public const float RouteNoise = 0.75f;
 
     public static RunPrint Of(LevelSolver solver, LevelResult result) =>
-        new(result.Won, result.Seconds, [.. solver.KillOrder], [.. solver.Route]);
+        new(result.Won, result.Seconds, [.. solver.Log.KillOrder], [.. solver.Log.Route]);
 
     /// <summary>How this run played differently from <paramref name="other"/>, or null when it played the same.</summary>
     public string? DifferenceFrom(RunPrint other)

@@ -19,6 +19,9 @@ public sealed record SolveOptions
     /// <summary>A run that kills nobody for this long has lost its way.</summary>
     public float StuckSeconds { get; init; } = 25f;
 
+    /// <summary>A run that finds no way to any crew member, button or the vent for this long has lost.</summary>
+    public float HoldSeconds { get; init; } = float.PositiveInfinity;
+
     /// <summary>Walk straight at each crew member and the vent as if nobody could see (a careless player).</summary>
     public bool Careless { get; init; }
 
