@@ -289,6 +289,9 @@ public sealed class LevelSolver
             if (!k.IsOpen && !_pressed.Contains(k)) yield return k;
         foreach (var l in room.GameObject.GetComponentsInChildren<LaserTrigger>())
             if (l.IsEnable && !_pressed.Contains(l)) yield return l;
+        // A push wall shoves again on every press, so its button is worth a walk whenever its walls stand still.
+        foreach (var w in room.GameObject.GetComponentsInChildren<WallPushTrigger>())
+            if (w.ListWallPush.All(wall => !wall.IsAction)) yield return w;
     }
 
     /// <summary>Inside the player's reach of the target, out of its cone, and out of every other cone for the strike.</summary>
