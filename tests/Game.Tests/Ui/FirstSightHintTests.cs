@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Storage;
 
@@ -17,10 +18,10 @@ public sealed class FirstSightHintTests : IDisposable
         return game;
     }
 
-    private static void PlayLevel(HeadlessGame game, int level)
+    private static void PlayRoom(HeadlessGame game, string room)
     {
-        GameController.Instance!.LoadLevel(level);
-        game.RunUntil(() => GameController.Instance.Room?.Source?.Name == $"room_{level:00}" && !GameController.Instance.IsLoading, 120, $"room {level}");
+        GameController.Instance!.LoadLevel(ShippedLevels.LevelOf(room));
+        game.RunUntil(() => GameController.Instance.Room?.Source?.Name == room && !GameController.Instance.IsLoading, 120, room);
         Broadcast.Publish(StateGame.Play);
         game.RunFrames(1);
     }
@@ -30,10 +31,10 @@ public sealed class FirstSightHintTests : IDisposable
     {
         var game = Boot();
         var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
-        PlayLevel(game, 1); // no machinery
+        PlayRoom(game, "room_01"); // no machinery
         Assert.Null(hints.Showing);
 
-        PlayLevel(game, 15); // a laser button and traps: the first unmet kind only
+        PlayRoom(game, "room_15"); // a laser button and traps: the first unmet kind only
         Assert.Equal(MachineryKind.LaserButton, hints.Showing);
         Assert.True(hints.hint!.GameObject.ActiveSelf);
         Assert.Equal(MachineryHintText.Line(MachineryKind.LaserButton), hints.label!.Text);
@@ -45,9 +46,9 @@ public sealed class FirstSightHintTests : IDisposable
         Assert.Null(hints.Showing);
         Assert.False(hints.hint.GameObject.ActiveSelf);
 
-        PlayLevel(game, 15); // the same room again: the next kind it holds
+        PlayRoom(game, "room_15"); // the same room again: the next kind it holds
         Assert.Equal(MachineryKind.Trap, hints.Showing);
-        PlayLevel(game, 6); // traps again: taught already
+        PlayRoom(game, "room_06"); // traps again: taught already
         Assert.Null(hints.Showing);
     }
 }

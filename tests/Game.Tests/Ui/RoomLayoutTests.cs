@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Ui;
@@ -18,8 +19,12 @@ public sealed class RoomLayoutTests
         game.Engine.Screen.Height = height;
         game.RunUntilMainScene();
         var flow = GameController.Instance!;
-        flow.LoadLevel(12); // a long room, with every feature button of the menu unlocked
-        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
+        var level = ShippedLevels.LevelOf("room_12"); // a long room, with every feature button of the menu unlocked
+        // A bonus room offered first at that level has been played already.
+        Prefs.Store.SetInt(LevelData.BonusKey(level), 1);
+        Prefs.Store.SetInt(LevelData.MashingHammerKey(level), 1);
+        flow.LoadLevel(level);
+        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, $"room 12 (at {flow.Room?.Source?.Name}, level {flow.Level}, loading {flow.IsLoading})");
         game.RunFrames(90); // the menu's buttons slide in
         var room = RoomRect(flow);
         Assert.True(room.Height > height * 0.2f, $"the room is drawn {room.Height} px tall only");

@@ -19,7 +19,12 @@ public class LevelOrderTests
             var newWatchers = watchers.Where(k => !met.Contains(k) && k != "standing").ToList();
             var where = $"level {level} ({room.Name})";
             if (newMachinery.Count > 0 && machinery.Count > 1)
-                faults.Add($"{where}: its first {string.Join(", ", newMachinery)} come with {string.Join(", ", machinery.Except(newMachinery))}{(newMachinery.Count > 1 ? " and each other" : "")}");
+            {
+                var known = machinery.Except(newMachinery).ToList();
+                faults.Add(known.Count == 0
+                    ? $"{where}: its first {string.Join(" and ", newMachinery)} come together"
+                    : $"{where}: its first {string.Join(" and ", newMachinery)} come with {string.Join(", ", known)}");
+            }
             if (newWatchers.Count > 0 && machinery.Count > 0)
                 faults.Add($"{where}: its first {string.Join(", ", newWatchers)} watchers come with {string.Join(", ", machinery)}");
             if (newWatchers.Count > 1 || (newWatchers.Count > 0 && newMachinery.Count > 0))

@@ -16,6 +16,15 @@ internal static class ShippedLevels
     public static List<RoomTemplate> PlayedRooms =>
         [.. LevelCatalog.AllRooms(Collection).Where(r => r.Type is TypeLevel.Level or TypeLevel.Boss)];
 
-    /// <summary>The level at which <paramref name="room"/> is played in the first list.</summary>
-    public static int LevelOf(string room) => Lists[0].FindIndex(r => r.Name == room) + 1;
+    /// <summary>The regular room of <paramref name="level"/> in the first list (bosses shown), for tests that load by number.</summary>
+    public static string RoomAt(int level) => Lists[0][(level - 1) % Lists[0].Count].Name;
+
+    public static TypeLevel TypeAt(int level) => Lists[0][(level - 1) % Lists[0].Count].Type;
+
+    /// <summary>The first level at which <paramref name="room"/> is played in the first list.</summary>
+    public static int LevelOf(string room)
+    {
+        var index = Lists[0].FindIndex(r => r.Name == room);
+        return index >= 0 ? index + 1 : throw new ArgumentException($"{room} is not in the first level list", nameof(room));
+    }
 }
