@@ -250,6 +250,7 @@ public sealed class LevelSolver
             (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)))
         {
             Belt = p => BeltAxis(room, p),
+            Tunnel = HatchTunnels.Read(room, speed).Edge,
         };
         var alive = forecasts.Where(f => !f.Enemy.IsDie && f.Enemy.Collider is { Enabled: true }).ToList();
         List<Vector3>? plan = null;

@@ -23,6 +23,9 @@ public sealed class SpaceTimePlanner
     /// <summary>The axis of the belt under a point, if any: the player may drift along it either way.</summary>
     public Func<Vector3, Vector3?> Belt { get; init; } = _ => null;
 
+    /// <summary>What a step does through a hatch tunnel (see <see cref="HatchTunnels"/>): null for none.</summary>
+    public Func<Vector3, Vector3, HatchEdge?> Tunnel { get; init; } = (_, _) => null;
+
     /// <summary>How far the player may drift along a belt from where the plan puts him.</summary>
     public const float BeltDrift = 0.9f;
     private readonly Dictionary<(int, int), bool> _walk = [];
@@ -85,6 +88,11 @@ public sealed class SpaceTimePlanner
                 var key = ((int)MathF.Round(q.X / Cell * 1.5f), (int)MathF.Round(q.Z / Cell * 1.5f), step + 1);
                 if (seen.Contains(key)) continue;
                 if (d != Vector3.Zero && (!Walkable(q) || !Walkable(p + d * 0.5f))) continue;
+                if (Tunnel(p, q) is { } edge)
+                {
+                    if (edge.Enters) Drop(nodes, open, seen, index, q, step + 1, edge, heuristic);
+                    continue;
+                }
                 if (!Safe(q, nt)) continue;
                 if (Belt(q) is { } axis && (!Safe(q + axis * BeltDrift, nt) || !Safe(q - axis * BeltDrift, nt))) continue;
                 seen.Add(key);
@@ -93,6 +101,19 @@ public sealed class SpaceTimePlanner
             }
         }
         return null;
+    }
+
+    // The step onto the hatch, then the exit the tunnel brings him to: only the exit is searched on from.
+    private void Drop(List<(Vector3 P, int Step, int Parent)> nodes, PriorityQueue<int, float> open, HashSet<(int, int, int)> seen,
+        int parent, Vector3 onHatch, int step, HatchEdge edge, Func<Vector3, float> heuristic)
+    {
+        var arrival = step + (int)MathF.Ceiling(edge.Seconds / Step);
+        var key = ((int)MathF.Round(edge.Exit.X / Cell * 1.5f), (int)MathF.Round(edge.Exit.Z / Cell * 1.5f), arrival);
+        if (seen.Contains(key) || !Safe(edge.Exit, arrival * Step)) return;
+        seen.Add(key);
+        nodes.Add((onHatch, step, parent));
+        nodes.Add((edge.Exit, arrival, nodes.Count - 1));
+        open.Enqueue(nodes.Count - 1, arrival * Step + heuristic(edge.Exit));
     }
 
     private static List<Vector3> Unwind(List<(Vector3 P, int Step, int Parent)> nodes, int index)

@@ -77,6 +77,9 @@ public static class Palette
 
         public static readonly Color Arrow = new(0.35f, 1f, 0.45f);
 
+        /// <summary>The rims of tunnel hatches, one colour per tunnel in a room.</summary>
+        public static readonly Color[] Tunnels = [new(0.3f, 0.85f, 1f), new(0.8f, 0.5f, 1f), new(0.6f, 1f, 0.35f)];
+
         public static readonly Color Ceiling = new(0.36f, 0.4f, 0.5f);
         public static readonly Color CeilingRib = new(0.28f, 0.31f, 0.4f);
     }

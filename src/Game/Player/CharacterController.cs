@@ -9,7 +9,7 @@ using Ventshade.Platform.Scene;
 /// <summary>
 /// The player's controls: who owns the body (the stick, a strike, a push wall, the vent), what the level's
 /// state allows, and the state every part shares. Each job is a part of its own (steering, striking, the
-/// booster, its camera shake, the movers' hooks, the vent jump); the members here that callers reach are
+/// booster, its camera shake, the movers' hooks, the vent jump, the hatch tunnel); the members here that callers reach are
 /// thin forwards to them.
 /// </summary>
 public sealed class CharacterController : Component, IConveyor, IWallPush
@@ -61,6 +61,7 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
     private readonly BoosterCameraShake _shake;
     private readonly PlayerMoverHooks _movers;
     private readonly PlayerVentJump _ventJump;
+    private readonly PlayerHatchTunnel _hatchTunnel;
     private Rigidbody? _body;
 
     public CharacterController()
@@ -71,6 +72,7 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
         _shake = new BoosterCameraShake(this);
         _movers = new PlayerMoverHooks(this);
         _ventJump = new PlayerVentJump(this);
+        _hatchTunnel = new PlayerHatchTunnel(this);
     }
 
     /// <summary>Where the approach is heading: just short of its target.</summary>
@@ -110,6 +112,8 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
     public void Init()
     {
         _strike.Cancel();
+        _hatchTunnel.Cancel();
+        _ventJump.Cancel();
         IsBooster = false;
         _body ??= GetComponent<Rigidbody>();
         State = StatePlayer.Normal;
@@ -169,6 +173,15 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
     /// the walking speed, then <paramref name="callback"/>.
     /// </summary>
     public void SetJumpHatch(Vector3 target, Action? callback) => _ventJump.Jump(target, callback);
+
+    /// <summary>
+    /// Drops down a hatch and climbs out of the other end of its tunnel (<see cref="PlayerHatchTunnel"/>): the
+    /// jump onto the hatch is the vent's, the stretch below is unseen, and the controls come back at the exit.
+    /// </summary>
+    public void TravelHatch(HatchTrip trip) => _hatchTunnel.Travel(trip);
+
+    /// <summary>On a trip through a hatch tunnel, from the jump in to the climb out.</summary>
+    public bool IsInHatch => _hatchTunnel.IsTravelling;
 
     /// <summary>The giant form: a second of growth without control, then free again.</summary>
     public void SetBooster() => _booster.Grow();
@@ -235,14 +248,15 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
     // Runs after every update of the frame, so the stick and the animator are current.
     protected override void LateUpdate()
     {
-        if (State == StatePlayer.Die || !CanMove) return;
+        // Caught, waiting, jumping into the vent or down a hatch: something else owns the body.
+        if (State is StatePlayer.Die or StatePlayer.MoveHatch || !CanMove) return;
         if (_strike.TryStrikeFromRay()) return;
         if (!IsBusy)
         {
             if (State == StatePlayer.Normal) _steering.Step();
             return;
         }
-        if (State is StatePlayer.MoveAttack or StatePlayer.MoveHatch) _strike.ApproachStep();
+        if (State == StatePlayer.MoveAttack) _strike.ApproachStep();
     }
 
     /// <summary>Plays a state unless it is already playing, so a state asked for every frame keeps running.</summary>

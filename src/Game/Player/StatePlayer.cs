@@ -12,6 +12,6 @@ public enum StatePlayer
     /// <summary>No control: waiting for the tap to play, striking from the forward ray, jumping into a vent, caught.</summary>
     Die = 3,
 
-    /// <summary>Moved like <see cref="MoveAttack"/>; nothing enters it.</summary>
+    /// <summary>On a trip through a hatch tunnel: no control, unseen, until he climbs out of the other end.</summary>
     MoveHatch = 4,
 }

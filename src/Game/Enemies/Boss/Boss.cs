@@ -10,21 +10,11 @@ using Ventshade.Platform.Tweening;
 /// player, it stops, faces him, freezes his body and swings its hammer, and the blow kills him. Struck down,
 /// it plays its own death: no corpse, no gold.
 /// </summary>
-public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
+public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsState
 {
-    public const float SweatSpeed = 8f;
-
-    public const float GlareSeconds = 1f;
-
-    public FieldOfView? FieldOfView;
-
     /// <summary>The model's receiver of the hammer's events, with the impact and the blood pool.</summary>
     public CrewBossAnimatorRoot? AnimatorRoot;
-    public EnemyMovement? EnemyMovement;
     public bool IsRotation = true;
-
-    /// <summary>The angry mark shown from the sighting until the swing is over.</summary>
-    public Emoji? Emoji;
 
     /// <summary>Degrees of one sweep; the boss turns that far from its start facing and back.</summary>
     public float RotationAngle = 90f;
@@ -40,7 +30,6 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
 
     private bool isRotationStart;
     private Tween? tweenerRotation;
-    private bool _initialised;
 
     /// <summary>The player the running swing is aimed at, until the blow lands or the boss dies.</summary>
     public Imposter? Victim { get; private set; }
@@ -56,19 +45,10 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
         _ => isRotationStart ? "outward" : "return",
     };
 
-    protected override void Awake()
+    protected override void InitOnce()
     {
-        base.Awake();
-        // At creation, as the crew do: the room publishes PrePlay in the frame it builds us.
-        Broadcast.Receive<StateGame>().Subscribe(OnStateGame).AddTo(this);
-    }
-
-    public override void Init()
-    {
-        if (_initialised) return;
-        _initialised = true;
         EnemyMovement?.SetStartPosition(this);
-        base.Init();
+        SetIdle();
         // Every boss looks through the one configured angle; its reach stays as the room gives it.
         if (FieldOfView is not null && GameManager.Instance?.gameconfig is { } config)
         {
@@ -160,8 +140,6 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
     }
 
     /// <summary>The player has locked on: no longer chosen, the patrol stops; the gaze keeps turning.</summary>
-    public override EnemyMovement? PatrolRoute => EnemyMovement;
-
     public override void StopMove()
     {
         base.StopMove();
@@ -216,7 +194,7 @@ public sealed class Boss : BaseEnemy, IVisionOwner, IRoomEnemy, IReportsState
         state["boss"] = me;
     }
 
-    private void OnStateGame(StateGame state)
+    protected override void OnStateGame(StateGame state)
     {
         switch (state)
         {

@@ -9,36 +9,16 @@ using Ventshade.Platform.Tweening;
 /// on him in anger, and dies to his strike with the weapon's corpse in its place, paying gold when the
 /// configuration says so.
 /// </summary>
-public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IReportsState
+public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, IReportsState
 {
-    /// <summary>Above this patrol speed the walker sweats.</summary>
-    public const float SweatSpeed = 8f;
-
-    public const float GlareSeconds = 1f;
-
-    public FieldOfView? FieldOfView;
-    public EnemyMovement? EnemyMovement;
-    public Emoji? Emoji;
     public float ViewAngle = 45f;
     public float ViewRange = 5f;
-
-    private bool _initialised;
 
     /// <summary>Whether the room has armed the cone and the cone is switched on.</summary>
     public bool IsWatching => FieldOfView is { IsEnable: true, GameObject.ActiveInHierarchy: true };
 
-    protected override void Awake()
+    protected override void InitOnce()
     {
-        base.Awake();
-        // Subscribed at creation, not on the first frame: the room publishes PrePlay in the frame it builds us,
-        // and a crew member that missed it would watch the start menu with its cone on.
-        Broadcast.Receive<StateGame>().Subscribe(OnStateGame).AddTo(this);
-    }
-
-    public override void Init()
-    {
-        if (_initialised) return;
-        _initialised = true;
         if (FieldOfView is not null)
         {
             var config = GameManager.Instance?.gameconfig;
@@ -53,12 +33,10 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
             FieldOfView.viewRadius = radius;
             FieldOfView.viewAngle = angle;
         }
-        base.Init();
+        SetIdle();
         EnemyMovement?.SetStartPosition(this);
         Emoji?.Show(false);
     }
-
-    public override EnemyMovement? PatrolRoute => EnemyMovement;
 
     public override void SetMove()
     {
@@ -128,7 +106,7 @@ public sealed class Enemy : BaseEnemy, IConveyor, IVisionOwner, IRoomEnemy, IRep
         crew.Add(me);
     }
 
-    private void OnStateGame(StateGame state)
+    protected override void OnStateGame(StateGame state)
     {
         switch (state)
         {

@@ -14,7 +14,7 @@ public sealed class PlayerMoverHooks(CharacterController c)
 
     public void AddVelocity(Vector3 p)
     {
-        if (c.State is StatePlayer.MoveAttack or StatePlayer.Die) return;
+        if (c.State is StatePlayer.MoveAttack or StatePlayer.Die or StatePlayer.MoveHatch) return;
         c.Body?.AddForce(p * c.ForceConveyor);
         c.ac_dash?.Invoke(p);
     }

@@ -2,10 +2,19 @@ using System.Numerics;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Tweening;
 
-/// <summary>The jump into the exit vent: control, tag and body taken away, then a slide to the vent's inside.</summary>
+/// <summary>
+/// The jump into the exit vent or down a hatch: control, tag and body taken away, then a slide to the opening.
+/// </summary>
 public sealed class PlayerVentJump(CharacterController c)
 {
     private Tween? _slide;
+
+    /// <summary>Stops a slide under way without calling back (a fresh start took the player elsewhere).</summary>
+    public void Cancel()
+    {
+        _slide?.Kill();
+        _slide = null;
+    }
 
     public void Jump(Vector3 target, Action? callback)
     {

@@ -196,10 +196,33 @@ public sealed class KeyButtonData
     public required List<DoorData> Doors;
 }
 
+/// <summary>
+/// A floor hatch. Linked to another hatch (<see cref="To"/>), it is one end of a tunnel: the player who steps
+/// on it drops in, travels unseen and climbs out of the other end. A hatch another one names leads back to it
+/// unless it names a hatch of its own. Unlinked, it only opens when stepped on.
+/// </summary>
 public sealed class HatchData
 {
     public required FloorPoint Position;
     public float Yaw;
+
+    /// <summary>The index in the room's Hatches of the hatch this one's tunnel comes out of.</summary>
+    public int? To;
+
+    /// <summary>Seconds the player spends in the tunnel, between the drop and the climb out.</summary>
+    public float TravelSeconds = 1f;
+
+    /// <summary>
+    /// Where the tunnel from hatch <paramref name="index"/> comes out: the hatch it names, else the first hatch
+    /// that names it; null for a hatch with no tunnel (or a link that names no hatch of the list).
+    /// </summary>
+    public static int? ExitOf(IReadOnlyList<HatchData> hatches, int index)
+    {
+        if (hatches[index].To is { } to) return to >= 0 && to < hatches.Count && to != index ? to : null;
+        for (var k = 0; k < hatches.Count; k++)
+            if (k != index && hatches[k].To == index) return k;
+        return null;
+    }
 }
 
 public sealed class TrapData

@@ -67,7 +67,11 @@ public static class RoomLimits
         }
         c.Each(room.Doors, "$.Doors", c.Door);
         c.Each(room.KeyButtons, "$.KeyButtons", (b, p) => c.Each(b.Doors, p + ".Doors", c.Door));
-        c.Each(room.Hatches, "$.Hatches", (_, _) => { });
+        c.Each(room.Hatches, "$.Hatches", (h, p) =>
+        {
+            c.Yaw(h.Yaw, p + ".Yaw");
+            c.AtMost(h.TravelSeconds, MaxDelay, p + ".TravelSeconds");
+        });
         c.Each(room.Traps, "$.Traps", c.Trap);
         c.Each(room.TrapButtons, "$.TrapButtons", (b, p) => c.Each(b.Traps, p + ".Traps", c.Trap));
         c.Each(room.LaserGates, "$.LaserGates", c.Gate);

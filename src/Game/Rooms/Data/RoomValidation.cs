@@ -74,7 +74,7 @@ public static class RoomValidation
             v.Require(b.Doors.Count > 0, $"$.KeyButtons[{i}].Doors", "a key button opens at least one door");
             for (var j = 0; j < b.Doors.Count; j++) check.Door(b.Doors[j], $"$.KeyButtons[{i}].Doors[{j}]");
         }
-        for (var i = 0; i < room.Hatches.Count; i++) check.OnFloor(room.Hatches[i].Position, $"$.Hatches[{i}].Position");
+        for (var i = 0; i < room.Hatches.Count; i++) check.Hatch(room.Hatches, i);
         for (var i = 0; i < room.Traps.Count; i++) check.Trap(room.Traps[i], $"$.Traps[{i}]");
         for (var i = 0; i < room.TrapButtons.Count; i++)
         {
@@ -195,6 +195,18 @@ public static class RoomValidation
         {
             OnFloor(door.Position, path + ".Position");
             v.Require(door.Width > 0, path + ".Width", "must be positive");
+        }
+
+        public void Hatch(List<HatchData> hatches, int index)
+        {
+            var hatch = hatches[index];
+            var path = $"$.Hatches[{index}]";
+            OnFloor(hatch.Position, path + ".Position");
+            v.Require(hatch.TravelSeconds > 0 && float.IsFinite(hatch.TravelSeconds), path + ".TravelSeconds", "must be positive");
+            if (hatch.To is not { } to) return;
+            if (!v.Require(to >= 0 && to < hatches.Count, path + ".To",
+                    $"must name another hatch of this room (0 to {hatches.Count - 1}), not {to}")) return;
+            v.Require(to != index, path + ".To", "a hatch cannot lead to itself");
         }
 
         public void Trap(TrapData trap, string path)

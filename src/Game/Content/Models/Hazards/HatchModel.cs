@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ventshade.Platform;
 using Ventshade.Platform.Animation;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
@@ -8,14 +9,28 @@ public static class HatchModel
 {
     public const float Size = 1.1f;
 
-    public static HatchPose Build(Transform hatch)
+    /// <summary>The rim colours of tunnel hatches: both ends of a tunnel share one, told apart from the next tunnel's.</summary>
+    public static Color TunnelColor(int tunnel) => Palette.Machinery.Tunnels[tunnel % Palette.Machinery.Tunnels.Length];
+
+    /// <summary>A hatch; one end of a tunnel (<paramref name="tunnel"/> its colour) has a bright rim and arrows on its lid.</summary>
+    public static HatchPose Build(Transform hatch, Color? tunnel = null)
     {
-        ModelShapes.Shape("Rim", hatch, ShapeKind.Cube, new Vector3(0, 0.02f, 0), new Vector3(Size + 0.1f, 0.04f, Size + 0.1f), Palette.Machinery.Frame);
+        ModelShapes.Shape("Rim", hatch, ShapeKind.Cube, new Vector3(0, 0.02f, 0), new Vector3(Size + 0.1f, 0.04f, Size + 0.1f), tunnel ?? Palette.Machinery.Frame);
         ModelShapes.Shape("Hole", hatch, ShapeKind.Cube, new Vector3(0, 0.035f, 0), new Vector3(Size - 0.1f, 0.02f, Size - 0.1f), Palette.Machinery.Hole);
         var hinge = ModelShapes.Pivot("Hinge", hatch, new Vector3(0, 0.06f, Size / 2 - 0.05f));
         ModelShapes.Shape("Lid", hinge, ShapeKind.Cube, new Vector3(0, 0, -(Size - 0.1f) / 2), new Vector3(Size - 0.1f, 0.04f, Size - 0.1f),
             SceneryKit.Shade(Palette.Machinery.Metal, 0.85f));
         ModelShapes.Shape("Handle", hinge, ShapeKind.Cube, new Vector3(0, 0.03f, -(Size - 0.2f)), new Vector3(0.4f, 0.03f, 0.08f), Palette.Machinery.Warning);
+        if (tunnel is { } color)
+        {
+            // A chevron pointing down into the tunnel, painted on the lid.
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var stroke = ModelShapes.Shape("Chevron", hinge, ShapeKind.Cube, new Vector3(side * 0.13f, 0.03f, -(Size - 0.1f) / 2 + 0.05f),
+                    new Vector3(0.34f, 0.03f, 0.09f), color);
+                stroke.Transform.LocalEulerAngles = new Vector3(0, side * 40f, 0);
+            }
+        }
         return hatch.GameObject.AddComponent(new HatchPose { Hinge = hinge });
     }
 }
@@ -32,7 +47,7 @@ public sealed class HatchPose : Component
 
     protected override void LateUpdate()
     {
-        var o = Animator is { Enabled: true, CurrentStateName: HazardAnimations.HatchOpen } ? Animator.NormalizedTime : 0f;
+        var o = HazardAnimations.HatchOpenness(Animator);
         if (o == _open || Hinge is null) return;
         _open = o;
         Hinge.LocalEulerAngles = new Vector3(OpenDegrees * o, 0, 0);

@@ -61,6 +61,7 @@ public static class HazardAnimations
     public const float VentOpenSeconds = 0.3f;
 
     public const string HatchOpen = "Open";
+    public const string HatchClose = "Close";
     public const float HatchOpenSeconds = 0.5f;
 
     /// <summary>Raised → Down (press) → Held → Up (release) → Raised; a press or a release can turn back mid-way.</summary>
@@ -119,10 +120,27 @@ public static class HazardAnimations
             .Add(new AnimationState(VentClosed, 1f, loop: true))
             .Add(new AnimationState(VentOpen, VentOpenSeconds));
 
-    /// <summary>The hatch's animator is off until the hatch opens; switched on, it plays the opening once.</summary>
+    /// <summary>
+    /// The hatch's animator is off until the hatch opens; switched on, it plays the opening once. A tunnel's
+    /// hatch shuts again behind the player.
+    /// </summary>
     public static AnimatorController Hatch() =>
         new AnimatorController(HatchOpen)
-            .Add(new AnimationState(HatchOpen, HatchOpenSeconds));
+            .Add(new AnimationState(HatchOpen, HatchOpenSeconds))
+            .Add(new AnimationState(HatchClose, HatchOpenSeconds));
+
+    /// <summary>How far a hatch's lid stands open (0 shut, 1 open), read from the state its animator plays.</summary>
+    public static float HatchOpenness(Animator? animator)
+    {
+        if (animator is not { Enabled: true, CurrentState: { } state }) return 0f;
+        var t = animator.NormalizedTime;
+        return state.Name switch
+        {
+            HatchOpen => t,
+            HatchClose => 1f - t,
+            _ => 0f,
+        };
+    }
 
     /// <summary>How far a door stands open (0 shut, 1 open), read from the state its animator plays.</summary>
     public static float DoorOpenness(Animator? animator)

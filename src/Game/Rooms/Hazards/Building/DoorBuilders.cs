@@ -50,19 +50,49 @@ public static class DoorBuilders
 
     public static void Hatch(RoomBuild build, HatchData data, int index)
     {
-        var go = SceneryKit.Group($"Hatch{index}", build.Elements, data.Position, data.Yaw);
+        var hatches = build.File.Hatches;
+        var exit = HatchData.ExitOf(hatches, index);
+        var go = SceneryKit.Group(HatchName(index), build.Elements, data.Position, data.Yaw);
         go.Tag = Tags.Hatch;
-        var pose = HatchModel.Build(go.Transform);
+        var pose = HatchModel.Build(go.Transform, exit is null ? null : HatchModel.TunnelColor(TunnelNumber(hatches, index)));
         HazardVolume.Box(go, new Vector3(HatchModel.Size, 1f, HatchModel.Size), layer: Layers.Hatch);
         var animator = go.AddComponent(new Animator { Controller = HazardAnimations.Hatch() });
         pose.Animator = animator;
         var hatch = go.AddComponent(new Hatch
         {
             HatchAnimator = animator,
-            trnJumpStart = ModelShapes.Pivot("JumpStart", go.Transform, new Vector3(0, 0, -HatchModel.Size)),
+            trnJumpStart = ModelShapes.Pivot("JumpStart", go.Transform, Vector3.Zero),
             trnBelowHatch = ModelShapes.Pivot("BelowHatch", go.Transform, new Vector3(0, -1f, 0)),
+            TravelSeconds = data.TravelSeconds,
         });
         go.AddComponent(new HatchStep { Hatch = hatch });
+
+        // Tunnels join hatches built before this one; the later end joins them when its turn comes.
+        for (var k = 0; k < index; k++)
+        {
+            if (build.Elements.Find(HatchName(k))?.GameObject.GetComponent<Hatch>() is not { } other) continue;
+            if (exit == k) hatch.Exit = other;
+            if (HatchData.ExitOf(hatches, k) == index) other.Exit = hatch;
+        }
+    }
+
+    private static string HatchName(int index) => $"Hatch{index}";
+
+    // The two ends of a tunnel share its colour; tunnels are numbered in the order the file first names them.
+    private static int TunnelNumber(List<HatchData> hatches, int index)
+    {
+        var mine = Ends(index, HatchData.ExitOf(hatches, index)!.Value);
+        var tunnels = new List<(int, int)>();
+        for (var k = 0; k < hatches.Count; k++)
+        {
+            if (HatchData.ExitOf(hatches, k) is not { } e) continue;
+            var ends = Ends(k, e);
+            if (ends == mine) return tunnels.Count;
+            if (!tunnels.Contains(ends)) tunnels.Add(ends);
+        }
+        return tunnels.Count;
+
+        static (int, int) Ends(int a, int b) => (Math.Min(a, b), Math.Max(a, b));
     }
 
     private static Door2 LockedDoor(RoomBuild build, DoorData door, string name)
