@@ -27,8 +27,6 @@ public sealed class HatchTunnels
         return tunnels;
     }
 
-    public bool Any => _ends.Count > 0;
-
     /// <summary>What stepping from <paramref name="from"/> to <paramref name="to"/> does; null when no tunnel is involved.</summary>
     public HatchEdge? Edge(Vector3 from, Vector3 to)
     {
@@ -41,18 +39,6 @@ public sealed class HatchTunnels
             return new HatchEdge(true, exit, PlayerHatchTunnel.Seconds(Vector3.Distance(to, centre), _speed, travel) + 0.1f);
         }
         return null;
-    }
-
-    /// <summary>The shortest time from a point to a goal point, through a tunnel or on foot.</summary>
-    public float Estimate(Vector3 from, Vector3 goal)
-    {
-        var best = Vector3.Distance(from, goal) / _speed;
-        foreach (var (hatch, exit, travel) in _ends)
-        {
-            var via = Vector3.Distance(from, hatch.Transform.Position with { Y = 0 }) / _speed + travel + Vector3.Distance(exit, goal) / _speed;
-            best = MathF.Min(best, via);
-        }
-        return best;
     }
 
     // The lid catches a body whose centre is on it; the rim is as far as the body's edge reaches it.

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Ventshade.Solver;
 
-// dotnet run --project tools/Solver -- --level N | --all [--replay-dir DIR] [--data-dir DIR]
+// dotnet run --project tools/Solver -- --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR]
 int? level = null;
+string? roomName = null;
 var all = false;
 string? replayDir = null;
 string? dataDir = null;
@@ -14,6 +15,9 @@ for (var i = 0; i < args.Length; i++)
             level = n;
             i++;
             break;
+        case "--room" when i + 1 < args.Length:
+            roomName = args[++i];
+            break;
         case "--all":
             all = true;
             break;
@@ -24,13 +28,26 @@ for (var i = 0; i < args.Length; i++)
             dataDir = args[++i];
             break;
         default:
-            Console.Error.WriteLine("usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR]");
+            Console.Error.WriteLine("usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR]");
             return 2;
+    }
+}
+if (roomName is not null)
+{
+    // A room by name, listed or not: its run ends here.
+    RoomAlone alone;
+    try { alone = new RoomAlone(roomName, dataDir); }
+    catch (FileNotFoundException e) { Console.Error.WriteLine(e.Message); return 2; }
+    using (alone)
+    {
+        var run = LevelRuns.SolveAll([alone.Level], alone.DataDir, replayDir)[0];
+        Console.WriteLine(run.Line());
+        return run.Won ? 0 : 1;
     }
 }
 if (level is null && !all)
 {
-    Console.Error.WriteLine("usage: ventshade-solver --level N | --all [--replay-dir DIR] [--data-dir DIR]");
+    Console.Error.WriteLine("usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR]");
     return 2;
 }
 

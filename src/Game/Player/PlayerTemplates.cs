@@ -64,6 +64,7 @@ public static class PlayerTemplates
 
         var stickObject = new GameObject("Joystick", rig.Transform) { Layer = Layers.UI };
         var stick = stickObject.AddComponent<Joystick>();
+        stickObject.AddComponent<JoystickRest>();
 
         var controller = player.AddComponent(new CharacterController
         {

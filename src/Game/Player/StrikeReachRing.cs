@@ -5,7 +5,8 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// A faint ring on the floor round the imposter at the reach of his strike, lit up while a living crew member
-/// stands inside it: the player sees how close is close enough. Shown only while the level plays and he lives.
+/// stands inside it: the player sees how close is close enough. Shown only while the level plays, he lives and he
+/// is not down a hatch.
 /// </summary>
 public sealed class StrikeReachRing : Component
 {
@@ -44,7 +45,7 @@ public sealed class StrikeReachRing : Component
     protected override void LateUpdate()
     {
         if (ring is null) return;
-        var show = imposter is { IsDead: false } && GameController.Instance is { State: StateGame.Play };
+        var show = imposter is { IsDead: false, CharacterController.IsInHatch: false } && GameController.Instance is { State: StateGame.Play };
         if (ring.ActiveSelf != show) ring.SetActive(show);
         if (!show) return;
         var bright = AnyoneInReach();

@@ -7,7 +7,7 @@ namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D world for one camera: solid shapes with the lighting shader, batched by primitive, then the
-/// immediate geometry that is opaque, then everything translucent from far to near with depth writes off
+/// immediate geometry that is opaque, then everything translucent by its order and from far to near with depth writes off
 /// (one draw each: their order matters).
 /// </summary>
 public sealed class WorldPass : IDisposable
@@ -49,7 +49,7 @@ public sealed class WorldPass : IDisposable
         foreach (var shape in registry.Shapes)
         {
             if (shape.Color.A <= 0.001f || !camera.Draws(shape.GameObject.Layer)) continue;
-            if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye));
+            if (shape.IsTranslucent) _translucent.Add(shape, Vector3.DistanceSquared(shape.Transform.Position, logicEye), shape.TranslucentOrder);
             else if (_instanced is not null) AddInstance(shape, logicEye, pixelsPerUnit);
             else DrawShape(shape);
         }

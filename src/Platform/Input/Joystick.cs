@@ -69,11 +69,12 @@ public sealed class Joystick : Component
         Place();
     }
 
+    private UiCanvas? _canvas;
+
     /// <summary>Builds the stick's look on a canvas of its own, drawn under the other screens.</summary>
     protected override void Awake()
     {
-        var canvas = GameObject.GetComponent<UiCanvas>() ?? GameObject.AddComponent(new UiCanvas { SortingOrder = -10 });
-        _ = canvas;
+        _canvas = GameObject.GetComponent<UiCanvas>() ?? GameObject.AddComponent(new UiCanvas { SortingOrder = -10 });
         _baseImage = UiFactory.Image("StickBase", Transform, UiFactory.Anchors.BottomLeft, Vector2.Zero, new Vector2(Radius * 2, Radius * 2), Color.White, "ring");
         _baseImage.RaycastTarget = false;
         _base = _baseImage.Element!;
@@ -95,7 +96,7 @@ public sealed class Joystick : Component
             return;
         }
         var input = Engine.Input;
-        var fit = CanvasFit.Compute(UiCanvas.DefaultReferenceSize, Engine.Screen.Width, Engine.Screen.Height);
+        var fit = CanvasFit.Compute(_canvas?.ReferenceSize ?? UiCanvas.DefaultReferenceSize, Engine.Screen.Width, Engine.Screen.Height);
 
         if (input.PointerPressed && !input.PointerConsumed)
         {

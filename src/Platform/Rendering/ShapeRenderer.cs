@@ -30,5 +30,11 @@ public sealed class ShapeRenderer : RegisteredComponent<ShapeRenderer>
     /// <summary>Translucent shapes draw after the solid ones, without writing depth.</summary>
     public bool IsTranslucent => Color.A < 0.999f;
 
+    /// <summary>
+    /// While translucent, shapes of a higher order draw after every shape, mesh and line of a lower one (by
+    /// default 0), whatever their distance: a roof fading over the floor must cover what stands beneath it.
+    /// </summary>
+    public int TranslucentOrder { get; set; }
+
     protected override List<ShapeRenderer> ListOf(RenderRegistry r) => r.Shapes;
 }

@@ -90,6 +90,39 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void A_fading_roof_covers_a_cone_beneath_it_even_where_the_cone_is_nearer_the_camera()
+    {
+        RequireDisplay();
+        WindowThread.Run(() =>
+        {
+            var f = new EngineFixture();
+            var eye = new GameObject(f.Engine, "Camera");
+            eye.Transform.Position = new System.Numerics.Vector3(0, 10, -10);
+            eye.Transform.LookAt(System.Numerics.Vector3.Zero);
+            var camera = eye.AddComponent(new Ventshade.Platform.Rendering.Camera { FieldOfView = 50, BackgroundColor = new Color(0, 0, 0) });
+            // A red fan on the floor near the camera, and a half-faded white roof whose centre lies far beyond it.
+            var fan = new GameObject(f.Engine, "Fan").AddComponent(new Ventshade.Platform.Rendering.DynamicMeshRenderer { Color = new Color(1f, 0f, 0f, 0.9f) });
+            fan.Vertices.AddRange([new(-1, 0.02f, -2), new(-1, 0.02f, 0), new(1, 0.02f, 0), new(1, 0.02f, -2)]);
+            fan.Indices.AddRange([0, 1, 2, 0, 2, 3]);
+            fan.MarkChanged();
+            var roof = new GameObject(f.Engine, "Roof");
+            roof.Transform.Position = new System.Numerics.Vector3(0, 1.5f, 6);
+            roof.Transform.LocalScale = new System.Numerics.Vector3(12, 0.1f, 20);
+            roof.AddComponent(new Ventshade.Platform.Rendering.ShapeRenderer { Color = new Color(1f, 1f, 1f, 0.6f), Unlit = true, TranslucentOrder = 1 });
+            var path = Shot("roof-over-cone.png");
+
+            using (var host = new RaylibHost(f.Engine, new RaylibHostOptions { Audio = false, MaxFrames = 2, ScreenshotPath = path }))
+                Assert.True(host.Run().ScreenshotSaved);
+
+            using var png = new PixelProbe(path);
+            var at = camera.WorldToScreenPoint(new System.Numerics.Vector3(0, 0, -1));
+            // Drawn after the fan, the roof whitens it; drawn before, the fan would stay pure red over the roof.
+            Assert.True(png.Share(c => c.R > 200 && c.G > 110 && c.B > 110, (int)at.X - 10, (int)at.Y - 6, (int)at.X + 10, (int)at.Y + 6) > 0.9,
+                $"the roof covers the fan at {at}");
+        });
+    }
+
+    [SkippableFact]
     public void A_camera_with_a_picture_draws_only_its_layers_into_it_and_a_raw_image_shows_it_upright()
     {
         RequireDisplay();

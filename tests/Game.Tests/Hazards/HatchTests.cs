@@ -13,6 +13,11 @@ public class HatchTests
 
     private static float Trip(MachineryRoom room) => PlayerHatchTunnel.Seconds(0f, room.Controller.Speed, 1f);
 
+    private static void Drop(MachineryRoom room) => room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
+
+    private static void ClimbOut(MachineryRoom room) =>
+        room.RunUntil(() => room.Controller.State == StatePlayer.Normal, Trip(room) + 0.2f, "the climb out");
+
     [Fact]
     public void The_player_drops_in_travels_unseen_and_climbs_out_of_the_other_end_free_and_stays_there()
     {
@@ -23,12 +28,13 @@ public class HatchTests
         Assert.Same(entry, exit.Exit);
 
         room.PutPlayer(-3, -3);
-        room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
+        Drop(room);
         var began = room.Seconds;
         Assert.Equal((StatePlayer.MoveHatch, Tags.Untagged), (room.Controller.State, room.Player.Tag));
+        room.Run(0.2f);
         Assert.True(entry.IsOpen);
 
-        room.Run(0.6f);
+        room.Run(0.4f);
         // Below the floor: nothing of his can be touched, and a cone right on him sees nothing.
         Assert.True(room.Player.Transform.Position.Y < -0.5f);
         Assert.All(room.Player.GameObject.GetComponentsInChildren<ColliderComponent>(), c => Assert.False(c.Enabled));
@@ -39,11 +45,13 @@ public class HatchTests
         cone.FindVisibleTargets();
         Assert.False(room.Player.IsDead);
 
-        room.RunUntil(() => room.Controller.State == StatePlayer.Normal, Trip(room) + 0.2f, "the climb out");
+        ClimbOut(room);
         Assert.Equal(Trip(room), room.Seconds - began, 0.1f);
         Assert.Equal(new Vector3(3, 0, 3), room.Player.Transform.Position);
         Assert.Equal(Tags.Player, room.Player.Tag);
         Assert.All(room.Player.GameObject.GetComponentsInChildren<ColliderComponent>(), c => Assert.True(c.Enabled));
+        room.Run(0.6f);
+        Assert.False(entry.IsOpen || exit.IsOpen); // both lids shut behind him
 
         // Standing on the exit does not send him back; stepping off and on again does.
         Assert.False(exit.IsArmed);
@@ -53,8 +61,8 @@ public class HatchTests
         room.Run(0.1f);
         Assert.True(exit.IsArmed);
         room.PutPlayer(3, 3);
-        room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop back");
-        room.RunUntil(() => room.Controller.State == StatePlayer.Normal, Trip(room) + 0.2f, "the way back");
+        Drop(room);
+        ClimbOut(room);
         Assert.Equal(new Vector3(-3, 0, -3), room.Player.Transform.Position);
     }
 
@@ -63,9 +71,9 @@ public class HatchTests
     {
         var room = new MachineryRoom(Tunnel);
         room.PutPlayer(-3, -3);
-        room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
+        Drop(room);
         room.Engine.Input.GamepadLeftStick = new Vector2(-1, 0);
-        room.RunUntil(() => room.Controller.State == StatePlayer.Normal, Trip(room) + 0.2f, "the climb out");
+        ClimbOut(room);
         room.Run(0.3f);
         Assert.True(Vector3.Distance(room.Player.Transform.Position, new Vector3(3, 0, 3)) > 0.8f);
     }
@@ -75,7 +83,7 @@ public class HatchTests
     {
         var room = new MachineryRoom(Tunnel);
         room.PutPlayer(-3, -3);
-        room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
+        Drop(room);
         room.Run(0.6f);
         room.Player.SetInfo(room.Room.PlayerSpawn!);
         room.Run(Trip(room) + 0.5f);
@@ -89,8 +97,8 @@ public class HatchTests
     {
         var room = new MachineryRoom(Tunnel);
         room.PutPlayer(-3, -3);
-        room.RunUntil(() => room.Controller.IsInHatch, 0.2f, "the drop");
-        room.RunUntil(() => room.Controller.State == StatePlayer.Normal, Trip(room) + 0.2f, "the climb out");
+        Drop(room);
+        ClimbOut(room);
         room.Player.OnHit(enemy: null);
         room.Player.Revival();
         room.Run(0.2f);

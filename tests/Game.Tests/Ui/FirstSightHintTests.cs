@@ -1,6 +1,7 @@
 using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Storage;
+using Ventshade.Platform.Ui;
 
 namespace Ventshade.Game.Tests.Ui;
 
@@ -50,5 +51,31 @@ public sealed class FirstSightHintTests : IDisposable
         Assert.Equal(MachineryKind.Trap, hints.Showing);
         PlayRoom(game, "room_06"); // traps again: taught already
         Assert.Null(hints.Showing);
+    }
+
+    [Theory]
+    [InlineData(25, 540, 960)]
+    [InlineData(34, 360, 1000)]
+    [InlineData(46, 540, 960)]
+    [InlineData(25, 1280, 720)]
+    [InlineData(34, 1920, 1080)]
+    [InlineData(46, 1280, 720)]
+    public void The_card_stays_off_the_room_while_its_arrow_points_at_the_machinery(int level, int width, int height)
+    {
+        var game = new HeadlessGame(prefs: PreferenceStore.InFolder(_folder, _ => { }));
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        game.RunFrames(2);
+        var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
+        PlayLevel(game, level);
+        Assert.NotNull(hints.Showing);
+        game.RunFrames(20); // faded in
+
+        var room = ScreenRects.Room(GameController.Instance!);
+        var card = ScreenRects.Window(game, hints.card!);
+        Assert.False(card.Overlaps(room), $"the card {card} covers the room {room}");
+        var arrow = ScreenRects.Window(game, hints.hint!);
+        Assert.True(room.Overlaps(arrow), $"the arrow {arrow} points outside the room {room}");
     }
 }

@@ -2,21 +2,31 @@ using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Ui;
+using Ventshade.Platform.Scene;
+using Zentrik.Ads;
 
 namespace Ventshade.Game.Tests.Ui;
 
-/// <summary>The room's picture and the buttons round it, in windows of every shape: no button covers the room.</summary>
+/// <summary>
+/// The room's picture and the buttons round it, in windows of every shape: no button, counter or strip covers
+/// the room, and a landscape window gives the room most of its height, the buttons in the side columns.
+/// </summary>
 public sealed class RoomLayoutTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    [InlineData(360, 1000)]
-    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(360, 1000, false)]
+    [InlineData(1080, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true, 540, 960)] // the window turned while the menu shows
+    [InlineData(540, 960, false, 1920, 1080)]
+    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height, bool landscape, int firstWidth = 0, int firstHeight = 0)
     {
+        Assert.Equal(landscape, ScreenLayout.IsLandscape(width, height));
         var game = new HeadlessGame();
-        game.Engine.Screen.Width = width;
-        game.Engine.Screen.Height = height;
+        game.Engine.Screen.Width = firstWidth > 0 ? firstWidth : width;
+        game.Engine.Screen.Height = firstHeight > 0 ? firstHeight : height;
         game.RunUntilMainScene();
         var flow = GameController.Instance!;
         var level = ShippedLevels.LevelOf("room_12"); // a long room, with every feature button of the menu unlocked
@@ -26,8 +36,18 @@ public sealed class RoomLayoutTests
         flow.LoadLevel(level);
         game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, $"room 12 (at {flow.Room?.Source?.Name}, level {flow.Level}, loading {flow.IsLoading})");
         game.RunFrames(90); // the menu's buttons slide in
-        var room = RoomRect(flow);
-        Assert.True(room.Height > height * 0.2f, $"the room is drawn {room.Height} px tall only");
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunFrames(3);
+        var room = ScreenRects.Room(flow);
+        Assert.True(room.Height > height * (landscape ? 0.7f : 0.2f), $"the room is drawn {room.Height} px tall only, of {height}");
+        Assert.True(room.X0 >= 0 && room.X1 <= width && room.Y0 >= 0 && room.Y1 <= height, $"the room {room} leaves the window");
+        if (landscape)
+        {
+            // The banner runs along the whole bottom of the window.
+            var banner = height * BannerAdView.Height / UiCanvas.DefaultReferenceSize.Y;
+            Assert.True(room.Y1 <= height - banner, $"the banner covers the room {room}");
+        }
 
         var menuButtons = Buttons(game);
         Assert.Contains(menuButtons, b => b.Name == "btLuckySpin");
@@ -46,57 +66,97 @@ public sealed class RoomLayoutTests
         AssertClear(hudButtons, room);
     }
 
-    // The menu's and the HUD's own buttons; a screen opened over the room (the calendar, say) covers it on purpose.
-    private static List<(string Name, Rect Rect)> Buttons(HeadlessGame game) =>
+    [Theory]
+    [InlineData(MenuFeature.Shop)]
+    [InlineData(MenuFeature.WeaponVault)]
+    [InlineData(MenuFeature.LuckySpin)]
+    public void In_landscape_a_screen_opened_from_the_menu_is_a_middle_column_and_the_menu_beside_it_takes_no_tap(MenuFeature feature)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = 1280;
+        game.Engine.Screen.Height = 720;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        flow.LoadLevel(12);
+        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
+        game.RunFrames(90);
+        game.Engine.FindObjectOfType<DailyRewardCanvas>()?.Close(); // the calendar opens of itself on a first visit
+        game.RunFrames(30);
+        var spin = ScreenRects.Window(game, UIManager.Instance!.mainpanel!.btLuckySpin!.GetComponent<UiElement>()!);
+        var ui = game.Engine.GetSystem<UiSystem>()!;
+        Assert.True(ui.HitTest(spin.Center, out _)?.Transform.IsChildOf(UIManager.Instance.mainpanel.btLuckySpin.Transform) == true,
+            "the spin button takes no tap with nothing open");
+        Assert.True(UIManager.Instance.OpenFeature(feature));
+        game.RunFrames(30);
+
+        var hit = ui.HitTest(spin.Center, out _);
+        Assert.True(hit is not null && !hit.Transform.IsChildOf(UIManager.Instance.mainpanel.Transform),
+            $"a tap beside the open {feature} reaches {hit?.Name ?? "the room"}");
+        // The screen's own widgets keep to the 405 px column in the middle (a pixel of rounding either side); the
+        // dimmer and the side shades reach the window's edges on purpose.
+        var manager = UIManager.Instance;
+        var screen = ui.HitTest(new System.Numerics.Vector2(640, 360), out _)!.Transform;
+        while (screen.Parent != manager.Transform) screen = screen.Parent!;
+        var (left, right) = ((1280 - 720 * 1080f / 1920) / 2 - 1, (1280 + 720 * 1080f / 1920) / 2 + 1);
+        var outside = screen.GameObject.GetComponentsInChildren<UiGraphic>()
+            .Where(g => g.GameObject.ActiveInHierarchy && g.GetComponent<CoverCanvas>() is null && !g.Name.StartsWith("SideShade") && !InsideClip(g.Transform, screen))
+            .Select(g => (g.Name, Rect: ScreenRects.Window(game, g.GetComponent<UiElement>()!)))
+            .Where(g => g.Rect.X0 < left || g.Rect.X1 > right)
+            .Select(g => $"{g.Name} {g.Rect}").ToList();
+        Assert.True(outside.Count == 0, $"{screen.GameObject.Name} draws outside the column: {string.Join(", ", outside)}");
+    }
+
+    private static bool InsideClip(Transform node, Transform screen)
+    {
+        for (var t = node.Parent; t is not null && t != screen.Parent; t = t.Parent)
+            if (t.GameObject.GetComponent<UiClip>() is not null) return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData(5, 1280, 720)]
+    [InlineData(8, 1280, 720)]
+    [InlineData(5, 540, 960)]
+    [InlineData(8, 1920, 1080)]
+    public void A_bonus_room_keeps_its_counters_title_and_smash_buttons_off_the_room(int level, int width, int height)
+    {
+        var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level });
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        game.RunUntil(() => flow.Room is RoomBonus && !flow.IsLoading, 300, "the bonus room");
+        game.RunFrames(60);
+        UIManager.Instance!.mainpanel!.TapToplay();
+        game.RunFrames(60);
+        var manager = UIManager.Instance;
+        var roots = new[] { manager.UIBonus!.GameObject, manager.MashingHammerPanel!.GameObject };
+        var shown = roots.SelectMany(r => r.GetComponentsInChildren<UiElement>())
+            .Where(e => e.GameObject.ActiveInHierarchy && (e.GetComponent<UiButton>() is not null || e.Name is "Crew" or "Gold" or "Hammer" or "Title" or "Hint") &&
+                        !e.Transform.IsChildOf(manager.UIBonus.Title!.Transform))
+            .Select(e => (e.Name, ScreenRects.Window(game, e)))
+            .ToList();
+        Assert.NotEmpty(shown);
+        // The killing-free room's title is a greeting over the middle that goes on its own; the rest stays off the room.
+        AssertClear(shown, ScreenRects.Room(flow));
+    }
+
+    // What sits round the room.
+    private static readonly string[] Counters = ["BarCoin", "BarChest", "UIProgress", "txLevel", "TapToPlay"];
+
+    // The menu's and the HUD's own buttons, counters and strip; a screen opened over the room (the calendar, say)
+    // covers it on purpose.
+    private static List<(string Name, ScreenRects.Rect Rect)> Buttons(HeadlessGame game) =>
         new[] { UIManager.Instance!.mainpanel!.GameObject, UIManager.Instance.UIGamePlay!.GameObject }
-            .SelectMany(root => root.GetComponentsInChildren<UiButton>())
-            .Where(b => b.GameObject.ActiveInHierarchy && b.Name != "TapArea" && b.GetComponent<UiElement>() is { Canvas: not null })
-            .Select(b => (b.Name, WindowRect(game, b.GetComponent<UiElement>()!)))
+            .SelectMany(root => root.GetComponentsInChildren<UiElement>())
+            .Where(e => e.GameObject.ActiveInHierarchy && e.Canvas is not null &&
+                        (e.GetComponent<UiButton>() is not null && e.Name != "TapArea" || Counters.Contains(e.Name)))
+            .Select(e => (e.Name, ScreenRects.Window(game, e)))
             .ToList();
 
-    private static void AssertClear(List<(string Name, Rect Rect)> buttons, Rect room)
+    private static void AssertClear(List<(string Name, ScreenRects.Rect Rect)> buttons, ScreenRects.Rect room)
     {
         var covering = buttons.Where(b => b.Rect.Overlaps(room)).Select(b => $"{b.Name} {b.Rect}").ToList();
         Assert.True(covering.Count == 0, $"over the room {room}: {string.Join("; ", covering)}");
-    }
-
-    private static Rect WindowRect(HeadlessGame game, UiElement element)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        element.GetCanvasCorners(corners);
-        var fit = element.Canvas!.FitTo(game.Engine.Screen.Width, game.Engine.Screen.Height);
-        var rect = Rect.Empty;
-        foreach (var c in corners) rect = rect.Add(fit.ToWindow(c));
-        return rect;
-    }
-
-    /// <summary>The floor, its border walls and their tops, as the overview camera draws them.</summary>
-    private static Rect RoomRect(GameController flow)
-    {
-        var room = flow.Room!;
-        var cam = flow.MainCam!;
-        var half = new Vector3(room.FloorSize.X / 2 + WallBuilder.BorderThickness, 0, room.FloorSize.Y / 2 + WallBuilder.BorderThickness);
-        var rect = Rect.Empty;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var p = room.Transform.Position + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 4) == 0 ? 0 : room.WallHeight,
-                (corner & 2) == 0 ? -half.Z : half.Z);
-            var s = cam.WorldToScreenPoint(p);
-            rect = rect.Add(new Vector2(s.X, s.Y));
-        }
-        return rect;
-    }
-
-    private readonly record struct Rect(float X0, float Y0, float X1, float Y1)
-    {
-        public static readonly Rect Empty = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-
-        public float Height => Y1 - Y0;
-
-        public Rect Add(Vector2 p) => new(MathF.Min(X0, p.X), MathF.Min(Y0, p.Y), MathF.Max(X1, p.X), MathF.Max(Y1, p.Y));
-
-        public bool Overlaps(Rect o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
-
-        public override string ToString() => $"({X0:0},{Y0:0})-({X1:0},{Y1:0})";
     }
 }

@@ -5,8 +5,8 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// The fixed camera: looks down on the room at a steep angle from the near side and stands just far enough
-/// back that the whole floor and the tops of its walls fit the window between its button bands
-/// (<see cref="ScreenBands"/>), portrait or not.
+/// back that the whole floor and the tops of its walls fit the part of the window the buttons leave free
+/// (<see cref="ScreenLayout.RoomArea"/>: between the bands in portrait, between the side columns in landscape).
 /// </summary>
 public sealed class OverviewCamera : Component
 {
@@ -54,41 +54,43 @@ public sealed class OverviewCamera : Component
         Transform.LocalRotation = Angles.FromEuler(Pitch, 0, 0);
         var forward = Transform.Forward;
 
-        // The smallest distance at which every corner of the room lies inside the window's free rows, the camera
-        // slid along its own up axis so the room sits in the middle of those rows rather than of the window.
-        var (top, bottom) = ScreenBands.FreeRows(w, h);
+        // The smallest distance at which every corner of the room lies inside the free area, the camera slid
+        // along its own up and right axes so the room sits in the middle of that area rather than of the window.
+        var area = ScreenLayout.RoomArea(w, h);
         float lo = 1f, hi = 400f;
         for (var i = 0; i < 40; i++)
         {
             var mid = (lo + hi) / 2;
-            Place(cam, mid, w, h, (top + bottom) / 2);
-            if (Fits(cam, w, h)) hi = mid;
+            Place(cam, mid, w, h, area.Center);
+            if (Fits(cam, w, h, area)) hi = mid;
             else lo = mid;
         }
-        Place(cam, hi, w, h, (top + bottom) / 2);
+        Place(cam, hi, w, h, area.Center);
     }
 
-    private void Place(Camera cam, float distance, int w, int h, float rowCenter)
+    private void Place(Camera cam, float distance, int w, int h, Vector2 areaCenter)
     {
         var forward = Transform.Forward;
         Transform.LocalPosition = _center - forward * distance;
-        var (minY, maxY) = ProjectedRows(cam, w, h);
-        if (!float.IsFinite(minY) || !float.IsFinite(maxY)) return;
-        // Pixels to world units at the room's depth; moving the camera down moves the picture up.
+        var (min, max) = ProjectedBox(cam, w, h);
+        if (!float.IsFinite(min.X) || !float.IsFinite(max.X)) return;
+        // Pixels to world units at the room's depth; moving the camera down moves the picture up, moving it
+        // right moves the picture left.
         var worldPerPixel = 2f * distance * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) / h;
-        var shift = (rowCenter - (minY + maxY) / 2) * worldPerPixel;
-        Transform.LocalPosition += Transform.Up * shift;
+        var shift = (areaCenter - (min + max) / 2) * worldPerPixel;
+        Transform.LocalPosition += Transform.Up * shift.Y - Transform.Right * shift.X;
     }
 
-    private (float Min, float Max) ProjectedRows(Camera cam, int w, int h)
+    private (Vector2 Min, Vector2 Max) ProjectedBox(Camera cam, int w, int h)
     {
-        float min = float.PositiveInfinity, max = float.NegativeInfinity;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
         for (var corner = 0; corner < 8; corner++)
         {
             var s = cam.WorldToScreenPoint(Corner(corner), w, h);
-            if (!(s.Z > cam.NearClip)) return (float.NaN, float.NaN);
-            min = MathF.Min(min, s.Y);
-            max = MathF.Max(max, s.Y);
+            if (!(s.Z > cam.NearClip)) return (new Vector2(float.NaN), new Vector2(float.NaN));
+            min = Vector2.Min(min, new Vector2(s.X, s.Y));
+            max = Vector2.Max(max, new Vector2(s.X, s.Y));
         }
         return (min, max);
     }
@@ -96,15 +98,15 @@ public sealed class OverviewCamera : Component
     private Vector3 Corner(int corner) =>
         _center + new Vector3((corner & 1) == 0 ? -_half.X : _half.X, (corner & 4) == 0 ? 0 : _height, (corner & 2) == 0 ? -_half.Z : _half.Z);
 
-    private bool Fits(Camera cam, int w, int h)
+    private bool Fits(Camera cam, int w, int h, PixelRect area)
     {
-        var (top, bottom) = ScreenBands.FreeRows(w, h);
-        var margin = h * Margin * 0.5f;
+        var marginX = w * Margin * (ScreenLayout.IsLandscape(w, h) ? 0.5f : 1f);
+        var marginY = h * Margin * 0.5f;
         for (var corner = 0; corner < 8; corner++)
         {
             var s = cam.WorldToScreenPoint(Corner(corner), w, h);
             if (!(s.Z > cam.NearClip)) return false;
-            if (s.X < w * Margin || s.X > w * (1 - Margin) || s.Y < top + margin || s.Y > bottom - margin) return false;
+            if (s.X < area.Left + marginX || s.X > area.Right - marginX || s.Y < area.Top + marginY || s.Y > area.Bottom - marginY) return false;
         }
         return true;
     }

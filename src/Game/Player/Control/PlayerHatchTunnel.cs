@@ -57,6 +57,8 @@ public sealed class PlayerHatchTunnel(CharacterController c)
         if (c.Body is { } body) body.Teleport(trip.ExitBelow);
         else c.Transform.Position = trip.ExitBelow;
         trip.Surfacing?.Invoke();
+        // Out of the jump's crouch: he climbs out upright.
+        c.SetIdle();
         yield return Slide(trip.ExitAt, ClimbSeconds);
 
         _trip = null;

@@ -135,7 +135,18 @@ public sealed class MashingHammerPanel : BaseUI
         if (MashingHammer is not { IsDestroyed: false } game || GameController.Instance is not { IsDestroyed: false } flow) return;
         var anchors = game.PrizeAnchors;
         for (var i = 0; i < Prizes.Count && i < anchors.Count; i++)
-            Prizes[i].Card.AnchoredPosition = flow.PositionToScreen(anchors[i]);
+        {
+            // Canvas units from the bottom-left, into the cards' layer (in a wide window this screen is the middle column),
+            // kept whole inside the window.
+            var card = Prizes[i].Card;
+            var onCanvas = flow.PositionToScreen(anchors[i]);
+            if (card.Canvas is { } canvas)
+            {
+                var half = card.SizeDelta / 2f;
+                onCanvas = Vector2.Clamp(onCanvas, half, Vector2.Max(half, canvas.ReferenceSize - half));
+            }
+            card.AnchoredPosition = card.ParentElement?.CanvasToLocal(onCanvas) ?? onCanvas;
+        }
     }
 
     public JsonObject Describe() => new()

@@ -17,10 +17,12 @@ public static class UiBuild
         // First: the manager may open screens (and their pointing hands) as soon as it exists.
         HandBuilder.Build(Engine.Current.TryService<GameData>()?.HandSettings ?? new HandSettings());
         var canvas = UiFactory.Canvas(MainCanvasName, sortingOrder: 10);
+        ShapedCanvas.On(canvas);
         var managerRoot = CanvasLayer("UIManager", canvas.Transform);
 
         var background = UiFactory.Panel("Background", managerRoot.Transform);
         background.GameObject.AddComponent(new UiImage { Color = Palette.Ui.Dim });
+        background.GameObject.AddComponent<CoverCanvas>();
         background.GameObject.SetActive(false);
 
         var hud = HudBuilder.Build(managerRoot.Transform);
@@ -33,6 +35,7 @@ public static class UiBuild
         SpecialOfferBuilder.Build(managerRoot.Transform);
 
         var effects = UiFactory.Canvas(EffectCanvasName, sortingOrder: 50);
+        ShapedCanvas.On(effects);
         var coinLayer = CanvasLayer("CoinEffectCanvas", effects.Transform);
         var coinTarget = hud.barCoin?.icon?.Element;
         var inLevel = coinLayer.GameObject.AddComponent(new UiFlight { Target = coinTarget, Sprite = "coin" });
@@ -72,6 +75,10 @@ public static class UiBuild
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
+        HudLandscape.Apply(hud);
+        MenuLandscape.Apply(menu);
+        BonusLandscape.Apply(manager);
+        ModalColumn.Apply(managerRoot, except: [background, menu.Transform.Parent?.GameObject.GetComponent<UiElement>()]);
         BuildLayoutFrame(effects.Transform);
         return manager;
     }

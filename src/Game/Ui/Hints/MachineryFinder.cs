@@ -27,7 +27,8 @@ public static class MachineryFinder
         MachineryKind.Trap => room.GameObject.GetComponentsInChildren<TrapObject>(),
         MachineryKind.Conveyor => room.GameObject.GetComponentsInChildren<Conveyor>(),
         MachineryKind.Booster => room.GameObject.GetComponentsInChildren<Booster>(),
-        MachineryKind.Hatch => room.GameObject.GetComponentsInChildren<Hatch>(),
+        // A hatch that only opens has nothing to teach.
+        MachineryKind.Hatch => room.GameObject.GetComponentsInChildren<Hatch>().Where(h => h.IsTunnel),
         MachineryKind.Ceiling => room.GameObject.GetComponentsInChildren<Ceiling>(),
         MachineryKind.PushWall => room.GameObject.GetComponentsInChildren<WallPushTrigger>(),
         _ => [],

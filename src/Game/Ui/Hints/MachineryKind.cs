@@ -24,8 +24,8 @@ public static class MachineryHintText
         MachineryKind.Trap => "Spikes! They shake before they rise",
         MachineryKind.Conveyor => "Belts carry whoever stands on them",
         MachineryKind.Booster => "Grab it: big, and hazards can't hurt you",
-        MachineryKind.Hatch => "Step on the hatch to open it",
-        MachineryKind.Ceiling => "The roof fades while you walk under it",
+        MachineryKind.Hatch => "A hatch leads unseen to its twin",
+        MachineryKind.Ceiling => "Roofs hide guards until you step under",
         MachineryKind.PushWall => "This button pushes the wall",
         _ => "",
     };

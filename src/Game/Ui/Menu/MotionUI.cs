@@ -88,6 +88,23 @@ public sealed class MotionUI : Component
         }
     }
 
+    /// <summary>A new resting place (the window changed shape): the slide keeps its range and its side, and a slide under way lands there.</summary>
+    public void MoveEnd(Vector2 end)
+    {
+        if (rt is null || motionType != MotionType.Move)
+        {
+            // Not awake yet (it reads its resting place when it wakes), or not a slide.
+            if (GetComponent<UiElement>() is { } element) element.AnchoredPosition = end;
+            return;
+        }
+        var shift = end - posennd;
+        var wasAtStart = rt.AnchoredPosition == posstart;
+        posennd = end;
+        posstart += shift;
+        Engine.Tweens().Kill(this);
+        rt.AnchoredPosition = wasAtStart ? posstart : posennd;
+    }
+
     public void OutBack()
     {
         if (rt is null) return;

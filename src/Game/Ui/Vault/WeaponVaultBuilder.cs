@@ -88,6 +88,7 @@ public static class WeaponVaultBuilder
     private static ScrollViewEquip BuildCarousel(Transform root)
     {
         var view = UiFactory.Element("ScrollViewEquip", root, A.Center, new Vector2(0, -180), new Vector2(1080, 620));
+        view.GameObject.AddComponent<UiClip>(); // the cards beyond the screen's edges stay hidden in a wide window too
         view.GameObject.AddComponent(new UiImage { Color = Color.Clear });
         UiKit.Icon("ArrowLeft", view.Transform, A.Left, new Vector2(50, 0), 70, "arrow_left", new Color(1, 1, 1, 0.45f));
         UiKit.Icon("ArrowRight", view.Transform, A.Right, new Vector2(-50, 0), 70, "arrow_right", new Color(1, 1, 1, 0.45f));

@@ -29,7 +29,8 @@ public sealed class Hatch : Component, IReportsState
     // The player on his way up here, or who climbed out and has not yet stepped off.
     private CharacterController? _arrived;
 
-    public bool IsOpen => HatchAnimator is { Enabled: true };
+    /// <summary>The lid stands (or swings) open.</summary>
+    public bool IsOpen => HazardAnimations.HatchOpenness(HatchAnimator) > 0f;
 
     public bool IsTunnel => Exit is { IsDestroyed: false };
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Ventshade.Platform.Ui;
+
+/// <summary>The two shapes the interface lays itself out for.</summary>
+public enum ScreenShape
+{
+    /// <summary>A 9:16 canvas in the middle of the window, buttons in bands above and below the room.</summary>
+    Portrait,
+
+    /// <summary>A canvas as wide as the window, buttons in columns left and right of the room.</summary>
+    Landscape,
+}
+
+/// <summary>
+/// The one place that decides how the window is shared between the room and the buttons. A portrait window
+/// keeps the 1080 x 1920 canvas, letterboxed, with a button band along its top and one along its bottom; a
+/// window clearly wider than tall gets a canvas 1920 units high stretched to the window's width, with a button
+/// column down each side. The room's camera frames the room in what is left (<see cref="RoomArea"/>), so no
+/// button ever covers the floor, the vent or the player. Sizes are canvas units unless they say pixels.
+/// </summary>
+public static class ScreenLayout
+{
+    /// <summary>Width over height from which a window is laid out as landscape: below it a portrait canvas gives the room more room.</summary>
+    public const float LandscapeAspect = 1.2f;
+
+    /// <summary>Portrait, from the canvas top: the room bar, the progress strip, the chest row and the skip offer.</summary>
+    public const float TopBand = 420f;
+
+    /// <summary>Portrait, from the canvas bottom: the banner, the feature row, skip, "tap to play" and the booster.</summary>
+    public const float BottomBand = 680f;
+
+    /// <summary>Landscape: the width of each side column of buttons.</summary>
+    public const float SideColumn = 600f;
+
+    /// <summary>Landscape: kept free along the bottom of the window for the banner (it spans the whole width).</summary>
+    public const float BannerRow = UiLook.SafeBottom;
+
+    public static ScreenShape ShapeOf(int windowWidth, int windowHeight) =>
+        windowHeight > 0 && windowWidth >= windowHeight * LandscapeAspect ? ScreenShape.Landscape : ScreenShape.Portrait;
+
+    public static bool IsLandscape(int windowWidth, int windowHeight) => ShapeOf(windowWidth, windowHeight) == ScreenShape.Landscape;
+
+    /// <summary>The reference size of the game's canvases in a window of this size.</summary>
+    public static Vector2 CanvasSize(int windowWidth, int windowHeight)
+    {
+        var portrait = UiCanvas.DefaultReferenceSize;
+        if (!IsLandscape(windowWidth, windowHeight)) return portrait;
+        return new Vector2(portrait.Y * windowWidth / windowHeight, portrait.Y);
+    }
+
+    /// <summary>
+    /// The window rectangle (pixels, y down) the room is framed in: between the bands in portrait (the whole
+    /// width), between the side columns and above the banner row in landscape.
+    /// </summary>
+    public static PixelRect RoomArea(int windowWidth, int windowHeight)
+    {
+        var w = Math.Max(1, windowWidth);
+        var h = Math.Max(1, windowHeight);
+        var size = CanvasSize(w, h);
+        var fit = CanvasFit.Compute(size, w, h);
+        if (!IsLandscape(w, h))
+        {
+            var top = fit.ToWindow(new Vector2(0, size.Y - TopBand)).Y;
+            var bottom = fit.ToWindow(new Vector2(0, BottomBand)).Y;
+            return new PixelRect(0, top, w, bottom);
+        }
+        var left = fit.ToWindow(new Vector2(SideColumn, 0)).X;
+        var right = fit.ToWindow(new Vector2(size.X - SideColumn, 0)).X;
+        return new PixelRect(left, 0, right, fit.ToWindow(new Vector2(0, BannerRow)).Y);
+    }
+}
+
+/// <summary>A rectangle of window pixels (y down) by its edges.</summary>
+public readonly record struct PixelRect(float Left, float Top, float Right, float Bottom)
+{
+    public float Width => Right - Left;
+
+    public float Height => Bottom - Top;
+
+    public Vector2 Center => new((Left + Right) / 2, (Top + Bottom) / 2);
+}
