@@ -54,13 +54,13 @@ public sealed class FirstSightHintTests : IDisposable
     }
 
     [Theory]
-    [InlineData(25, 540, 960)]
-    [InlineData(34, 360, 1000)]
-    [InlineData(46, 540, 960)]
-    [InlineData(25, 1280, 720)]
-    [InlineData(34, 1920, 1080)]
-    [InlineData(46, 1280, 720)]
-    public void The_card_stays_off_the_room_while_its_arrow_points_at_the_machinery(int level, int width, int height)
+    [InlineData("room_25", 540, 960)]
+    [InlineData("room_34", 360, 1000)]
+    [InlineData("room_46", 540, 960)]
+    [InlineData("room_25", 1280, 720)]
+    [InlineData("room_34", 1920, 1080)]
+    [InlineData("room_46", 1280, 720)]
+    public void The_card_stays_off_the_room_while_its_arrow_points_at_the_machinery(string name, int width, int height)
     {
         var game = new HeadlessGame(prefs: PreferenceStore.InFolder(_folder, _ => { }));
         game.Engine.Screen.Width = width;
@@ -68,7 +68,7 @@ public sealed class FirstSightHintTests : IDisposable
         game.RunUntilMainScene();
         game.RunFrames(2);
         var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
-        PlayLevel(game, level);
+        PlayRoom(game, name);
         Assert.NotNull(hints.Showing);
         game.RunFrames(20); // faded in
 
