@@ -332,6 +332,9 @@ public sealed class LevelSolver
             if (!k.IsOpen && !_pressed.Contains(k)) yield return k;
         foreach (var l in room.GameObject.GetComponentsInChildren<LaserTrigger>())
             if (l.IsEnable && !_pressed.Contains(l)) yield return l;
+        // A push wall shoves again on every press, so its button is worth a walk whenever its walls stand still.
+        foreach (var w in room.GameObject.GetComponentsInChildren<WallPushTrigger>())
+            if (w.ListWallPush.All(wall => !wall.IsAction)) yield return w;
     }
 
     private static bool InReach(CrewForecast target, Vector3 p, float t) =>

@@ -133,11 +133,10 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         _pet.Destroy();
         if (Room is { } current)
         {
-            // The old room goes at the frame's end, but the new one is built now: its colliders go at once, or
-            // the old lasers and spikes would catch the new crew (or the player at his spawn) where they overlap.
-            foreach (var collider in current.GameObject.GetComponentsInChildren<Ventshade.Platform.Physics.ColliderComponent>(includeInactive: true))
-                collider.Enabled = false;
-            GameObject.Destroy(current.GameObject);
+            // The new room is built now, so the old one goes at once: left to the frame's end, its lasers and
+            // spikes would catch the new crew where they overlap, and its crew, woken by a start in this frame,
+            // would look at the player on the new spawn.
+            GameObject.DestroyImmediate(current.GameObject);
         }
         _room = null;
 

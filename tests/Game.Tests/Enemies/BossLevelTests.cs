@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
 using Ventshade.Game.Tests.Support;
 
@@ -8,7 +9,7 @@ public class BossLevelTests
     /// <summary>The shipped game, no remote configuration, started at a level; played without its screens.</summary>
     private static (HeadlessGame Game, Room Room) Level(int level)
     {
-        // The killing-free bonus room comes first at level 5: here it has been played already.
+        // A killing-free bonus room offered first at this level has been played already.
         var prefs = new Ventshade.Platform.Storage.InMemoryPreferenceStore();
         prefs.SetInt(LevelData.BonusKey(level), 1);
         var game = new HeadlessGame(new GameLaunchOptions { StartLevel = level }, prefs, allLevelKinds: false);
@@ -19,11 +20,12 @@ public class BossLevelTests
     }
 
     [Theory]
-    [InlineData(5, "room_05", false)]
-    [InlineData(14, "room_14", false)]
-    [InlineData(5, "room_05", true)] // the same place in the list's second cycle
-    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(int place, string name, bool secondCycle)
+    [InlineData("room_05", false)]
+    [InlineData("room_14", false)]
+    [InlineData("room_05", true)] // the same place in the list's second cycle
+    public void Without_remote_configuration_the_boss_rooms_play_in_the_cycle_and_the_strip_shows_their_boss(string name, bool secondCycle)
     {
+        var place = ShippedLevels.LevelOf(name);
         var level = secondCycle ? place + FirstListLength() : place;
         var (game, room) = Level(level);
 
@@ -43,7 +45,7 @@ public class BossLevelTests
     [Fact]
     public void The_boss_level_is_won_by_walking_round_its_gaze_striking_it_from_behind_and_leaving_through_the_vent()
     {
-        var (game, room) = Level(5);
+        var (game, room) = Level(ShippedLevels.LevelOf("room_05"));
         var boss = room.GameObject.GetComponentsInChildren<Boss>().Single();
         game.RunFrames(90); // the room arms the cones
         Broadcast.Publish(StateGame.Play); // the tap on the start menu

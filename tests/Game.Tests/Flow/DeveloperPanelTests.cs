@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Platform.Input;
 
 namespace Ventshade.Game.Tests.Flow;
@@ -28,7 +29,7 @@ public class DeveloperPanelTests
         kit.Game.RunFrames(1);
         kit.Game.Engine.Input.SetKey(Key.Enter, true);
         kit.Game.RunFrames(1);
-        Assert.Equal(("room_07", 7, 7), (kit.RoomName, kit.Flow.Level, StoredLevel()));
+        Assert.Equal((ShippedLevels.RoomAt(7), 7, 7), (kit.RoomName, kit.Flow.Level, StoredLevel()));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 namespace Ventshade.Game.Tests.Flow;
 
 public class LaunchAndStateTests
@@ -6,9 +7,9 @@ public class LaunchAndStateTests
     public void Starting_at_a_level_plays_it_without_touching_the_stored_level()
     {
         var kit = new FlowKit(new GameLaunchOptions { StartLevel = 6 });
-        Assert.Equal(("room_06", 6), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(6), 6), (kit.RoomName, kit.Flow.Level));
         kit.Flow.NextLevel();
-        Assert.Equal(("room_07", 7), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(7), 7), (kit.RoomName, kit.Flow.Level));
         Assert.Equal(1, GameManager.Instance!.PlayerProfile.ResourceProfile.Level);
         Assert.True(GameManager.Instance.PlayerProfile.Commit());
         Assert.Contains("\"Level\":1", Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile));

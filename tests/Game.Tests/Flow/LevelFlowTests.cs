@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Platform.Scene;
 using Zentrik.Core.Runtime.EventManager;
 
@@ -12,14 +13,14 @@ public class LevelFlowTests
     {
         var kit = new FlowKit();
         var first = kit.Room;
-        Assert.Equal(("room_01", 1), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(1), 1), (kit.RoomName, kit.Flow.Level));
         Assert.Equal(StateGame.PrePlay, kit.Flow.State);
         Assert.Equal("[1] 2- 3- 4- star-", string.Join(" ", kit.Flow.Strip));
 
         kit.Flow.Retry();
         Assert.Equal(OrdinaryLoad, kit.Said);
         Assert.NotSame(first, kit.Room);
-        Assert.Equal("room_01", kit.RoomName);
+        Assert.Equal(ShippedLevels.RoomAt(1), kit.RoomName);
         Assert.Equal(1, kit.LiveRooms());
         Assert.True(first.GameObject.IsDestroyed);
         Assert.Equal(2, kit.Game.Analytics.Calls.Count(c => c.Sdk == "firebase" && c.Fields["name"]?.GetValue<string>() == "play_level"));
@@ -33,17 +34,17 @@ public class LevelFlowTests
         EventManager.Instance.AddListener<ChangeLevel>(e => levels.Add(e.Level));
 
         kit.Flow.Prev();
-        Assert.Equal(("room_01", 1), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(1), 1), (kit.RoomName, kit.Flow.Level));
         Assert.Equal(OrdinaryLoad, kit.Said);
 
         kit.Flow.NextLevel();
-        Assert.Equal(("room_02", 2), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(2), 2), (kit.RoomName, kit.Flow.Level));
 
         Prefs.Store.SetInt(PlayerPrefsParamater.Skip, 3);
         var skips = 0;
         EventManager.Instance.AddListener<ChangeSkip>(_ => skips++);
         kit.Flow.OnClickSkip();
-        Assert.Equal(("room_03", 3, 0, 1), (kit.RoomName, kit.Flow.Level, Prefs.Store.GetInt(PlayerPrefsParamater.Skip), skips));
+        Assert.Equal((ShippedLevels.RoomAt(3), 3, 0, 1), (kit.RoomName, kit.Flow.Level, Prefs.Store.GetInt(PlayerPrefsParamater.Skip), skips));
         Assert.Equal([1, 2, 3], levels);
         Assert.Equal(1, kit.LiveRooms());
     }
@@ -59,9 +60,9 @@ public class LevelFlowTests
         kit.Said.Clear();
         kit.Flow.CompleteBonus();
         Assert.Equal((1, 1), (Prefs.Store.GetInt("bonus5"), Prefs.Store.GetInt("mashingHammer5")));
-        Assert.Equal(("room_05", 5, TypeLevel.Boss), (kit.RoomName, kit.Flow.Level, kit.Room.Type));
+        Assert.Equal((ShippedLevels.RoomAt(5), 5, ShippedLevels.TypeAt(5)), (kit.RoomName, kit.Flow.Level, kit.Room.Type));
         Assert.False(kit.Flow.Volume.ActiveSelf);
-        Assert.Equal(["StateRetry.Hide", "StateGame.PrePlay", "TypeLevel.Boss"], kit.Said);
+        Assert.Equal(["StateRetry.Hide", "StateGame.PrePlay", $"TypeLevel.{ShippedLevels.TypeAt(5)}"], kit.Said);
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public class LevelFlowTests
         kit.Game.RunFrames(110);
         Assert.Equal("bonus_gold", kit.RoomName);
         kit.Game.RunFrames(15);
-        Assert.Equal("room_05", kit.RoomName);
+        Assert.Equal(ShippedLevels.RoomAt(5), kit.RoomName);
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public class LevelFlowTests
         kit.Flow.LoadLevel(3);
         kit.Flow.Retry();
         Assert.Equal(1, kit.LiveRooms());
-        Assert.Equal("room_03", kit.RoomName);
+        Assert.Equal(ShippedLevels.RoomAt(3), kit.RoomName);
 
         // Requests that arrive while a load still waits for the level list: the newest one wins.
         var manager = GameManager.Instance!;
@@ -134,8 +135,27 @@ public class LevelFlowTests
         manager.levels = levels;
         kit.Game.RunFrames(2);
         Assert.Equal(1, kit.LiveRooms());
-        Assert.Equal(("room_06", 6), (kit.RoomName, kit.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(6), 6), (kit.RoomName, kit.Flow.Level));
         Assert.Empty(kit.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_room_replaced_stops_its_crew_looking_at_once_so_a_level_started_in_the_same_frame_is_safe()
+    {
+        var kit = new FlowKit();
+        kit.Flow.LoadLevel(ShippedLevels.LevelOf("room_04"));
+        Broadcast.Publish(StateGame.Play);
+        kit.Game.RunFrames(70); // the cones come on
+        var crew = kit.Room.GameObject.GetComponentsInChildren<Enemy>();
+        Assert.NotEmpty(crew);
+
+        // The old room is destroyed at the frame's end; a tap that starts the next room before then must not
+        // wake the old crew's cones (room_04's walker looks right down on the spawn of the room after a hammer level).
+        kit.Flow.NextLevel();
+        Broadcast.Publish(StateGame.Play);
+        Assert.All(crew, c => Assert.False(c.GameObject.ActiveInHierarchy, $"{c.Name} of the old room still looks"));
+        kit.Game.RunFrames(2);
+        Assert.False(kit.Flow.character!.IsDead);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Storage;
 using Ventshade.Platform.Ui;
@@ -18,10 +19,10 @@ public sealed class FirstSightHintTests : IDisposable
         return game;
     }
 
-    private static void PlayLevel(HeadlessGame game, int level)
+    private static void PlayRoom(HeadlessGame game, string room)
     {
-        GameController.Instance!.LoadLevel(level);
-        game.RunUntil(() => GameController.Instance.Room?.Source?.Name == $"room_{level:00}" && !GameController.Instance.IsLoading, 120, $"room {level}");
+        GameController.Instance!.LoadLevel(ShippedLevels.LevelOf(room));
+        game.RunUntil(() => GameController.Instance.Room?.Source?.Name == room && !GameController.Instance.IsLoading, 120, room);
         Broadcast.Publish(StateGame.Play);
         game.RunFrames(1);
     }
@@ -31,10 +32,10 @@ public sealed class FirstSightHintTests : IDisposable
     {
         var game = Boot();
         var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
-        PlayLevel(game, 1); // no machinery
+        PlayRoom(game, "room_01"); // no machinery
         Assert.Null(hints.Showing);
 
-        PlayLevel(game, 15); // a laser button and traps: the first unmet kind only
+        PlayRoom(game, "room_15"); // a laser button and traps: the first unmet kind only
         Assert.Equal(MachineryKind.LaserButton, hints.Showing);
         Assert.True(hints.hint!.GameObject.ActiveSelf);
         Assert.Equal(MachineryHintText.Line(MachineryKind.LaserButton), hints.label!.Text);
@@ -46,20 +47,20 @@ public sealed class FirstSightHintTests : IDisposable
         Assert.Null(hints.Showing);
         Assert.False(hints.hint.GameObject.ActiveSelf);
 
-        PlayLevel(game, 15); // the same room again: the next kind it holds
+        PlayRoom(game, "room_15"); // the same room again: the next kind it holds
         Assert.Equal(MachineryKind.Trap, hints.Showing);
-        PlayLevel(game, 6); // traps again: taught already
+        PlayRoom(game, "room_06"); // traps again: taught already
         Assert.Null(hints.Showing);
     }
 
     [Theory]
-    [InlineData(25, 540, 960)]
-    [InlineData(34, 360, 1000)]
-    [InlineData(46, 540, 960)]
-    [InlineData(25, 1280, 720)]
-    [InlineData(34, 1920, 1080)]
-    [InlineData(46, 1280, 720)]
-    public void The_card_stays_off_the_room_while_its_arrow_points_at_the_machinery(int level, int width, int height)
+    [InlineData("room_25", 540, 960)]
+    [InlineData("room_34", 360, 1000)]
+    [InlineData("room_46", 540, 960)]
+    [InlineData("room_25", 1280, 720)]
+    [InlineData("room_34", 1920, 1080)]
+    [InlineData("room_46", 1280, 720)]
+    public void The_card_stays_off_the_room_while_its_arrow_points_at_the_machinery(string name, int width, int height)
     {
         var game = new HeadlessGame(prefs: PreferenceStore.InFolder(_folder, _ => { }));
         game.Engine.Screen.Width = width;
@@ -67,7 +68,7 @@ public sealed class FirstSightHintTests : IDisposable
         game.RunUntilMainScene();
         game.RunFrames(2);
         var hints = game.Engine.FindObjectOfType<FirstSightHints>()!;
-        PlayLevel(game, level);
+        PlayRoom(game, name);
         Assert.NotNull(hints.Showing);
         game.RunFrames(20); // faded in
 

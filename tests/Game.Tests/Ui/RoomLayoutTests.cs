@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
 using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Ui;
@@ -12,6 +13,18 @@ namespace Ventshade.Game.Tests.Ui;
 /// </summary>
 public sealed class RoomLayoutTests
 {
+    /// <summary>Plays room_12, a long room, at its level of the shipped list (as a late player, every menu feature unlocked).</summary>
+    private static void LoadLongRoom(HeadlessGame game)
+    {
+        var flow = GameController.Instance!;
+        var level = ShippedLevels.LevelOf("room_12");
+        // A bonus room offered first at that level has been played already.
+        Prefs.Store.SetInt(LevelData.BonusKey(level), 1);
+        Prefs.Store.SetInt(LevelData.MashingHammerKey(level), 1);
+        flow.LoadLevel(level);
+        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, $"room_12 (at {flow.Room?.Source?.Name}, level {flow.Level})");
+    }
+
     [Theory]
     [InlineData(540, 960, false)]
     [InlineData(360, 1000, false)]
@@ -28,8 +41,7 @@ public sealed class RoomLayoutTests
         game.Engine.Screen.Height = firstHeight > 0 ? firstHeight : height;
         game.RunUntilMainScene();
         var flow = GameController.Instance!;
-        flow.LoadLevel(12); // a long room, with every feature button of the menu unlocked
-        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
+        LoadLongRoom(game); // with every feature button of the menu unlocked
         game.RunFrames(90); // the menu's buttons slide in
         game.Engine.Screen.Width = width;
         game.Engine.Screen.Height = height;
@@ -72,8 +84,7 @@ public sealed class RoomLayoutTests
         game.Engine.Screen.Height = 720;
         game.RunUntilMainScene();
         var flow = GameController.Instance!;
-        flow.LoadLevel(12);
-        game.RunUntil(() => flow.Room?.Source?.Name == "room_12" && !flow.IsLoading, 120, "room 12");
+        LoadLongRoom(game);
         game.RunFrames(90);
         game.Engine.FindObjectOfType<DailyRewardCanvas>()?.Close(); // the calendar opens of itself on a first visit
         game.RunFrames(30);

@@ -46,7 +46,7 @@ public sealed class BonusRoomDataTests
     }
 
     [Fact]
-    public void The_shipped_defaults_with_no_remote_values_reach_both_bonus_rooms_at_their_levels()
+    public void The_shipped_defaults_with_no_remote_values_reach_every_bonus_room_at_its_level()
     {
         var game = new HeadlessGame(allLevelKinds: false);
         game.RunUntilMainScene();
@@ -59,7 +59,7 @@ public sealed class BonusRoomDataTests
             game.RunFrames(2);
             Assert.Equal((room.Type, room.Name), (flow.Room!.Type, flow.Room.Source!.Name));
         }
-        Assert.Equal([TypeLevel.KillingFree, TypeLevel.MashingHammer], catalogue.Bonus.Select(b => b.Type).Order());
+        Assert.Equal([TypeLevel.KillingFree, TypeLevel.MashingHammer], catalogue.Bonus.Select(b => b.Type).Distinct().Order());
         Assert.DoesNotContain(game.Log.Warnings, w => w.Contains("scenery"));
     }
 

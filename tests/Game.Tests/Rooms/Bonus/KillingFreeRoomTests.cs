@@ -1,3 +1,4 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
 
 namespace Ventshade.Game.Tests.Rooms.Bonus;
@@ -34,7 +35,7 @@ public sealed class KillingFreeRoomTests
         g.Continue();
         Assert.Equal(gold, BonusGame.Profile.ResourceProfile.Gold);
         Assert.Equal(hammersBefore + hammers, Hammers);
-        Assert.Equal(("room_05", BonusGame.KillingFreeLevel), (BonusGame.Flow.Room!.Source!.Name, BonusGame.Flow.Level));
+        Assert.Equal((ShippedLevels.RoomAt(BonusGame.KillingFreeLevel), BonusGame.KillingFreeLevel), (BonusGame.Flow.Room!.Source!.Name, BonusGame.Flow.Level));
         // The mark and the takings went to disk together.
         Assert.Equal(1, g.Prefs.Saved.GetInt(LevelData.BonusKey(BonusGame.KillingFreeLevel), 0));
         Assert.Contains($"\"Gold\":{gold}", g.Prefs.Saved.GetString(PlayerPrefsParamater.ResourceProfile, ""));
