@@ -6,7 +6,7 @@ namespace Ventshade.Solver.Tests;
 
 /// <summary>
 /// A solved run written as an input script and played back by the game itself (<c>--headless --seed 7
-/// --level N --script FILE</c>) wins the level too. Levels 7 and 13 end at a vent between a laser and a cone,
+/// --level N --script FILE</c>) wins the level too. Rooms 07 and 13 end at a vent between a laser and a cone,
 /// where a stick change a frame late once walked the player into them.
 /// </summary>
 public sealed class ReplaysPlayBackTests : IDisposable
@@ -15,12 +15,18 @@ public sealed class ReplaysPlayBackTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    /// <summary>The levels of rooms 07 and 13 (whose vents drifted), and level 5, which offers a bonus room first.</summary>
+    public static TheoryData<int> Levels()
+    {
+        var order = ShippedLevels.Load(null).Lists[0];
+        return new TheoryData<int>(order.IndexOf("room_07") + 1, order.IndexOf("room_13") + 1, 5);
+    }
+
     [Theory]
-    [InlineData(5)]  // a bonus room is offered here: the playback's profile has played it, as the solver's has
-    [InlineData(7)]
-    [InlineData(13)]
+    [MemberData(nameof(Levels))]
     public void A_replay_played_back_by_the_game_wins_the_level(int level)
     {
+        Assert.True(level >= 1, "room_07 and room_13 are in the first list");
         var solver = new LevelSolver(level);
         var solved = solver.Solve();
         Assert.True(solved.Won, solved.Line());

@@ -18,17 +18,10 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_06 TrapButtons[0]",
         "room_06 Traps[0]",
         "room_09 PushWallButtons[0]",
-        "room_11 Boosters[0]",
-        "room_11 Boosters[1]",
-        "room_11 booster taken first", // boosted at 1.3 s, a careless walk won the rest of the room (4 of 4 killed carelessly)
-        "room_13 Doors[0]",
         "room_14 LaserGates[0]",
         "room_15 TrapButtons[0]",
-        "room_16 Boosters[0]",
         "room_16 Doors[0]",
         "room_16 PushWallButtons[0]",
-        "room_16 booster taken first", // boosted at 3.1 s, a careless walk won the rest of the room (3 of 3 killed carelessly)
-        "room_21 LaserGates[1]",
         "room_22 Doors[0]",
         "room_26 Doors[0]",
         "room_26 Doors[1]",
@@ -44,9 +37,14 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_49 Traps[1]",
         "room_53 Doors[0]",
         "room_53 Doors[1]",
-        "room_53 Doors[2]", // matters only to a more careful player: without it the room forgives 2.80 m rather than 2.00 m
+        "room_53 Doors[2]",
         "room_55 Conveyors[0]",
         "room_56 Traps[0]",
+        "room_61 Boosters[0]",
+        "room_65 Traps[0]",
+        "room_66 TrapButtons[0]",
+        "room_68 Doors[0]",
+        "room_68 Doors[1]",
     ];
 
     [Fact]

@@ -79,8 +79,10 @@ public static class ElementChecks
     }
 
     /// <summary>
-    /// The solver takes the booster before anything else and then walks carelessly, as if nobody could see:
-    /// a win means the booster made the rest of the room free.
+    /// The solver heads for the booster before anything else (killing on the way only when it cannot reach it
+    /// yet), then walks carelessly, as if nobody could see. The room is freed when the booster could be had
+    /// before any kill and the careless walk then won it all; a booster earned by part of the stealth play
+    /// (taken after some kills) only shortens the rest, as it should.
     /// </summary>
     private static ElementVerdict BoosterFirst(int level, string data, string room)
     {
@@ -88,9 +90,11 @@ public static class ElementChecks
         var result = solver.Solve();
         var name = "booster taken first";
         if (solver.Log.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
+        var careless = solver.Log.KillTimes.Count(t => t >= at);
+        var before = solver.Log.KillTimes.Count - careless;
         if (result.Won)
-            return new(level, room, name, false, string.Create(CultureInfo.InvariantCulture,
-                $"boosted at {at:0.0} s, a careless walk won the rest of the room ({solver.Log.KillTimes.Count(t => t >= at)} of {result.Crew} killed carelessly)"));
+            return new(level, room, name, before > 0, string.Create(CultureInfo.InvariantCulture,
+                $"boosted at {at:0.0} s after {before} of {result.Crew} kills, a careless walk won the rest ({careless} killed carelessly)"));
         return new(level, room, name, true, string.Create(CultureInfo.InvariantCulture, $"boosted at {at:0.0} s, a careless walk after it is {result.Why}"));
     }
 }
