@@ -39,8 +39,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_53 Doors[1]",
         "room_53 Doors[2]",
         "room_55 Conveyors[0]",
-        "room_68 Doors[0]",
-        "room_68 Doors[1]",
     ];
 
     [Fact]
