@@ -33,7 +33,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_39 Doors[0]",
         "room_43 Doors[0]",
         "room_46 Doors[0]",
-        "room_53 Doors[0]",
         "room_53 Doors[1]",
         "room_53 Doors[2]",
         "room_56 Traps[0]",
