@@ -31,7 +31,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_30 Doors[1]",
         "room_38 Conveyors[0]",
         "room_39 Doors[0]",
-        "room_46 Doors[0]",
         "room_53 Doors[1]",
         "room_53 Doors[2]",
         "room_56 Traps[0]",
