@@ -31,14 +31,8 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_30 Doors[1]",
         "room_38 Conveyors[0]",
         "room_39 Doors[0]",
-        "room_42 Traps[0]",
-        "room_43 Doors[0]",
-        "room_46 Doors[0]",
-        "room_49 Traps[1]",
-        "room_53 Doors[0]",
         "room_53 Doors[1]",
         "room_53 Doors[2]",
-        "room_55 Conveyors[0]",
     ];
 
     [Fact]
