@@ -26,7 +26,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_26 Doors[0]",
         "room_26 Doors[1]",
         "room_26 Traps[1]",
-        "room_29 LaserGates[0]",
         "room_30 Doors[0]",
         "room_30 Doors[1]",
         "room_38 Conveyors[0]",
