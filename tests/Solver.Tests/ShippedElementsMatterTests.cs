@@ -28,7 +28,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_26 Traps[1]",
         "room_30 Doors[0]",
         "room_30 Doors[1]",
-        "room_38 Conveyors[0]",
         "room_39 Doors[0]",
         "room_42 Traps[0]",
         "room_43 Doors[0]",
