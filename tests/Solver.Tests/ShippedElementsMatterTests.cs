@@ -25,8 +25,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_26 Doors[0]",
         "room_26 Doors[1]",
         "room_26 Traps[1]",
-        "room_30 Doors[0]",
-        "room_30 Doors[1]",
         "room_42 Traps[0]",
         "room_43 Doors[0]",
         "room_46 Doors[0]",
