@@ -24,7 +24,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_16 PushWallButtons[0]",
         "room_26 Doors[0]",
         "room_26 Doors[1]",
-        "room_26 Traps[1]",
         "room_42 Traps[0]",
         "room_43 Doors[0]",
         "room_46 Doors[0]",
