@@ -22,7 +22,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_15 TrapButtons[0]",
         "room_16 Doors[0]",
         "room_16 PushWallButtons[0]",
-        "room_26 Doors[0]",
         "room_26 Doors[1]",
         "room_42 Traps[0]",
         "room_43 Doors[0]",
