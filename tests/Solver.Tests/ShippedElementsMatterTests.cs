@@ -14,7 +14,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     /// <summary>Found by the solver on these rooms; each is a room to mend, not a state to keep.</summary>
     private static readonly string[] KnownDecoration =
     [
-        "room_03 Doors[0]",
         "room_06 TrapButtons[0]",
         "room_06 Traps[0]",
         "room_09 PushWallButtons[0]",
