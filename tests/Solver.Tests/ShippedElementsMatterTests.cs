@@ -16,7 +16,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     [
         "room_09 PushWallButtons[0]",
         "room_14 LaserGates[0]",
-        "room_15 TrapButtons[0]",
         "room_16 Doors[0]",
         "room_16 PushWallButtons[0]",
         "room_22 Doors[0]",
