@@ -15,8 +15,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     private static readonly string[] KnownDecoration =
     [
         "room_09 PushWallButtons[0]",
-        "room_16 Doors[0]",
-        "room_16 PushWallButtons[0]",
         "room_22 Doors[0]",
         "room_26 Doors[0]",
         "room_26 Doors[1]",
