@@ -14,7 +14,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     /// <summary>Found by the solver on these rooms; each is a room to mend, not a state to keep.</summary>
     private static readonly string[] KnownDecoration =
     [
-        "room_09 PushWallButtons[0]",
         "room_22 Doors[0]",
         "room_26 Doors[0]",
         "room_26 Doors[1]",
