@@ -31,12 +31,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
         "room_53 Doors[1]",
         "room_53 Doors[2]",
         "room_55 Conveyors[0]",
-        "room_56 Traps[0]",
-        "room_61 Boosters[0]",
-        "room_65 Traps[0]",
-        "room_66 TrapButtons[0]",
-        "room_68 Doors[0]",
-        "room_68 Doors[1]",
     ];
 
     [Fact]
