@@ -14,14 +14,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     /// <summary>Found by the solver on these rooms; each is a room to mend, not a state to keep.</summary>
     private static readonly string[] KnownDecoration =
     [
-        "room_03 Doors[0]",
-        "room_06 TrapButtons[0]",
-        "room_06 Traps[0]",
-        "room_09 PushWallButtons[0]",
-        "room_14 LaserGates[0]",
-        "room_15 TrapButtons[0]",
-        "room_16 Doors[0]",
-        "room_16 PushWallButtons[0]",
         "room_26 Doors[1]",
         "room_53 Doors[1]",
         "room_53 Doors[2]",
