@@ -96,8 +96,8 @@ public class PushWallTests
         "Crew": [ { "Position": { "x": -4, "z": 0 }, "Patrol": { "Speed": 1, "Points": [ { "x": -4, "z": -2 }, { "x": -4, "z": 4 } ] } } ]
         """;
 
-    [Fact]
-    public void A_patroller_shoved_by_the_block_walks_on_from_where_it_left_him_without_snapping_back()
+    /// <summary>The patroller of <see cref="PusherWithPatrol"/> caught by the block, the player back off its button.</summary>
+    private static (MachineryRoom Room, WallPush Wall, Enemy Walker) WalkerRidingTheBlock()
     {
         var room = new MachineryRoom(PusherWithPatrol);
         var wall = room.Find<WallPush>("PushWall0_0");
@@ -107,6 +107,13 @@ public class PushWallTests
         room.Run(0.2f);
         room.PutPlayer(4, -5);
         room.RunUntil(() => walker.GetComponent<CrewWallCarriage>() is { IsCarried: true }, 1.5f, "the ride");
+        return (room, wall, walker);
+    }
+
+    [Fact]
+    public void A_patroller_shoved_by_the_block_walks_on_from_where_it_left_him_without_snapping_back()
+    {
+        var (room, wall, walker) = WalkerRidingTheBlock();
         room.RunUntil(() => !wall.IsPush, 2f, "full extension");
         var left = walker.Transform.Position;
         Assert.True(left.X > -3.2f, $"carried to {left}");
@@ -125,14 +132,7 @@ public class PushWallTests
     [Fact]
     public void A_crew_member_the_player_has_locked_on_to_is_not_carried_by_the_block_nor_moved_by_a_belt()
     {
-        var room = new MachineryRoom(PusherWithPatrol);
-        var wall = room.Find<WallPush>("PushWall0_0");
-        var walker = room.All<Enemy>().Single();
-        room.RunUntil(() => walker.Transform.Position.Z > 0.2f, 4f, "the walker near the block's lane");
-        room.PutPlayer(4, -3);
-        room.Run(0.2f);
-        room.PutPlayer(4, -5);
-        room.RunUntil(() => walker.GetComponent<CrewWallCarriage>() is { IsCarried: true }, 1.5f, "the ride");
+        var (room, wall, walker) = WalkerRidingTheBlock();
         walker.StopMove(); // the player locks on
         var held = walker.Transform.Position;
         walker.AddVelocity(new Vector3(5, 0, 0));
