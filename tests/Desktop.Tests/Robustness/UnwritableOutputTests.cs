@@ -8,8 +8,9 @@ public sealed class UnwritableOutputTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var d in Directory.EnumerateDirectories(_dir, "*", SearchOption.AllDirectories))
-            File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+            foreach (var d in Directory.EnumerateDirectories(_dir, "*", SearchOption.AllDirectories))
+                File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(_dir, true);
     }
 
@@ -69,7 +70,7 @@ public sealed class UnwritableOutputTests : IDisposable
         var save = Directory.CreateDirectory(Path.Combine(_dir, "save")).FullName;
         Assert.Equal(0, Run("--save-dir", save).Code);
         var before = File.ReadAllBytes(Path.Combine(save, "prefs.json"));
-        File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
         var (exit, output) = Run("--save-dir", save);
 

@@ -129,21 +129,21 @@ public sealed class SkinPanel : BaseUI
             ["pages"] = page?.CountPageMax ?? 0,
             ["worn"] = new JsonObject
             {
-                ["hat"] = Name<HatType>(profile?.HatProfile.GetUse() ?? -1),
-                ["skin"] = Name<SkinType>(profile?.SkinProfile.GetUse() ?? -1),
-                ["pet"] = Name<PetType>(profile?.PetProfile.GetUse() ?? -1),
+                ["hat"] = EnumName<HatType>(profile?.HatProfile.GetUse() ?? -1),
+                ["skin"] = EnumName<SkinType>(profile?.SkinProfile.GetUse() ?? -1),
+                ["pet"] = EnumName<PetType>(profile?.PetProfile.GetUse() ?? -1),
             },
             ["previewed"] = new JsonObject
             {
-                ["hat"] = Name<HatType>(hat),
-                ["skin"] = Name<SkinType>(skin),
-                ["pet"] = Name<PetType>(pet),
+                ["hat"] = EnumName<HatType>(hat),
+                ["skin"] = EnumName<SkinType>(skin),
+                ["pet"] = EnumName<PetType>(pet),
             },
         };
     }
 
     // The kinds are one-byte enumerations: look the name up by position, not by boxing an int.
-    private static string? Name<T>(int value) where T : struct, Enum =>
+    private static string? EnumName<T>(int value) where T : struct, Enum =>
         value >= 0 && Enum.GetNames<T>() is var names && value < names.Length ? names[value] : null;
 }
 
