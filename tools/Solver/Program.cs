@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ventshade.Solver;
 
-// dotnet run --project tools/Solver -- --level N | --room NAME | --all [options]: see Usage below.
-const string Usage = """
+// dotnet run --project tools/Solver -- --level N | --room NAME | --all [options]: see usage below.
+const string usage = """
     usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
                             [--margin M] [--window S] [--careless] [--booster-first]
       --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
@@ -66,7 +66,7 @@ for (var i = 0; i < args.Length; i++)
             dataDir = args[++i];
             break;
         default:
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(usage);
             return 2;
     }
 }
@@ -85,7 +85,7 @@ if (roomName is not null)
 }
 if (level is null && !all)
 {
-    Console.Error.WriteLine(Usage);
+    Console.Error.WriteLine(usage);
     return 2;
 }
 

@@ -4,11 +4,11 @@ using Ventshade.Platform;
 using Ventshade.Platform.Hosting;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Physics;
-using Queries = Ventshade.Platform.Physics.Physics;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Storage;
 using Ventshade.Platform.Time;
 using Zentrik.Tracking;
+using Queries = Ventshade.Platform.Physics.Physics;
 
 namespace Ventshade.Bench.Rooms;
 

@@ -21,5 +21,8 @@ public static class VibrationUtils
 
     public static bool HasVibrator() => false;
 
+    // The framework's own name for it, kept for its callers.
+#pragma warning disable IDE1006
     public static bool isAndroid() => false;
+#pragma warning restore IDE1006
 }

@@ -1,5 +1,5 @@
-using Ventshade.Platform.Audio;
 using System.Diagnostics;
+using Ventshade.Platform.Audio;
 using Ventshade.Platform.Input.Script;
 using Ventshade.Platform.Raylib.Input;
 using Ventshade.Platform.Raylib.Rendering;

@@ -1,11 +1,11 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
-using Transform = Ventshade.Platform.Scene.Transform;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Raylib.Rendering;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
+using RL = Raylib_cs.Raylib;
+using Transform = Ventshade.Platform.Scene.Transform;
 
 namespace Ventshade.Platform.Raylib.Ui;
 

@@ -19,7 +19,7 @@ public class NavAgent : Component
     private NavSurface? _surface;
 
     /// <summary>Whether the agent moves at all; off, it stands where it is with its path kept.</summary>
-    public bool canMove { get; set; } = true;
+    public bool CanMove { get; set; } = true;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -104,7 +104,7 @@ public class NavAgent : Component
     {
         if (_pathPending) SearchPath();
         var dt = Engine.Time.DeltaTime;
-        if (!canMove || dt <= 0f)
+        if (!CanMove || dt <= 0f)
         {
             Velocity = Vector3.Zero;
             return;

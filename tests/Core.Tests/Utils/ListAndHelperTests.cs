@@ -4,6 +4,9 @@ using Zentrik.Core.Runtime.Utils;
 
 namespace Ventshade.Core.Tests.Utils;
 
+// The fields are named as the JSON members the tests read and write.
+#pragma warning disable IDE1006
+
 public class ListAndHelperTests
 {
     private sealed class Row

@@ -28,11 +28,11 @@ public sealed class PixelProbe : IDisposable
         y1 = Math.Min(y1, Height);
         int hits = 0, all = 0;
         for (var y = y0; y < y1; y += 4)
-        for (var x = x0; x < x1; x += 4)
-        {
-            all++;
-            if (test(At(x, y))) hits++;
-        }
+            for (var x = x0; x < x1; x += 4)
+            {
+                all++;
+                if (test(At(x, y))) hits++;
+            }
         return all == 0 ? 0 : (double)hits / all;
     }
 
@@ -40,11 +40,11 @@ public sealed class PixelProbe : IDisposable
     {
         var seen = new HashSet<int>();
         for (var y = 0; y < Height; y += 3)
-        for (var x = 0; x < Width; x += 3)
-        {
-            var c = At(x, y);
-            seen.Add(c.R << 16 | c.G << 8 | c.B);
-        }
+            for (var x = 0; x < Width; x += 3)
+            {
+                var c = At(x, y);
+                seen.Add(c.R << 16 | c.G << 8 | c.B);
+            }
         return seen.Count;
     }
 

@@ -1,5 +1,5 @@
-using Ventshade.Game.Tests.Support;
 using Ventshade.Game.Tests.Profile;
+using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Randomness;
 
 namespace Ventshade.Game.Tests.Content;

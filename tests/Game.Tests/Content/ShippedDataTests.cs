@@ -1,5 +1,5 @@
-using Ventshade.Game.Tests.Support;
 using System.Text.Json.Nodes;
+using Ventshade.Game.Tests.Support;
 using Ventshade.Platform.Data;
 
 namespace Ventshade.Game.Tests.Content;

@@ -101,10 +101,10 @@ public class PetFollowerTests
         Broadcast.Publish(StateGame.Play);
 
         pet.StopMove();
-        Assert.False(pet.pathFinder!.canMove);
+        Assert.False(pet.pathFinder!.CanMove);
         GameController.Instance!.Revival();
         game.RunFrames(2);
-        Assert.True(pet.pathFinder.canMove);
+        Assert.True(pet.pathFinder.CanMove);
 
         new Autopilot(game).WalkThrough(new Vector3(-2.5f, 0, -2.5f));
         game.RunFrames(120);

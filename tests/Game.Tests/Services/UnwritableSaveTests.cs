@@ -1,5 +1,5 @@
-using Ventshade.Platform.Storage;
 using Ventshade.Game.Tests.Support;
+using Ventshade.Platform.Storage;
 using Zentrik.Tracking;
 
 namespace Ventshade.Game.Tests.Services;

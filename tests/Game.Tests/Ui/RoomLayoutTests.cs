@@ -1,8 +1,8 @@
-using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Game.Tests.Support;
-using Ventshade.Platform.Ui;
 using Ventshade.Platform.Scene;
+using Ventshade.Platform.Ui;
 using Zentrik.Ads;
 
 namespace Ventshade.Game.Tests.Ui;

@@ -1,5 +1,8 @@
 namespace Ventshade.Platform.Tests.Data;
 
+// The fields are named as the JSON members the tests read and write.
+#pragma warning disable IDE1006
+
 // Small records shaped like the game's designer data: public fields, exact member names, enums by name.
 
 public enum FixtureWeapon

@@ -148,12 +148,12 @@ public class NavigationTests
         var f = new EngineFixture();
         Surface(f);
         var go = new GameObject("pet");
-        var agent = go.AddComponent(new NavAgent { canMove = false });
+        var agent = go.AddComponent(new NavAgent { CanMove = false });
         agent.SetDestination(new Vector3(3, 0, 0));
         f.Host.RunSeconds(1f);
         Assert.Equal(Vector3.Zero, go.Transform.Position);
 
-        agent.canMove = true;
+        agent.CanMove = true;
         f.Host.RunSeconds(3f);
         Assert.True(go.Transform.Position.X > 2f);
     }

@@ -26,7 +26,7 @@ public sealed class PetManager : Pet, IPetFollower, IReportsState
     {
         character ??= GameController.Instance?.character?.Transform;
         petState = PetState.Idle;
-        if (pathFinder is not null) pathFinder.canMove = true;
+        if (pathFinder is not null) pathFinder.CanMove = true;
         base.Start();
     }
 
@@ -35,7 +35,7 @@ public sealed class PetManager : Pet, IPetFollower, IReportsState
         character = GameController.Instance?.character?.Transform;
         pathFinder?.ForgetSurface();
         pathFinder?.ResetPath();
-        if (pathFinder is not null) pathFinder.canMove = true;
+        if (pathFinder is not null) pathFinder.CanMove = true;
         posCharacter = new Vector3(float.NaN);
         Transform.Position = GetPosImposter() + new Vector3(0, SpawnHeight, 0);
     }
@@ -89,7 +89,7 @@ public sealed class PetManager : Pet, IPetFollower, IReportsState
 
     public void StopMove()
     {
-        if (pathFinder is not null) pathFinder.canMove = false;
+        if (pathFinder is not null) pathFinder.CanMove = false;
     }
 
     /// <summary>Back after a revive: the agent is switched on and may move again (else it would stand for the rest of the level).</summary>
@@ -97,7 +97,7 @@ public sealed class PetManager : Pet, IPetFollower, IReportsState
     {
         if (pathFinder is null) return;
         pathFinder.Enabled = true;
-        pathFinder.canMove = true;
+        pathFinder.CanMove = true;
     }
 
     public void ReportState(JsonObject state)
@@ -109,7 +109,7 @@ public sealed class PetManager : Pet, IPetFollower, IReportsState
             ["position"] = new JsonArray(Math.Round(p.X, 2), Math.Round(p.Y, 2), Math.Round(p.Z, 2)),
             ["state"] = petState.ToString(),
             ["running"] = animator?.GetBool(PetAnimations.Move) ?? false,
-            ["canMove"] = pathFinder?.canMove ?? false,
+            ["canMove"] = pathFinder?.CanMove ?? false,
             ["hasPath"] = pathFinder?.HasPath ?? false,
             ["pathsSearched"] = pathFinder?.PathsSearched ?? 0,
         };

@@ -72,8 +72,8 @@ public sealed class BonusSpawnSearch
         var nx = (int)MathF.Floor(2 * _half.X / ScanStep);
         var nz = (int)MathF.Floor(2 * _half.Y / ScanStep);
         for (var iz = 0; iz <= nz; iz++)
-        for (var ix = 0; ix <= nx; ix++)
-            yield return _center + new Vector3(-_half.X + ix * ScanStep, 0f, -_half.Y + iz * ScanStep);
+            for (var ix = 0; ix <= nx; ix++)
+                yield return _center + new Vector3(-_half.X + ix * ScanStep, 0f, -_half.Y + iz * ScanStep);
     }
 
     private static float FlatDistance(Vector3 a, Vector3 b)

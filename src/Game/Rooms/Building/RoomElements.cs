@@ -1,5 +1,5 @@
-using Ventshade.Platform.Scene;
 using Ventshade.Platform;
+using Ventshade.Platform.Scene;
 
 /// <summary>
 /// How each kind of room element is built, and which room component bonus rooms get. The code that brings a

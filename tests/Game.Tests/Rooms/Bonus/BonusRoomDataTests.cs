@@ -40,8 +40,8 @@ public sealed class BonusRoomDataTests
         while (search.Next(random, placed) is { } spot) placed.Add(spot);
         Assert.InRange(placed.Count, 4, 12);
         for (var i = 0; i < placed.Count; i++)
-        for (var j = i + 1; j < placed.Count; j++)
-            Assert.True(Vector3.Distance(placed[i], placed[j]) >= BonusSpawnSearch.Spacing);
+            for (var j = i + 1; j < placed.Count; j++)
+                Assert.True(Vector3.Distance(placed[i], placed[j]) >= BonusSpawnSearch.Spacing);
         Assert.Equal(0, new BonusSpawnSearch(Vector3.Zero, new Vector2(1, 1), Vector3.Zero, _ => false).Capacity(3));
     }
 

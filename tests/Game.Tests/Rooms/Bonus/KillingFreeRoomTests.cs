@@ -1,5 +1,5 @@
-using Ventshade.Game.Tests.Rooms.Shipped;
 using System.Numerics;
+using Ventshade.Game.Tests.Rooms.Shipped;
 
 namespace Ventshade.Game.Tests.Rooms.Bonus;
 

@@ -37,8 +37,8 @@ public static class PetModels
     private static void Legs(Transform r, float hip, float halfWidth, float halfLength, float thickness, Color color)
     {
         foreach (var x in new[] { -halfWidth, halfWidth })
-        foreach (var z in new[] { -halfLength, halfLength })
-            Shape("Leg", r, ShapeKind.Cylinder, new Vector3(x, hip * 0.5f, z), new Vector3(thickness, hip, thickness), color);
+            foreach (var z in new[] { -halfLength, halfLength })
+                Shape("Leg", r, ShapeKind.Cylinder, new Vector3(x, hip * 0.5f, z), new Vector3(thickness, hip, thickness), color);
     }
 
     private static void Reindeer(Transform r)

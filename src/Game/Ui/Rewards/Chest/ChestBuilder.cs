@@ -32,8 +32,8 @@ public static class ChestBuilder
         UiKit.Card("Grid", root, A.Center, new Vector2(0, -160), new Vector2(1000, 940), Palette.Ui.CardInset);
         var chests = new List<ChestItem>();
         for (var r = 0; r < Rows; r++)
-        for (var col = 0; col < Columns; col++)
-            chests.Add(Chest($"Chest{r * Columns + col}", root, new Vector2((col - 1) * 310, 140 - r * 300)));
+            for (var col = 0; col < Columns; col++)
+                chests.Add(Chest($"Chest{r * Columns + col}", root, new Vector2((col - 1) * 310, 140 - r * 300)));
 
         var cont = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 196), new Vector2(460, 124), "CONTINUE", Palette.Ui.Go, null, 60);
         var chestPanel = holder.GameObject.AddComponent(new ChestPanel
