@@ -1,8 +1,18 @@
 #!/usr/bin/env bash
-# Runs every test project and ends with one line "N passed, N failed".
+# Runs every test project and ends with one line "N passed, N failed, N skipped".
+#   bash scripts/test.sh            everything, and the code-style check (what CI runs)
+#   bash scripts/test.sh --quick    everything but the whole-catalogue solver runs and the style check (~1 min)
+# Other arguments go to `dotnet test` (e.g. --filter 'FullyQualifiedName~Vent').
 # Windowed smoke tests need a display: when none is set and xvfb-run exists, the run goes under Xvfb.
 set -uo pipefail
 cd "$(dirname "$0")/.."
+
+quick=0
+args=()
+for a in "$@"; do
+  if [ "$a" = "--quick" ]; then quick=1; else args+=("$a"); fi
+done
+if [ "$quick" = 1 ]; then args+=(--filter "Run!=Catalogue"); fi
 
 # xdotool lets a windowed test press real keys in the window.
 missing=""
@@ -14,19 +24,31 @@ if [ -n "$missing" ] && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>
 fi
 
 log=$(mktemp)
-run() { dotnet test Ventshade.slnx --nologo -v q "$@" 2>&1 | tee "$log"; }
-if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "dotnet test Ventshade.slnx --nologo -v q $* 2>&1" | tee "$log"
-  status=${PIPESTATUS[0]}
-else
-  run "$@"
-  status=${PIPESTATUS[0]}
+style_failed=0
+if [ "$quick" = 0 ]; then
+  # The code style (.editorconfig: formatting and names) is checked as one more test.
+  if ! dotnet format Ventshade.slnx --verify-no-changes --severity warn -v q >"$log" 2>&1; then
+    style_failed=1
+    echo "code style: these places differ from .editorconfig (\`dotnet format Ventshade.slnx\` mends most of them):"
+    sed 's/ \[.*\]$//' "$log" | sort -u | head -40
+  fi
 fi
+
+cmd=(dotnet test Ventshade.slnx --nologo -v q "${args[@]}")
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  xvfb-run -a -s "-screen 0 1280x1024x24" "${cmd[@]}" 2>&1 | tee "$log"
+else
+  "${cmd[@]}" 2>&1 | tee "$log"
+fi
+status=${PIPESTATUS[0]}
 
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 rm -f "$log"
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; echo "the test run itself failed (build error or crash)"; fi
+if [ "$quick" = 0 ]; then
+  if [ "$style_failed" = 1 ]; then failed=$((failed + 1)); else passed=$((passed + 1)); fi
+fi
 echo "$passed passed, $failed failed, $skipped skipped"
 [ "$status" -eq 0 ] && [ "$failed" -eq 0 ]

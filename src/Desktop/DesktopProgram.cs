@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Ventshade.Platform;
 using Ventshade.Platform.Data;
+using Ventshade.Platform.Files;
 using Ventshade.Platform.Input.Script;
 using Ventshade.Platform.Logging;
 using Ventshade.Platform.Randomness;
@@ -19,14 +20,17 @@ public static class DesktopProgram
 
     /// <param name="error">Where messages for the user go (standard error unless given): tests pass their own
     /// writer instead of swapping the process's console, which other tests share.</param>
-    public static int Run(string[] args, TextWriter? error = null)
+    /// <param name="files">The disk the log, the state snapshot and the profile are written to (the real one
+    /// unless a test stands in one that fills up).</param>
+    public static int Run(string[] args, TextWriter? error = null, IFileOutput? files = null)
     {
         error ??= Console.Error;
-        var root = CommandLine.Build(o => Play(o, error));
+        files ??= DiskFileOutput.Instance;
+        var root = CommandLine.Build(o => Play(o, error, files));
         return root.Parse(args).Invoke(new System.CommandLine.InvocationConfiguration { Error = error });
     }
 
-    private static int Play(DesktopOptions o, TextWriter console)
+    private static int Play(DesktopOptions o, TextWriter console, IFileOutput files)
     {
         var logger = new Logger();
         // The console shows what needs attention; the whole story is in the log file (and on the console with --verbose).
@@ -50,13 +54,13 @@ public static class DesktopProgram
                 console.WriteLine($"ventshade: {lockProblem}");
                 if (inUse) return 4;
             }
-            fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"), console);
-            if (fileLog is not null) logger.AddSink(fileLog);
-
             var headless = o.Headless || !WindowHost.CanOpenWindow();
             // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
             // and a seeded one starts at a fixed moment too, so the same seed and script give the same run.
             var clock = headless ? new FrameDrivenClock(o.Seed is null ? SystemClock.Instance.Now : SeededRunStart) : (IClock)SystemClock.Instance;
+            fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"), clock, console, files);
+            if (fileLog is not null) logger.AddSink(fileLog);
+
             var engine = new Engine(clock, new SeededRandom(o.Seed ?? Environment.TickCount), logger);
             if (clock is FrameDrivenClock driven) driven.ElapsedSeconds = () => engine.Time.UnscaledTime;
             Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
@@ -82,6 +86,7 @@ public static class DesktopProgram
                 DataDir = o.DataDir,
                 RemoteConfigPath = o.RemoteConfig,
                 StartLevel = o.Level,
+                Files = files,
             };
             void Boot() => GameBoot.Install(engine, launch);
             engine.MakeCurrent();
@@ -111,7 +116,7 @@ public static class DesktopProgram
             }
 
             if (signals.Received is { } signal) logger.Warning($"Quit on {signal}; the profile was saved first");
-            if (o.StateOut is not null && !WriteState(engine, o.StateOut, console)) return 1;
+            if (o.StateOut is not null && !WriteState(engine, o.StateOut, console, files)) return 1;
             return 0;
         }
         finally
@@ -138,11 +143,11 @@ public static class DesktopProgram
         console.WriteLine($"ventshade: the game data is not valid:\n{e.Message}");
 
     // A log that cannot be written costs the log, not the game.
-    private static FileLogSink? OpenLogFile(string path, TextWriter console)
+    private static FileLogSink? OpenLogFile(string path, IClock clock, TextWriter console, IFileOutput files)
     {
         try
         {
-            return new FileLogSink(path, keepPrevious: true);
+            return new FileLogSink(path, clock, keepPrevious: true, console, files);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -151,14 +156,18 @@ public static class DesktopProgram
         }
     }
 
-    private static bool WriteState(Engine engine, string path, TextWriter console)
+    private static bool WriteState(Engine engine, string path, TextWriter console, IFileOutput files)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (Directory.Exists(path)) throw new IOException("it is a folder");
             var state = GameStateSnapshot.Capture(engine);
-            File.WriteAllText(path, state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            var bytes = System.Text.Encoding.UTF8.GetBytes(state.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            using var stream = files.OpenWrite(path, RegularFile.Problem(path) is null ? FileMode.Create : FileMode.Open);
+            stream.Write(bytes);
+            stream.FlushToDisk();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,6 +20,7 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     ];
 
     [Fact]
+    [Trait("Run", "Catalogue")]
     public void Every_element_of_every_shipped_room_changes_its_play_and_no_booster_frees_a_room()
     {
         var shipped = ShippedLevels.Load(null);

@@ -9,6 +9,7 @@ namespace Ventshade.Solver.Tests;
 public class ShippedRoomsAreWonTests(ITestOutputHelper output)
 {
     [Fact]
+    [Trait("Run", "Catalogue")]
     public void The_solver_wins_every_room_of_every_level_list_with_every_crew_member_killed()
     {
         var shipped = ShippedLevels.Load(null);
@@ -29,6 +30,7 @@ public class ShippedSpawnsAreSafeTests
     private const float WatchSeconds = 40f;
 
     [Fact]
+    [Trait("Run", "Catalogue")]
     public void A_player_standing_still_at_the_spawn_point_is_never_seen_and_every_room_plays_with_the_camera_it_asks_for()
     {
         var shipped = ShippedLevels.Load(null);

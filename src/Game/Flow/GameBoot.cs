@@ -31,7 +31,7 @@ public static class GameBoot
         var data = new DataLoader(DataFolder.Resolve(options.DataDir));
         engine.SetService(data);
 
-        prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error, engine.Log.Warning);
+        prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error, engine.Log.Warning, options.Files);
         Prefs.Use(engine, prefs);
         analytics ??= options.SaveDir is null
             ? new MemoryAnalyticsRecorder()

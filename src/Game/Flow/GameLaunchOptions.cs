@@ -1,3 +1,5 @@
+using Ventshade.Platform.Files;
+
 /// <summary>What the program was started with: folders, files and designer switches for this run.</summary>
 public sealed record GameLaunchOptions
 {
@@ -12,4 +14,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>Plays this level instead of the stored one, without changing what is stored.</summary>
     public int? StartLevel { get; init; }
+
+    /// <summary>The disk the profile is saved to: the real one unless a test stands in one that fills up.</summary>
+    public IFileOutput Files { get; init; } = DiskFileOutput.Instance;
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Ventshade.Platform.Files;
+using Ventshade.Platform.Time;
 
 namespace Ventshade.Platform.Logging;
 
@@ -75,60 +78,86 @@ public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info, TextWriter?
     }
 }
 
-/// <summary>Appends every line to a file, flushed per line so a crash keeps what was said.</summary>
+/// <summary>
+/// Appends every line to a file with the time in front, flushed per line so a crash keeps what was said. A disk
+/// that refuses a line (or the last flush, at the end) stops the file, never the game: it is said once, in one
+/// line, on the console.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly IClock _clock;
+    private readonly TextWriter _console;
+    private readonly Lock _gate = new();
+    private bool _failed;
 
+    /// <param name="clock">Stamps each line: the engine's clock, so a seeded headless run writes the same log twice.</param>
     /// <param name="keepPrevious">Keeps the log of the run before as "FILE.1" instead of overwriting it: the
-    /// run a player complains about is usually the one before the one he starts to look.</param>
+    /// run a player complains about is usually the one before the one he starts to look. Only a regular file is
+    /// moved aside: a log sent to a device or a pipe (as root, even /dev/full) is written to, never renamed.</param>
+    /// <param name="console">Where the one line about a failing file goes (standard error unless given).</param>
+    /// <param name="output">The disk (the real one unless a test stands in another).</param>
     /// <exception cref="IOException">The file cannot be written (a folder, a read-only place, a full disk).</exception>
-    public FileLogSink(string path, bool keepPrevious = false)
+    public FileLogSink(string path, IClock clock, bool keepPrevious = false, TextWriter? console = null, IFileOutput? output = null)
     {
+        _clock = clock;
+        _console = console ?? Console.Error;
+        output ??= DiskFileOutput.Instance;
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         if (Directory.Exists(path)) throw new IOException($"{path} is a folder");
-        if (keepPrevious && File.Exists(path))
+        var regular = RegularFile.Problem(path) is null;
+        if (keepPrevious && regular && File.Exists(path))
         {
             try
             {
-                File.Move(path, path + ".1", overwrite: true);
+                output.Move(path, path + ".1", overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The old log is overwritten instead.
             }
         }
-        _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        // A device or a pipe is opened as it is: truncating or replacing it is not ours to do.
+        _writer = new StreamWriter(output.OpenWrite(path, regular ? FileMode.Create : FileMode.Open)) { AutoFlush = true };
     }
 
-    private bool _failed;
-
-    // A full disk stops the file, never the game: the failure is said once on standard error.
     public void Write(LogLevel level, string message)
     {
-        if (_failed) return;
-        try
+        lock (_gate)
         {
-            _writer.WriteLine($"[{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}");
-        }
-        catch (IOException e)
-        {
-            _failed = true;
-            Console.Error.WriteLine($"[error] The log file can no longer be written ({e.Message}); the rest goes to the console only");
+            if (_failed) return;
+            try
+            {
+                _writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{_clock.Now:yyyy-MM-dd HH:mm:ss.fff} [{level.ToString().ToLowerInvariant()}] {Logger.StripTags(message)}"));
+            }
+            catch (IOException e)
+            {
+                Fail(e);
+            }
         }
     }
 
     public void Dispose()
     {
-        try
+        lock (_gate)
         {
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException e)
+            {
+                if (!_failed) Fail(e);
+            }
         }
-        catch (IOException)
-        {
-            // The last buffered line is lost with the disk that refused it.
-        }
+    }
+
+    private void Fail(IOException e)
+    {
+        _failed = true;
+        _console.WriteLine($"[error] The log file can no longer be written ({e.Message}); the rest goes to the console only");
     }
 }
 

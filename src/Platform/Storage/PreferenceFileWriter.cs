@@ -10,18 +10,18 @@ namespace Ventshade.Platform.Storage;
 internal static class PreferenceFileWriter
 {
     /// <summary>Throws when the new version could not be put in place; the old one is then untouched.</summary>
-    public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError)
+    public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError, IFileOutput output)
     {
         var temporary = paths.NewTemporary();
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = output.OpenWrite(temporary, FileMode.CreateNew))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.FlushToDisk();
             }
-            KeepBackup(paths, logError);
-            File.Move(temporary, paths.Main, overwrite: true);
+            KeepBackup(paths, logError, output);
+            output.Move(temporary, paths.Main, overwrite: true);
         }
         catch
         {
@@ -33,14 +33,14 @@ internal static class PreferenceFileWriter
 
     // The backup is copied, not moved, so that the main file exists at every moment. It is a spare: when it
     // cannot be written the save still goes ahead.
-    private static void KeepBackup(PreferenceFilePaths paths, Action<string> logError)
+    private static void KeepBackup(PreferenceFilePaths paths, Action<string> logError, IFileOutput output)
     {
         if (!File.Exists(paths.Main)) return;
         var temporary = paths.NewTemporary();
         try
         {
             File.Copy(paths.Main, temporary, overwrite: false);
-            File.Move(temporary, paths.Backup, overwrite: true);
+            output.Move(temporary, paths.Backup, overwrite: true);
         }
         catch (Exception e)
         {

@@ -1,3 +1,5 @@
+using Ventshade.Platform.Files;
+
 namespace Ventshade.Platform.Storage;
 
 /// <summary>
@@ -17,12 +19,15 @@ public sealed class PreferenceStore : IPreferenceStore
     private readonly PreferenceFilePaths _paths;
     private readonly Action<string> _logError;
     private readonly PreferenceValues _values;
+    private readonly IFileOutput _output;
 
     /// <param name="filePath">The preference file; its folder must exist for saves to succeed.</param>
     /// <param name="logError">Receives a line for every damaged file, recovery and failed save.</param>
     /// <param name="logWarning">Receives a line for keys that lost their value; errors go there when null.</param>
-    public PreferenceStore(string filePath, Action<string> logError, Action<string>? logWarning = null)
+    /// <param name="output">The disk saves go to (the real one unless a test stands in another).</param>
+    public PreferenceStore(string filePath, Action<string> logError, Action<string>? logWarning = null, IFileOutput? output = null)
     {
+        _output = output ?? DiskFileOutput.Instance;
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ArgumentNullException.ThrowIfNull(logError);
         _paths = new PreferenceFilePaths(Path.GetFullPath(filePath));
@@ -31,8 +36,8 @@ public sealed class PreferenceStore : IPreferenceStore
     }
 
     /// <summary>The store saved as <see cref="DefaultFileName"/> in <paramref name="folder"/>.</summary>
-    public static PreferenceStore InFolder(string folder, Action<string> logError, Action<string>? logWarning = null) =>
-        new(Path.Combine(folder, DefaultFileName), logError, logWarning);
+    public static PreferenceStore InFolder(string folder, Action<string> logError, Action<string>? logWarning = null, IFileOutput? output = null) =>
+        new(Path.Combine(folder, DefaultFileName), logError, logWarning, output);
 
     public string FilePath => _paths.Main;
 
@@ -82,7 +87,7 @@ public sealed class PreferenceStore : IPreferenceStore
         {
             try
             {
-                PreferenceFileWriter.Write(_paths, PreferenceFileFormat.Serialize(_values), _logError);
+                PreferenceFileWriter.Write(_paths, PreferenceFileFormat.Serialize(_values), _logError, _output);
                 return true;
             }
             catch (Exception e)

@@ -1,3 +1,5 @@
+using Ventshade.Desktop;
+
 namespace Ventshade.Desktop.Tests.Robustness;
 
 /// <summary>Outputs that cannot be written: a clear line, never a stack trace, and the game plays where it can.</summary>
@@ -21,39 +23,19 @@ public sealed class UnwritableOutputTests : IDisposable
         return (code, game.Output);
     }
 
-    // Some sandboxes give /dev/full the behaviour of /dev/null.
-    private static bool DevFullIsFull()
-    {
-        if (OperatingSystem.IsWindows() || !File.Exists("/dev/full")) return false;
-        try
-        {
-            using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
-            full.Write(new byte[1]);
-            full.Flush();
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    }
-
     private static void NoStackTrace(string output) =>
         Assert.False(output.Contains("   at ", StringComparison.Ordinal) || output.Contains("Unhandled exception", StringComparison.Ordinal), output);
 
     public static TheoryData<string, string, int, string> Outputs => new()
     {
         { "--log on a folder", "--log=DIR", 0, "cannot write the log" },
-        { "--log on a full disk", "--log=/dev/full", 0, "log file can no longer be written" },
         { "--state-out on a folder", "--state-out=DIR", 1, "cannot write the state" },
-        { "--state-out on a full disk", "--state-out=/dev/full", 1, "cannot write the state" },
     };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(Outputs))]
     public void An_output_that_cannot_be_written_is_named_in_one_line_and_the_game_still_plays(string what, string option, int code, string message)
     {
-        Skip.If(option.Contains("/dev/full") && !DevFullIsFull(), "/dev/full does not refuse writes here (a sandbox)");
         var save = Path.Combine(_dir, "save");
         var (exit, output) = Run(option.Replace("DIR", _dir), "--save-dir", save);
 
@@ -61,6 +43,34 @@ public sealed class UnwritableOutputTests : IDisposable
         Assert.Contains(message, output);
         NoStackTrace(output);
         Assert.True(File.Exists(Path.Combine(save, "prefs.json")), $"{what}: the game played and saved");
+    }
+
+    /// <summary>What a disk that fills up makes each writer say, by the moment it refuses. The state snapshot is
+    /// written in place, the profile through a temporary file and a rename, the log line by line.</summary>
+    public static TheoryData<FullDiskFailure, int, string[]> FullDisks => new()
+    {
+        { FullDiskFailure.OnWrite, 1, ["The log file can no longer be written", "cannot write the state", "Could not save preferences"] },
+        { FullDiskFailure.OnFlush, 1, ["The log file can no longer be written", "cannot write the state", "Could not save preferences"] },
+        { FullDiskFailure.OnRename, 0, ["Could not save preferences"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FullDisks))]
+    public void A_full_disk_is_said_in_one_line_by_each_file_it_stops_and_the_game_plays_to_its_end(FullDiskFailure failure, int code, string[] lines)
+    {
+        var save = Path.Combine(_dir, "save");
+        var console = new StringWriter();
+        // The disk fills up once the game is under way: the first log lines and files reach it.
+        var disk = new FullDisk(failure, fullAfterBytes: 2000);
+
+        var exit = DesktopProgram.Run(["--headless", "--frames", "150", "--seed", "1", "--save-dir", save, "--state-out", Path.Combine(_dir, "state.json")], console, disk);
+
+        var output = console.ToString();
+        Assert.True(exit == code, $"{failure}: exit code {exit}\n{output}");
+        foreach (var line in lines) Assert.Contains(line, output);
+        Assert.True(output.Split('\n').Count(l => l.Contains("log file", StringComparison.Ordinal)) <= 1, $"{failure}: the log's failure is said once\n{output}");
+        NoStackTrace(output);
+        Assert.Contains("[info]", File.ReadAllText(Path.Combine(save, "ventshade.log"))); // what reached the disk before it filled stays
     }
 
     [SkippableFact]
