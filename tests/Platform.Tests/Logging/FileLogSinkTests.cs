@@ -1,7 +1,7 @@
 using Ventshade.Platform.Files;
 using Ventshade.Platform.Logging;
-using Ventshade.Platform.Time;
 using Ventshade.Platform.Tests.Storage;
+using Ventshade.Platform.Time;
 
 namespace Ventshade.Platform.Tests.Logging;
 
