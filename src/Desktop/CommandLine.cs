@@ -47,6 +47,15 @@ public static class CommandLine
                     r.AddError($"{r.Option.Name} must be at least 1");
             });
         }
+        // An empty path would quietly mean "the default" (for --save-dir, the player's real profile): refuse it.
+        foreach (var path in new[] { saveDir, dataDir, remote, script, screenshot, stateOut, log, frameLog })
+        {
+            path.Validators.Add(r =>
+            {
+                if (r.Tokens.Count == 1 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+                    r.AddError($"{r.Option.Name} needs a path, not an empty text");
+            });
+        }
         foreach (var file in new[] { remote, script })
         {
             file.Validators.Add(r =>

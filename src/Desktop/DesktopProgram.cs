@@ -15,6 +15,9 @@ public static class DesktopProgram
 {
     public const int HeadlessDefaultFrames = 600;
 
+    /// <summary>The exit code of a windowed start where no window can be opened.</summary>
+    public const int NoDisplayExitCode = 5;
+
     /// <summary>Where the clock of a seeded headless run starts.</summary>
     public static readonly DateTime SeededRunStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
 
@@ -54,7 +57,12 @@ public static class DesktopProgram
                 console.WriteLine($"ventshade: {lockProblem}");
                 if (inUse) return 4;
             }
-            var headless = o.Headless || !WindowHost.CanOpenWindow();
+            var headless = o.Headless;
+            if (!headless && WindowHost.DisplayProblem() is { } noDisplay)
+            {
+                console.WriteLine($"ventshade: cannot open the game's window: {noDisplay}. Start it from a desktop session, or add --headless to play without a window");
+                return NoDisplayExitCode;
+            }
             // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
             // and a seeded one starts at a fixed moment too, so the same seed and script give the same run.
             var clock = headless ? new FrameDrivenClock(o.Seed is null ? SystemClock.Instance.Now : SeededRunStart) : (IClock)SystemClock.Instance;
@@ -93,7 +101,6 @@ public static class DesktopProgram
 
             if (headless)
             {
-                if (!o.Headless) logger.Warning("No display found: running headless");
                 if (!TryBoot(Boot, console)) return 3;
                 WindowHost.RunHeadless(engine, o.Frames ?? HeadlessDefaultFrames, script);
                 engine.Quit();

@@ -11,7 +11,8 @@ internal static class WindowHost
     /// <summary>How long a scripted window run goes on after its last input, so its effect shows.</summary>
     public const double ScriptHoldSeconds = 1.0;
 
-    public static bool CanOpenWindow() => RaylibHost.CanOpenWindow();
+    /// <summary>Why no window can be opened here, or null when one can.</summary>
+    public static string? DisplayProblem() => DisplayServer.Problem();
 
     /// <summary>
     /// Opens the window and plays. <paramref name="boot"/> (the game's data and scenes) runs on a thread of its
@@ -50,7 +51,7 @@ internal static class WindowHost
             booting.Failure?.Throw();
             host.StartAudio();
             // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
-            X11ConnectionWatch.Install(engine.Quit);
+            X11ConnectionWatch.Install(engine.Quit, console);
             var result = host.Run();
             if (result.ScreenshotError is null) return 0;
             console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");

@@ -28,6 +28,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--level", "2.5", "--level takes a whole number from 1 to 2147483647, not \"2.5\"")]
     [InlineData("--window-size", "200x300", "--window-size takes WIDTHxHEIGHT in pixels, at least 360x480, not \"200x300\"")]
     [InlineData("--window-size", "wide", "--window-size takes WIDTHxHEIGHT in pixels, at least 360x480, not \"wide\"")]
+    [InlineData("--save-dir", "", "--save-dir needs a path, not an empty text")]
+    [InlineData("--log", " ", "--log needs a path, not an empty text")]
     public void A_number_option_that_is_not_a_whole_number_is_refused_in_plain_words(string option, string value, string message)
     {
         var error = new StringWriter();

@@ -23,8 +23,8 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(int width, int height, string title, bool resizable = true)
     {
-        if (!CanOpenWindow())
-            throw new InvalidOperationException("No display server is available (DISPLAY and WAYLAND_DISPLAY are unset); run headless instead");
+        if (DisplayServer.Problem() is { } problem)
+            throw new InvalidOperationException($"No window can be opened: {problem}; run headless instead");
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
         lock (Gate)
@@ -41,13 +41,8 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Whether a window can be opened here: on Linux a display server must be named; elsewhere always.</summary>
-    public static bool CanOpenWindow()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-               !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
+    /// <summary>Whether a window can be opened here (<see cref="DisplayServer.Problem"/> says why not).</summary>
+    public static bool CanOpenWindow() => DisplayServer.Problem() is null;
 
     public void Dispose()
     {

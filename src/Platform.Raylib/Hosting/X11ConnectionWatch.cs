@@ -15,13 +15,16 @@ public static class X11ConnectionWatch
     // Kept in a static so the collector never frees the delegate Xlib holds.
     private static IoErrorHandler? _handler;
     private static Action? _onLost;
+    private static TextWriter _console = Console.Error;
 
     /// <summary>Runs <paramref name="onLost"/> on the main thread when the X connection breaks, just before
-    /// the process ends. Does nothing where the window is not on X11.</summary>
-    public static void Install(Action onLost)
+    /// the process ends, and says so in one line on <paramref name="console"/>. Does nothing where the window is
+    /// not on X11.</summary>
+    public static void Install(Action onLost, TextWriter console)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return;
         _onLost = onLost;
+        _console = console;
         _handler ??= OnIoError;
         try
         {
@@ -39,11 +42,13 @@ public static class X11ConnectionWatch
         try
         {
             onLost?.Invoke();
+            _console.WriteLine("ventshade: the display server went away; the game was saved and ends here");
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"ventshade: the save on losing the display failed: {e.Message}");
+            _console.WriteLine($"ventshade: the display server went away and the save on the way out failed: {e.Message}");
         }
+        _console.Flush();
         return 0; // Xlib ends the process when this returns
     }
 
