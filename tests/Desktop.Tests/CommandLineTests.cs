@@ -51,8 +51,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal(1, doc.RootElement.GetProperty("resources").GetProperty("level").GetInt32());
         Assert.True(File.Exists(Path.Combine(save, "prefs.json")), "the profile is saved on quit");
         Assert.True(File.Exists(Path.Combine(save, "analytics.jsonl")));
-        Assert.DoesNotContain("[info]", console.ToString());
-        Assert.Contains("[info]", File.ReadAllText(Path.Combine(save, "ventshade.log")));
+        // The console shows problems only: an advert loading is everyday news, kept for the log file.
+        Assert.Equal("", console.ToString());
+        var log = File.ReadAllText(Path.Combine(save, "ventshade.log"));
+        Assert.Contains("[warning] OnInterstitial Loaded", log);
+        Assert.All(log.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(info|warning|error)\] ", line));
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public enum LogLevel
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>Whether the sink takes <see cref="Logger.Routine"/> lines: the console shows problems only.</summary>
+    bool TakesRoutine => true;
 }
 
 /// <summary>
@@ -61,6 +64,17 @@ public sealed partial class Logger
             for (var i = 0; i < _sinks.Count; i++) _sinks[i].Write(level, message);
     }
 
+    /// <summary>
+    /// A line that keeps its level in the log file but is no problem for the player: an outside service's
+    /// everyday callbacks ("an advert loaded") that its makers log as warnings. The console leaves them out.
+    /// </summary>
+    public void Routine(LogLevel level, string message)
+    {
+        lock (_sinks)
+            for (var i = 0; i < _sinks.Count; i++)
+                if (_sinks[i].TakesRoutine) _sinks[i].Write(level, message);
+    }
+
     /// <summary>Removes rich-text tags such as "&lt;color=cyan&gt;" and "&lt;/color&gt;".</summary>
     public static string StripTags(string message) => message.Contains('<') ? TagPattern().Replace(message, "") : message;
 
@@ -71,6 +85,9 @@ public sealed partial class Logger
 /// <summary>Writes to a console stream (standard error unless told otherwise) with the level in front and the colour tags stripped.</summary>
 public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info, TextWriter? writer = null) : ILogSink
 {
+    /// <summary>Routine lines are shown only when everything is (--verbose).</summary>
+    public bool TakesRoutine => minimum <= LogLevel.Info;
+
     public void Write(LogLevel level, string message)
     {
         if (level < minimum) return;

@@ -63,7 +63,7 @@ public sealed class MachineryRoom
     public RecordingLevel Level { get; }
 
     /// <summary>Levels won: the vent writes "complete" as it hands the win to the level flow.</summary>
-    public int Wins => Game.Log.Lines.Count(l => l.Message == "complete");
+    public int Wins => Game.Log.Lines.Count(l => l.Message.StartsWith("complete:", StringComparison.Ordinal));
 
     public List<StateRetry> Retry { get; } = [];
 

@@ -51,7 +51,7 @@ public sealed class LevelCameras
         var screen = cam.WorldToScreenPoint(point);
         var pixel = new Vector2(screen.X, screen.Y);
         if (coinCanvas?.Canvas is not { } canvas) return pixel;
-        engine.Log.Info("find ok");
+        engine.Log.Info("find ok: a coin flight starts on the coin layer");
         var onCanvas = canvas.FitTo(engine.Screen.Width, engine.Screen.Height).ToCanvas(pixel);
         return coinCanvas.CanvasToLocal(onCanvas);
     }

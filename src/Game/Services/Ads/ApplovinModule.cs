@@ -125,15 +125,15 @@ public sealed class ApplovinModule : IAdsModule
         _sdk.LoadRewardedAd(UnitId(AdsType.Rewarded));
     }
 
-    private void OnInterstitialLoaded(AdInfo info) => _log?.Warning("OnInterstitial Loaded ");
+    private void OnInterstitialLoaded(AdInfo info) => _log?.Routine(LogLevel.Warning, "OnInterstitial Loaded ");
 
-    private void OnInterstitialLoadFailed(AdInfo info, AdError error) => _log?.Warning("OnInterstitial Failed");
+    private void OnInterstitialLoadFailed(AdInfo info, AdError error) => _log?.Routine(LogLevel.Warning, "OnInterstitial Failed");
 
     private void OnRewardedLoaded(AdInfo info)
     {
     }
 
-    private void OnRewardedLoadFailed(AdInfo info, AdError error) => _log?.Warning("OnRewardedAdFailedEvent");
+    private void OnRewardedLoadFailed(AdInfo info, AdError error) => _log?.Routine(LogLevel.Warning, "OnRewardedAdFailedEvent");
 
     internal void OnInterstitialHidden(AdInfo info)
     {
@@ -145,7 +145,7 @@ public sealed class ApplovinModule : IAdsModule
     private void OnInterstitialFailedToDisplay(AdInfo info, AdError error)
     {
         if (!IsCurrent(info)) return;
-        _log?.Warning("OnInterstitial Failed To Displayed");
+        _log?.Routine(LogLevel.Warning, "OnInterstitial Failed To Displayed");
         CloseInterstitial();
     }
 
@@ -181,7 +181,7 @@ public sealed class ApplovinModule : IAdsModule
     private void OnRewardedFailedToDisplay(AdInfo info, AdError error)
     {
         if (!IsCurrent(info)) return;
-        _log?.Warning("OnRewardedAd Failed To Display");
+        _log?.Routine(LogLevel.Warning, "OnRewardedAd Failed To Display");
         var (close, _) = TakeRewardCallbacks();
         try
         {

@@ -226,7 +226,7 @@ public sealed class HandController : Singleton<HandController>, IReportsState
     /// <summary>Hand types count from 1; type 0 and below wrap round to the last pictures instead of failing.</summary>
     public void SetHandType(int handType)
     {
-        Engine.Log.Info("Change hand type " + handType.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Engine.Log.Info("Change hand type " + handType.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": the pointing hand shows its picture of that number");
         var count = fingerUpSprites.Count;
         if (count == 0) return;
         handTypeIndex = ((handType - 1) % count + count) % count;

@@ -65,7 +65,7 @@ public sealed class VotingCanvas : BaseUI
     /// <summary>The player died: the offer, or the loss when the revive was already used.</summary>
     public void SetInfor()
     {
-        Engine.Log.Info("Show voting");
+        Engine.Log.Info("Show voting: the player was caught; the revive offer is considered");
         if (IsOfferOpen) return;
         if (voting == 1)
         {

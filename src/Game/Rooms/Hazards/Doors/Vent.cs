@@ -57,7 +57,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
         var target = trnTarget is { GameObject.IsDestroyed: false } t ? t.Position : Transform.Position;
         player.Transform.TweenMove(target, SlideSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
-            Engine.Log.Info("complete");
+            Engine.Log.Info("complete: the player slid down the vent; the level is won");
             // Off before the win: a level flow that loads the next room at once places the player there afresh.
             player.GameObject.SetActive(false);
             GameController.Instance?.EndGame(true);
