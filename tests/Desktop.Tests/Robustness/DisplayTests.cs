@@ -40,11 +40,19 @@ public sealed class DisplayTests : IDisposable
     public void Losing_the_display_mid_game_saves_the_gold_and_says_so()
     {
         Skip.IfNot(OperatingSystem.IsLinux() && OnPath("Xvfb"), "needs Xvfb to start a display server of its own");
-        var number = FreeDisplayNumber();
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false })!;
+        // The server picks a free display itself and says which once it is ready, so runs side by side never share one.
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
         try
         {
-            GameProcess.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), "the display server", Limit);
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "Xvfb named no display");
             var script = Path.Combine(_dir, "gold.json");
             // Opens the developer panel and presses "+1000 gold": gold that lives in memory until the next save.
             File.WriteAllText(script, """[{"t":3.0,"key":"`"},{"t":3.5,"pointer":[332,195],"down":true},{"t":3.6,"up":true},{"t":4.0,"key":"`"}]""");
@@ -53,7 +61,8 @@ public sealed class DisplayTests : IDisposable
             GameProcess.WaitUntil(() => Log().Contains("+1000 gold") || game.HasExited, "the gold", Limit);
             Assert.False(game.HasExited, game.Output);
 
-            server.Kill();
+            // Stopped as a session ends (SIGTERM), so the server also takes its lock and socket away.
+            using (var stop = Process.Start("kill", $"-TERM {server.Id}")) stop.WaitForExit();
             game.WaitForExit(Limit);
 
             Assert.Contains("the display server went away; the game was saved", game.Output);
@@ -76,10 +85,4 @@ public sealed class DisplayTests : IDisposable
 
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, program)));
-
-    private static int FreeDisplayNumber()
-    {
-        for (var n = 150 + Environment.ProcessId % 50; ; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-    }
 }
