@@ -49,17 +49,18 @@ public sealed class DisplayTests : IDisposable
         })!;
         try
         {
-            server.ErrorDataReceived += (_, _) => { };
+            var said = new System.Text.StringBuilder();
+            server.ErrorDataReceived += (_, e) => { lock (said) said.AppendLine(e.Data); };
             server.BeginErrorReadLine();
             var number = server.StandardOutput.ReadLine();
-            Assert.False(string.IsNullOrEmpty(number), "Xvfb named no display");
+            Assert.False(string.IsNullOrEmpty(number), $"Xvfb named no display:\n{said}");
             var script = Path.Combine(_dir, "gold.json");
             // Opens the developer panel and presses "+1000 gold": gold that lives in memory until the next save.
             File.WriteAllText(script, """[{"t":3.0,"key":"`"},{"t":3.5,"pointer":[332,195],"down":true},{"t":3.6,"up":true},{"t":4.0,"key":"`"}]""");
             using var game = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" },
                 "--frames", "100000000", "--save-dir", SaveDir, "--script", script, "--seed", "1");
             GameProcess.WaitUntil(() => Log().Contains("+1000 gold") || game.HasExited, "the gold", Limit);
-            Assert.False(game.HasExited, game.Output);
+            Assert.False(game.HasExited, $"the game ended before the display went away (DISPLAY=:{number}):\n{game.Output}");
 
             // Stopped as a session ends (SIGTERM), so the server also takes its lock and socket away.
             using (var stop = Process.Start("kill", $"-TERM {server.Id}")) stop.WaitForExit();
