@@ -51,7 +51,7 @@ internal static class WindowHost
             booting.Failure?.Throw();
             host.StartAudio();
             // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
-            X11ConnectionWatch.Install(engine.Quit, console);
+            X11ConnectionWatch.Install(() => DisplayLoss.Handle(engine.Quit, console));
             var result = host.Run();
             if (result.ScreenshotError is null) return 0;
             console.WriteLine($"ventshade: the screenshot could not be written: {result.ScreenshotError}");

@@ -15,16 +15,13 @@ public static class X11ConnectionWatch
     // Kept in a static so the collector never frees the delegate Xlib holds.
     private static IoErrorHandler? _handler;
     private static Action? _onLost;
-    private static TextWriter _console = Console.Error;
 
     /// <summary>Runs <paramref name="onLost"/> on the main thread when the X connection breaks, just before
-    /// the process ends, and says so in one line on <paramref name="console"/>. Does nothing where the window is
-    /// not on X11.</summary>
-    public static void Install(Action onLost, TextWriter console)
+    /// the process ends (see <see cref="DisplayLoss"/>). Does nothing where the window is not on X11.</summary>
+    public static void Install(Action onLost)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return;
         _onLost = onLost;
-        _console = console;
         _handler ??= OnIoError;
         try
         {
@@ -38,20 +35,28 @@ public static class X11ConnectionWatch
 
     private static int OnIoError(nint display)
     {
-        var onLost = Interlocked.Exchange(ref _onLost, null);
-        try
-        {
-            onLost?.Invoke();
-            _console.WriteLine("ventshade: the display server went away; the game was saved and ends here");
-        }
-        catch (Exception e)
-        {
-            _console.WriteLine($"ventshade: the display server went away and the save on the way out failed: {e.Message}");
-        }
-        _console.Flush();
+        Interlocked.Exchange(ref _onLost, null)?.Invoke();
         return 0; // Xlib ends the process when this returns
     }
 
     [DllImport("libX11.so.6")]
     private static extern nint XSetIOErrorHandler(IoErrorHandler handler);
+}
+
+/// <summary>What the game does in the one call it gets when its display goes away: save, then say so in one line.</summary>
+public static class DisplayLoss
+{
+    public static void Handle(Action save, TextWriter console)
+    {
+        try
+        {
+            save();
+            console.WriteLine("ventshade: the display server went away; the game was saved and ends here");
+        }
+        catch (Exception e)
+        {
+            console.WriteLine($"ventshade: the display server went away and the save on the way out failed: {e.Message}");
+        }
+        console.Flush();
+    }
 }
