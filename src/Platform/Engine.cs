@@ -29,6 +29,7 @@ public sealed class Engine
     private long _sequence;
     private int _instanceIds;
     private bool _needsCompaction;
+    private TimeScaleClaim? _inBackground;
 
     public Engine(IClock? clock = null, IRandom? random = null, Logger? log = null)
     {
@@ -178,11 +179,16 @@ public sealed class Engine
 
     // ---- application life cycle ----
 
-    /// <summary>The application went to the background (true) or came back (false).</summary>
+    /// <summary>
+    /// The application went to the background (true) or came back (false). Game time stands still while it
+    /// is away; whatever else holds it (the pause screen put up on the way out, say) keeps holding it after.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (Application.IsPaused == paused) return;
         Application.IsPaused = paused;
+        _inBackground ??= Time.Claims.Claim("background", 0f);
+        _inBackground.Set(paused);
         foreach (var c in _components.ToArray())
         {
             if (!c.IsActiveAndEnabled) continue;

@@ -36,6 +36,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     private BaseRoom? _room;
     private BaseRoom? _tornDown;
     private Routine? _loading;
+    private Routine? _bonusWin;
 
     public GameController() => _pet = new PetFollowerSlot(() => Engine);
 
@@ -118,7 +119,22 @@ public sealed class GameController : Singleton<GameController>, IReportsState
             Engine.Log.Info("Room load superseded by a newer request");
             _loading.Stop();
         }
+        LeaveRoom();
         _loading = StartRoutine(LoadRoomRoutine(), nameof(LoadRoom));
+    }
+
+    /// <summary>
+    /// Whatever the old room set in motion towards its end stops here: the bonus result still waiting, the
+    /// lose screen due next frame, a prize's call-back, and every result screen that is up. Left running,
+    /// they opened over the new room with its counters reset, and a continue then marked the bonus played
+    /// with nothing paid.
+    /// </summary>
+    private void LeaveRoom()
+    {
+        StopRoutine(_bonusWin);
+        _bonusWin = null;
+        Engine.Tweens().Kill(this);
+        foreach (var h in _hooks.ToArray()) h.LeaveRoom();
     }
 
     private IEnumerator LoadRoomRoutine()
@@ -219,12 +235,21 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     /// </summary>
     public void CompleteBonus()
     {
+        MarkBonusDone();
+        LoadRoom();
+    }
+
+    /// <summary>
+    /// Stores this level's bonus as played and commits it with the profile (the takings the result screen has
+    /// just paid in), without leaving the room: quitting or a reload during the payout stop here.
+    /// </summary>
+    public void MarkBonusDone()
+    {
         var level = Level;
         Prefs.Store.SetInt(LevelData.BonusKey(level), 1);
         Prefs.Store.SetInt(LevelData.MashingHammerKey(level), 1);
         if (GameManager.Instance?.PlayerProfile is { IsLoaded: true } profile) profile.Commit();
         else Prefs.Save();
-        LoadRoom();
     }
 
     public void LoadLevel(int level)
@@ -250,14 +275,22 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         Engine.Tweens().DelayedCall(0f, () =>
         {
             if (!_hooks.Any(h => h.ShowLose())) Retry();
-        });
+        }).SetTarget(this);
     }
 
-    public void ShowPanelBonusWin() => StartRoutine(BonusWin(), nameof(ShowPanelBonusWin));
+    /// <summary>The bonus room is cleared: its result screen opens two seconds (real time) later.</summary>
+    public void ShowPanelBonusWin()
+    {
+        StopRoutine(_bonusWin);
+        _bonusWin = StartRoutine(BonusWin(), nameof(ShowPanelBonusWin));
+    }
+
+    public const float BonusResultDelay = 2f;
 
     private IEnumerator BonusWin()
     {
-        yield return new WaitForSecondsRealtime(2f);
+        yield return new WaitForSecondsRealtime(BonusResultDelay);
+        _bonusWin = null;
         if (!_hooks.Any(h => h.ShowPanelBonusWin())) CompleteBonus();
     }
 

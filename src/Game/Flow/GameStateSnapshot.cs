@@ -21,6 +21,8 @@ public static class GameStateSnapshot
         {
             ["frame"] = engine.Time.FrameCount,
             ["gameTime"] = Math.Round(engine.Time.Time, 3),
+            ["timeScale"] = Math.Round(engine.Time.TimeScale, 3),
+            ["timeHeldBy"] = new JsonArray(engine.Time.Claims.Holders.Select(h => (JsonNode?)h).ToArray()),
             ["activeScene"] = engine.Scenes.ActiveScene.Name,
             ["loadedScenes"] = new JsonArray(engine.Scenes.LoadedScenes.Select(s => (JsonNode?)s.Name).ToArray()),
             ["managers"] = Managers(engine),

@@ -1,54 +1,48 @@
 using Ventshade.Platform.Scene;
+using Ventshade.Platform.Time;
 
 /// <summary>
-/// The blow's weight: game time nearly stops for a moment of real time, then runs on at the speed it had.
-/// Whatever else sets the time scale meanwhile (the pause screen, a full-screen advert) wins: the stop then
-/// ends at once, so it never leaves the game running slow.
+/// The blow's weight: game time nearly stops for a moment of real time. It holds a claim on the time scale
+/// for that moment and lets go of it, so a pause or an advert meanwhile keeps its own claim and the game
+/// comes back at full speed whichever ends first.
 /// </summary>
 public sealed class HitStop : Component
 {
     public const float Seconds = 0.08f;
     public const float StopScale = 0.05f;
 
-    private float _left;
-    private float _before = 1f;
+    /// <summary>Off, kills land without the stop (for players who want less motion).</summary>
+    public bool Skip;
 
-    public bool IsActive => _left > 0f;
+    private TimeScaleClaim? _claim;
+    private float _left;
+
+    public bool IsActive => _claim is { IsHeld: true };
 
     public void Begin()
     {
-        if (!IsActive)
-        {
-            if (Engine.Time.TimeScale <= 0f) return; // paused: nothing to stop
-            _before = Engine.Time.TimeScale;
-        }
+        if (Skip) return;
+        if (!IsActive && Engine.Time.TimeScale <= 0f) return; // paused: nothing to stop
+        _claim ??= Engine.Time.Claims.Claim(nameof(HitStop), StopScale);
+        _claim.Hold();
         _left = Seconds;
-        Engine.Time.TimeScale = StopScale;
     }
 
-    /// <summary>Ends a stop still running, putting the time scale back; before pausing, say.</summary>
+    /// <summary>Ends a stop still running.</summary>
     public void End()
     {
-        if (IsActive) Release();
-    }
-
-    private void Release()
-    {
         _left = 0f;
-        if (Engine.Time.TimeScale == StopScale) Engine.Time.TimeScale = _before;
+        _claim?.Release();
     }
 
     protected override void Update()
     {
         if (!IsActive) return;
-        if (Engine.Time.TimeScale != StopScale)
-        {
-            _left = 0f; // someone else took the clock
-            return;
-        }
         _left -= Engine.Time.UnscaledDeltaTime;
-        if (_left <= 0f) Release();
+        if (_left <= 0f) End();
     }
 
     protected override void OnDisable() => End();
+
+    protected override void OnDestroy() => End();
 }

@@ -52,9 +52,14 @@ public sealed class LuckySpinProfile
         return true;
     }
 
-    /// <summary>Seconds until the next free spin (0 or less: it is there), from the last free spin's time.</summary>
+    /// <summary>
+    /// Seconds until the next free spin (0 or less: it is there), from the last free spin's time. A spin
+    /// stamped in the future (the clock was set ahead for it, then back) counts as made now, so the wait is
+    /// never longer than its 8 hours.
+    /// </summary>
     public int RemainingSeconds(DateTime now, int seconds = FreeSpinSeconds)
     {
+        if (dateTimeStartFree > now) dateTimeStartFree = now;
         // Whole seconds, truncated: one second after a spin at 10:00:00.4 is still 07:59:59.
         var elapsed = (long)(now - dateTimeStartFree).TotalSeconds;
         return (int)Math.Clamp(seconds - elapsed, int.MinValue, int.MaxValue);

@@ -52,6 +52,9 @@ public static class PlayerPrefParameter
     public const string FIST_SHOW_BOOSTER = "s_booster";
 
     public const string SOUND = "sound";
+
+    /// <summary>The latest time the unbiased clock reported for this profile: it never reports earlier.</summary>
+    public const string CLOCK_LATEST = "u_c_l";
 }
 
 // The two keys of the profile itself.

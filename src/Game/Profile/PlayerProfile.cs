@@ -1,5 +1,6 @@
 using Ventshade.Platform;
 using Zentrik.Core.Runtime.EventManager;
+using Zentrik.Core.Runtime.Time;
 using Zentrik.Tracking;
 
 /// <summary>
@@ -38,6 +39,8 @@ public sealed class PlayerProfile
     /// <summary>Fills every part from the store and starts committing at each level change.</summary>
     public void Load()
     {
+        // First, so every date the parts read or stamp already counts on from the profile's latest time.
+        if (PlayerPrefsExtension.TryGetDate(PlayerPrefParameter.CLOCK_LATEST, out var latest)) UnbiasedTime.Instance.Remember(latest);
         ResourceProfile = LoadResource();
         HatProfile.Load();
         PetProfile.Load();
@@ -69,6 +72,7 @@ public sealed class PlayerProfile
         LuckySpinProfile.Save();
         SpecialOfferProfile.Save();
         DailyRewardProfile.Save();
+        if (UnbiasedTime.Instance.Latest > DateTime.MinValue) PlayerPrefsExtension.SetDate(PlayerPrefParameter.CLOCK_LATEST, UnbiasedTime.Instance.Latest);
     }
 
     /// <summary>Saves the profile and writes the store to disk in one go. False when the disk write failed.</summary>

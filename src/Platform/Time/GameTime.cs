@@ -24,11 +24,18 @@ public sealed class GameTime
     /// <summary>The longest frame counted, so a stall does not teleport everything.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// How fast game time runs: the base scale times the lowest scale a claim holds. The game slows or stops
+    /// time only through <see cref="Claims"/>; setting this sets the base (tools and tests).
+    /// </summary>
     public float TimeScale
     {
-        get => _timeScale;
+        get => _timeScale * Claims.Scale;
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0f : value;
     }
+
+    /// <summary>Who holds game time slowed or stopped, and how far.</summary>
+    public TimeScaleClaims Claims { get; } = new();
 
     /// <summary>Game seconds since start.</summary>
     public double Time { get; private set; }
@@ -52,7 +59,7 @@ public sealed class GameTime
     {
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         UnscaledDeltaTime = realDelta;
-        FrameDeltaTime = MathF.Min(realDelta, MaximumDeltaTime) * _timeScale;
+        FrameDeltaTime = MathF.Min(realDelta, MaximumDeltaTime) * TimeScale;
         UnscaledTime += realDelta;
         Time += FrameDeltaTime;
         FixedAccumulator += FrameDeltaTime;

@@ -34,7 +34,7 @@ public sealed class FrameDrivenClock(DateTime start) : IClock
     /// <summary>Seconds of game (unscaled) time since the start; the clock stands at its start until set.</summary>
     public Func<double>? ElapsedSeconds { get; set; }
 
-    public DateTime Now => start.AddSeconds(ElapsedSeconds?.Invoke() ?? 0);
+    public DateTime Now => ClockMath.AddSeconds(start, ElapsedSeconds?.Invoke() ?? 0);
 
     public DateTime UtcNow => Now.ToUniversalTime();
 }

@@ -128,13 +128,43 @@ public sealed class DailyRewardTests
     [Fact]
     public void Only_the_day_of_the_month_is_compared_so_the_same_date_next_month_finds_nothing_to_claim()
     {
-        _g.Game.Clock.Set(new DateTime(2026, 11, 5, 9, 0, 0));
+        var g = new UiGame(now: new DateTime(2026, 11, 5, 9, 0, 0));
+        var daily = g.Daily();
+        daily.ShowDailyReward();
+        g.Seconds(0.4f);
+        daily.OnClaim();
+        g.Game.Clock.Set(new DateTime(2026, 12, 5, 9, 0, 0));
+        daily.LoadData();
+        Assert.False(daily.Calendar!.Claimable);
+        Assert.False(daily.btClaim!.Interactable);
+    }
+
+    [Fact]
+    public void Winding_the_device_clock_between_two_days_claims_each_day_once_even_across_a_relaunch()
+    {
         Open();
         Daily.OnClaim();
-        _g.Game.Clock.Set(new DateTime(2026, 12, 5, 9, 0, 0));
-        Daily.LoadData();
-        Assert.False(Daily.Calendar!.Claimable);
-        Assert.False(Daily.btClaim!.Interactable);
+        var claimable = new List<bool>();
+        foreach (var day in new[] { Today.AddDays(1), Today, Today.AddDays(1), Today, Today.AddDays(1) })
+        {
+            _g.Game.Clock.Set(day);
+            Daily.LoadData();
+            claimable.Add(Daily.Calendar!.Claimable);
+            if (Daily.Calendar.Claimable) Daily.OnClaim();
+        }
+        // The day ahead is claimed once; winding back to today and forward again finds nothing new.
+        Assert.Equal([true, false, false, false, false], claimable);
+
+        // The profile remembers how far its clock got: relaunched with the device a day behind, still nothing.
+        _g.Game.Engine.Quit();
+        var store = ((Ventshade.Platform.Storage.InMemoryPreferenceStore)_g.Game.Prefs).Relaunch();
+        var again = new Support.HeadlessGame(prefs: store, now: Today);
+        again.RunUntilMainScene();
+        again.RunFrames(2);
+        var daily = again.Engine.FindObjectsOfType<DailyRewardCanvas>().Single();
+        daily.LoadData();
+        Assert.False(daily.Calendar!.Claimable);
+        Assert.Equal(Today.AddDays(1).Day, GameManager.Instance!.PlayerProfile.DailyRewardProfile.day);
     }
 
     [Fact]

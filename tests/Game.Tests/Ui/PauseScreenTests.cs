@@ -81,7 +81,6 @@ public class PauseScreenTests
         Assert.Equal(SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON", pause.soundLabel!.Text);
 
         var room = GameController.Instance!.Room;
-        game.Engine.Time.TimeScale = 0f;
         pause.Retry();
         game.RunFrames(3);
         Assert.False(pause.IsPaused);

@@ -142,4 +142,48 @@ public sealed class PlayedLevelTests
         Assert.False(hudSkip.ActiveSelf);
         Assert.Equal(0, Resources.Gold);
     }
+
+    public enum Ending { WinStillToShow, WinShown, WinContinued, ReviveOffered, LoseShown }
+
+    [Theory]
+    [InlineData(Ending.WinStillToShow)]
+    [InlineData(Ending.WinShown)]
+    [InlineData(Ending.WinContinued)]
+    [InlineData(Ending.ReviveOffered)]
+    [InlineData(Ending.LoseShown)]
+    public void A_retry_from_the_pause_screen_closes_the_result_screens_and_the_one_still_to_come(Ending ending)
+    {
+        Play();
+        var (gold, level) = (Resources.Gold, Flow.Level);
+        Ui.GoldBonus!.Resource!.FlyTime = 30f;
+        switch (ending)
+        {
+            case Ending.WinStillToShow:
+                Flow.EndGame(true);
+                break;
+            case Ending.WinShown or Ending.WinContinued:
+                Flow.EndGame(true);
+                _game.RunUntil(() => Ui.PanelCompleted!.btContinue!.GameObject.ActiveInHierarchy, 300, "the key to land");
+                if (ending == Ending.WinContinued) _taps.Tap(Ui.PanelCompleted!.btContinue!);
+                break;
+            case Ending.ReviveOffered:
+                Caught();
+                _game.RunUntil(() => Ui.VotingCanvas!.IsVisible(), 120, "the revive offer");
+                break;
+            case Ending.LoseShown:
+                Flow.EndGame(false);
+                _game.RunUntil(() => Ui.PanelLose!.IsVisible(), 60, "the lose screen");
+                break;
+        }
+        var pause = _game.Engine.FindObjectOfType<PauseScreen>(includeInactive: true)!;
+        pause.Pause();
+        pause.Retry();
+        Seconds(12f);
+
+        Assert.Empty(new BaseUI[] { Ui.PanelCompleted!, Ui.PanelLose!, Ui.VotingCanvas! }.Where(s => s.IsVisible()).Select(s => s.Name));
+        Assert.True(Ui.mainpanel!.IsVisible());
+        // Given up before continue, the win is played again; continued, its coins were the player's.
+        var continued = ending == Ending.WinContinued;
+        Assert.Equal((gold + (continued ? PanelCompleted.BaseGold : 0), level + (continued ? 1 : 0)), (Resources.Gold, Flow.Level));
+    }
 }

@@ -50,6 +50,23 @@ public sealed class QuitOnWinTests
     }
 
     [Fact]
+    public void Quitting_while_the_coins_of_continue_fly_banks_the_win()
+    {
+        var g = WinShown(chest: false);
+        var panel = g.Ui.PanelCompleted!;
+        g.Ui.GoldBonus!.Resource!.FlyTime = 30f;
+        var before = (g.Resources.Gold, g.Resources.Level, g.Resources.Key);
+        g.RunUntil(() => panel.btContinue!.GameObject.ActiveSelf, 4, "continue to show");
+        g.Tap(panel.btContinue!);
+        g.Seconds(0.5f);
+
+        g.Engine.Quit();
+
+        Assert.Equal((before.Gold + 200, before.Level + 1, before.Key), SavedResources(g));
+        Assert.Equal(0, g.Flow.Count("next"));
+    }
+
+    [Fact]
     public void Quitting_after_continue_banks_nothing_twice()
     {
         var g = WinShown(chest: false);

@@ -139,9 +139,10 @@ public sealed class UiGame
         return new UiGame(game);
     }
 
-    public UiGame(Action<GameConfig>? configure = null)
+    /// <param name="now">The moment the game starts at (the clock never reports earlier for this profile).</param>
+    public UiGame(Action<GameConfig>? configure = null, DateTime? now = null)
     {
-        Game = new HeadlessGame();
+        Game = new HeadlessGame(now: now);
         Game.Engine.SetService<IUiLevelFlow>(Flow);
         Game.Engine.SetService<IUiAdverts>(Ads);
         Game.Engine.SetService<IUiSound>(Sound);

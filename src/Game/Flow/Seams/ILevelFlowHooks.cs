@@ -26,6 +26,12 @@ public interface ILevelFlowHooks
     /// <summary>Start play without waiting for a tap. True when handled; otherwise the flow publishes Play itself.</summary>
     bool TapToPlay() => false;
 
+    /// <summary>
+    /// The room is about to be replaced (a retry, a skip, a jump, the next level): drop every result still to
+    /// come and close every result screen, settling a payout the player has already taken.
+    /// </summary>
+    void LeaveRoom() { }
+
     /// <summary>The level is won. True when a screen took over; otherwise the flow moves on to the next level.</summary>
     bool ShowCompleted() => false;
 

@@ -49,7 +49,7 @@ public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRem
             switch (simulate)
             {
                 case "throttled":
-                    Info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled, Info.FetchTime, now.AddHours(1));
+                    Info = new FetchInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled, Info.FetchTime, Ventshade.Platform.Time.ClockMath.AddSeconds(now, 3600));
                     outcome = FetchTaskOutcome.Faulted;
                     break;
                 case "pending":

@@ -14,6 +14,7 @@ public sealed class FacebookTracker : ITracker
 
     private readonly Engine _engine;
     private Dictionary<string, object> parameters = new(5);
+    private Ventshade.Platform.Time.TimeScaleClaim? _hidden;
 
     public FacebookTracker(Engine engine) => _engine = engine;
 
@@ -34,7 +35,12 @@ public sealed class FacebookTracker : ITracker
         else _engine.Log.Info("Failed to Initialize the Facebook SDK");
     }
 
-    private void OnHideGame(bool isGameShown) => _engine.Time.TimeScale = isGameShown ? 1 : 0;
+    // The back end's own screen covers the game: game time stands still under it.
+    private void OnHideGame(bool isGameShown)
+    {
+        _hidden ??= _engine.Time.Claims.Claim("facebook", 0f);
+        _hidden.Set(!isGameShown);
+    }
 
     public void TrackScreen(string screen)
     {

@@ -42,6 +42,28 @@ public sealed class PanelBonusCompleted : BaseUI
     private int gold;
     private Tween? _countUp;
 
+    /// <summary>Where this showing stands: shown, continued (coins in the air), banked, or moving on.</summary>
+    private Phase _phase;
+
+    /// <summary>Counts the showings, so coins of an earlier one that land late pay nothing.</summary>
+    private int _showing;
+
+    private enum Phase
+    {
+        /// <summary>Not up, or closed without paying (the room was replaced before continue).</summary>
+        Closed,
+        Shown,
+        /// <summary>Continue tapped: the coins are flying and nothing is in the profile yet.</summary>
+        Continued,
+        /// <summary>In the profile with the bonus marked played; the coins may still be landing.</summary>
+        Banked,
+        /// <summary>Going back to the level sequence (its own room load is under way).</summary>
+        Done,
+    }
+
+    /// <summary>True from continue until the takings are in the profile.</summary>
+    public bool IsPaying => _phase == Phase.Continued;
+
     public int XValue => xValue;
 
     /// <summary>Gold that continue pays now (the label lags behind while the ×3 counts up).</summary>
@@ -81,6 +103,8 @@ public sealed class PanelBonusCompleted : BaseUI
     {
         Engine.Tweens().Kill(this);
         _countUp = null;
+        _showing++;
+        _phase = Phase.Shown;
         UiLinks.Flow.CountGameOver = 0;
         if (CanvasGroup is not null) CanvasGroup.Interactable = true;
         foreach (var slot in ListRewardItems) slot.Show(false);
@@ -173,6 +197,8 @@ public sealed class PanelBonusCompleted : BaseUI
     /// <summary>Pays the result with a coin flight, then marks the bonus done and loads the next room.</summary>
     public void OnClickNext()
     {
+        if (_phase != Phase.Shown) return;
+        _phase = Phase.Continued;
         if (CanvasGroup is not null) CanvasGroup.Interactable = false;
         _countUp?.Kill();
         _countUp = null;
@@ -181,24 +207,66 @@ public sealed class PanelBonusCompleted : BaseUI
             foreach (var slot in FilledSlots) slot.SetPercent(xValue);
         var amount = GoldToPay;
         var start = txtGold?.Element?.CanvasPosition ?? new Vector2(540, 960);
-        if (UIManager.Instance is { } ui) ui.PlayGoldResource(start, amount, Pay);
-        else Pay();
+        var showing = _showing;
+        if (UIManager.Instance is { } ui) ui.PlayGoldResource(start, amount, () => Landed(showing));
+        else Landed(showing);
     }
 
-    private void Pay()
+    private void Landed(int showing)
     {
-        var profile = GameManager.Instance?.PlayerProfile;
-        profile?.ResourceProfile.ChangeGold(GoldToPay);
-        if (TypeRoom == TypeLevel.KillingFree) profile?.HammerProfile.UpgradeCount(HammerType.HammerNormal, HammersToPay);
-        else
-            foreach (var slot in FilledSlots) slot.Complete(xValue);
-        // Marks the bonus done and commits it in one save with the takings above, before anything else (the
-        // menu's first-time flags) can write the store with the takings and without the mark.
+        if (showing != _showing || _phase is not (Phase.Continued or Phase.Banked)) return;
+        Bank();
+        _phase = Phase.Done;
         UiLinks.Flow.CompleteBonus();
         UIManager.Instance?.mainpanel?.SetInfor();
         UiLinks.Sound.PlayMusic(UiSounds.BG);
         UiLinks.Ads.ShowInterstitialAds(null);
         Hide();
+    }
+
+    /// <summary>
+    /// Puts the takings (tripled when the advert paid) into the profile and marks the bonus played, in one
+    /// save, before anything else (the menu's first-time flags) can write the store with the takings and
+    /// without the mark. Once per showing, whoever asks first: the coins landing, the game quitting or going
+    /// to the background meanwhile, or the room being replaced under them.
+    /// </summary>
+    private void Bank()
+    {
+        if (_phase is not (Phase.Shown or Phase.Continued)) return;
+        _phase = Phase.Banked;
+        _countUp?.Kill();
+        _countUp = null;
+        var profile = GameManager.Instance?.PlayerProfile;
+        profile?.ResourceProfile.ChangeGold(GoldToPay);
+        if (TypeRoom == TypeLevel.KillingFree) profile?.HammerProfile.UpgradeCount(HammerType.HammerNormal, HammersToPay);
+        else
+            foreach (var slot in FilledSlots) slot.Complete(xValue);
+        UiLinks.Flow.MarkBonusDone();
+    }
+
+    /// <summary>
+    /// The room is replaced while the result is up (the pause screen's retry, say). Before continue, the
+    /// result is given up with the attempt: nothing is paid, the bonus stays unplayed and the room plays
+    /// again. After continue the coins in the air are the player's: they are banked, and the reload brings
+    /// the level's regular room.
+    /// </summary>
+    public void LeaveRoom()
+    {
+        if (_phase is Phase.Closed or Phase.Done) return;
+        if (_phase == Phase.Continued) Bank();
+        _phase = Phase.Closed;
+        Engine.Tweens().Kill(this);
+        _countUp = null;
+        Hide();
+    }
+
+    /// <summary>Quitting with the result up banks it, as continue would have.</summary>
+    protected override void OnApplicationQuit() => Bank();
+
+    /// <summary>Going to the background with the coins in the air banks them (the game may never come back).</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && _phase == Phase.Continued) Bank();
     }
 
     /// <summary>The slots in use sit side by side about the middle, however many there are.</summary>
@@ -219,6 +287,7 @@ public sealed class PanelBonusCompleted : BaseUI
     public JsonObject Describe() => !IsVisible() ? new JsonObject { ["visible"] = false } : new()
     {
         ["visible"] = true,
+        ["phase"] = _phase.ToString(),
         ["room"] = TypeRoom.ToString(),
         ["x"] = xValue,
         ["gold"] = GoldToPay,

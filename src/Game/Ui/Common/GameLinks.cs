@@ -28,6 +28,8 @@ public sealed class LevelFlowLink(GameController flow) : IUiLevelFlow
     public void SetBooster() => flow.character?.CharacterController?.SetBooster();
 
     public void CompleteBonus() => flow.CompleteBonus();
+
+    public void MarkBonusDone() => flow.MarkBonusDone();
 }
 
 /// <summary>The advert manager of the running game.</summary>

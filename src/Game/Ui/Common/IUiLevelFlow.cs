@@ -31,4 +31,9 @@ public interface IUiLevelFlow
     void CompleteBonus()
     {
     }
+
+    /// <summary>Stores the bonus of this level as played with the takings just paid, staying in the room.</summary>
+    void MarkBonusDone()
+    {
+    }
 }

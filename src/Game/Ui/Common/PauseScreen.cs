@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ventshade.Platform.Input;
 using Ventshade.Platform.Scene;
+using Ventshade.Platform.Time;
 using Ventshade.Platform.Ui;
 using Zentrik.Ads;
 
@@ -14,7 +15,7 @@ public sealed class PauseScreen : Component
 {
     public const string Title = "Paused";
 
-    private float _scaleBefore = 1f;
+    private TimeScaleClaim? _stop;
 
     public UiPanel? panel;
 
@@ -86,10 +87,8 @@ public sealed class PauseScreen : Component
     public void Pause(bool instant)
     {
         if (panel is null || IsPaused) return;
-        // A hit-stop caught by the pause ends first, so resuming brings back full speed, not the stop's crawl.
-        Engine.FindObjectOfType<HitStop>()?.End();
-        _scaleBefore = Engine.Time.TimeScale;
-        Engine.Time.TimeScale = 0;
+        _stop ??= Engine.Time.Claims.Claim(nameof(PauseScreen), 0f);
+        _stop.Hold();
         settings?.SetActive(false);
         ShowSound();
         if (instant) panel.ShowInstant();
@@ -99,20 +98,20 @@ public sealed class PauseScreen : Component
     public void Resume()
     {
         if (panel is null || !IsPaused) return;
-        Engine.Time.TimeScale = _scaleBefore;
+        _stop?.Release();
         panel.Hide();
     }
 
-    /// <summary>Starts the room again from its spawn point, at normal speed, closing a lose screen that was up.</summary>
+    /// <summary>Starts the room again from its spawn point; the reload closes whatever result screen was up.</summary>
     public void Retry()
     {
         if (!IsPaused) return;
         Resume();
-        // A hit-stop or other slow motion caught by the pause must not carry into the fresh attempt.
-        Engine.Time.TimeScale = 1f;
-        if (UIManager.Instance?.PanelLose is { } lose && lose.IsVisible()) lose.Hide();
         UiLinks.Flow.Retry();
     }
+
+    // However the screen went away, game time goes on with it.
+    protected override void OnDisable() => _stop?.Release();
 
     public void ToggleSettings()
     {

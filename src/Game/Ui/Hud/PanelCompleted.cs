@@ -64,6 +64,8 @@ public sealed class PanelCompleted : BaseUI
     {
         TakeKeyHome();
         Engine.Tweens().Kill(this);
+        _showing++;
+        _paid = false;
         Continued = false;
         _keyLanded = false;
         UiLinks.Flow.CountGameOver = 0;
@@ -113,6 +115,12 @@ public sealed class PanelCompleted : BaseUI
 
     private bool _keyLanded;
 
+    /// <summary>This showing's win is in the profile (continue's coins landed, or it was banked).</summary>
+    private bool _paid;
+
+    /// <summary>Counts the showings, so coins of an earlier one that land late pay nothing.</summary>
+    private int _showing;
+
     private void KeyLanded(int slot)
     {
         _keyLanded = true;
@@ -157,11 +165,17 @@ public sealed class PanelCompleted : BaseUI
             Pay(gold);
             return;
         }
-        ui.PlayGoldResource(start, gold, () => Pay(gold));
+        var showing = _showing;
+        ui.PlayGoldResource(start, gold, () =>
+        {
+            if (showing == _showing) Pay(gold);
+        });
     }
 
     private void Pay(int gold)
     {
+        if (_paid) return;
+        _paid = true;
         Resources?.ChangeGold(gold);
         var ui = UIManager.Instance;
         ui?.mainpanel?.SetInfor();
@@ -176,13 +190,32 @@ public sealed class PanelCompleted : BaseUI
     /// Quitting with the screen up banks the win as continue would have: its gold (tripled only when the
     /// advert already paid), the key still in flight, and the next level, whose change commits the whole
     /// profile in one save. Without this the key was kept while the win was lost, and replaying the level
-    /// earned the key again.
+    /// earned the key again. Coins still flying after continue count too.
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (!IsVisible() || Continued) return;
+        if (IsVisible() || Continued) Bank();
+    }
+
+    /// <summary>
+    /// The room is replaced while the screen is up. Before continue, the win is given up with the attempt (a
+    /// retry plays the level again); after it, the coins in the air are the player's: the win is banked and
+    /// the reload brings the next level.
+    /// </summary>
+    public void LeaveRoom()
+    {
+        if (_paid || (!IsVisible() && !Continued)) return;
+        if (Continued) Bank();
+        else Engine.Tweens().Kill(this);
+        Hide();
+    }
+
+    private void Bank()
+    {
+        if (_paid) return;
+        _paid = true;
         Continued = true;
-        _countUp?.Kill();
+        Engine.Tweens().Kill(this);
         if (Config.isShowChest && !_keyLanded) Resources?.ChangedKey(+1);
         _keyLanded = true;
         Resources?.ChangeGold(Gold);

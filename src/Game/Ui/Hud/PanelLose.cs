@@ -58,6 +58,9 @@ public sealed class PanelLose : BaseUI
 
     public void CheckSkip() => SkipCounter.Add();
 
+    /// <summary>The room is replaced (the pause screen's retry, say): the screen goes with it.</summary>
+    public void LeaveRoom() => Hide();
+
     public void OnClickRetry()
     {
         UIManager.Instance?.mainpanel?.SetInfor();

@@ -34,6 +34,16 @@ public sealed partial class UIManager : ILevelFlowHooks, ICoinFlight
         return true;
     }
 
+    /// <summary>The room goes: the level-complete screen still to come stays away, and every result screen closes.</summary>
+    void ILevelFlowHooks.LeaveRoom()
+    {
+        StopRoutine(nameof(ShowCompleted));
+        VotingCanvas?.LeaveRoom();
+        PanelCompleted?.LeaveRoom();
+        PanelLose?.LeaveRoom();
+        PanelBonusCompleted?.LeaveRoom();
+    }
+
     bool ILevelFlowHooks.ShowCompleted()
     {
         if (PanelCompleted is null) return false;

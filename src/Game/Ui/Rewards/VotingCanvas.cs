@@ -133,6 +133,9 @@ public sealed class VotingCanvas : BaseUI
         Hide();
     }
 
+    /// <summary>The room is replaced: an offer still open is dropped, so an old countdown never ends the new level.</summary>
+    public void LeaveRoom() => Drop();
+
     private void Drop()
     {
         if (!IsOfferOpen) return;

@@ -55,6 +55,31 @@ public sealed class LuckySpinScreenTests
     }
 
     [Fact]
+    public void A_free_spin_stamped_in_the_future_waits_its_eight_hours_at_most_and_winding_the_clock_refills_no_advert_spins()
+    {
+        // A save from a clock that was once set a month ahead for a spin, then back.
+        _w.Spin.dateTimeStartFree = LuckyWheel.Morning.AddHours(738);
+        _w.Spin.isFree = false;
+        _w.UseTable(LuckyWheel.Hammers(1));
+        _w.Open();
+        Assert.Equal("08:00:00", C.txtClock!.Text);
+        _w.Later(TimeSpan.FromHours(8));
+        Assert.True(_w.Spin.isFree);
+
+        C.OpenVideo();
+        _w.RunUntilIdle();
+        Assert.Equal(4, _w.Spin.coundVideo);
+        C.Back();
+        foreach (var hours in new[] { -24, 24 })
+        {
+            _w.G.Game.Clock.Advance(TimeSpan.FromHours(hours));
+            _w.Open();
+            Assert.Equal(4, _w.Spin.coundVideo);
+            C.Back();
+        }
+    }
+
+    [Fact]
     public void The_countdown_keeps_running_while_the_screen_is_closed_and_survives_a_long_pause()
     {
         _w.UseTable(LuckyWheel.Gold(10));

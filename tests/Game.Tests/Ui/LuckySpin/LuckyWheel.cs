@@ -10,7 +10,7 @@ public sealed class LuckyWheel
 
     public LuckyWheel()
     {
-        G = new UiGame();
+        G = new UiGame(now: Morning);
         G.Game.Clock.Set(Morning);
         Canvas = G.Engine.FindObjectsOfType<LuckySpinCanvas>().Single();
     }

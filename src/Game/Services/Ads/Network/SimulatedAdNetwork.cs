@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Ventshade.Platform;
 using Ventshade.Platform.Hosting;
+using Ventshade.Platform.Time;
 
 namespace Zentrik.Ads;
 
@@ -20,7 +21,7 @@ public sealed class SimulatedAdNetwork : IFrameSystem
     private string? _sdkKey;
     private bool _initializing;
     private long _lastShowId;
-    private float _timeScaleBefore = 1f;
+    private TimeScaleClaim? _gameStopped;
     private FullScreenAdView? _view;
     private BannerAdView? _bannerView;
 
@@ -225,8 +226,9 @@ public sealed class SimulatedAdNetwork : IFrameSystem
             return info.ShowId;
         }
         Showing = new FullScreenAd(info, Settings);
-        _timeScaleBefore = _engine.Time.TimeScale;
-        _engine.Time.TimeScale = 0;
+        // The game stands still behind a full-screen advert, as it does behind a real one.
+        _gameStopped ??= _engine.Time.Claims.Claim("advert", 0f);
+        _gameStopped.Hold();
         View().Sync();
         return info.ShowId;
     }
@@ -243,7 +245,7 @@ public sealed class SimulatedAdNetwork : IFrameSystem
         // A reward earned in the frame the advert is closed still comes before its close.
         if (ad.Kind == AdsType.Rewarded && ad.IsOver && !ad.Rewarded) GrantReward(ad);
         Showing = null;
-        _engine.Time.TimeScale = _timeScaleBefore;
+        _gameStopped?.Release();
         _view?.Sync();
         Post(ad.Kind == AdsType.Interstitial
             ? () => OnInterstitialHiddenEvent?.Invoke(ad.Info)
