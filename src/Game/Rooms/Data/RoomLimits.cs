@@ -34,6 +34,9 @@ public static class RoomLimits
 
     public const int MaxBonusCount = 1000;
 
+    /// <summary>A bonus room with Id j is offered before level j + 2; the level flow keeps a marker per Id up to the highest.</summary>
+    public const int MaxBonusId = 10000;
+
     public static void Check(RoomFile room, DataValidator v)
     {
         var c = new Caps(v);

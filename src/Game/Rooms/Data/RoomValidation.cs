@@ -134,7 +134,12 @@ public static class RoomValidation
         {
             if (v.Require(room.Bonus is not null, "$.Bonus", "a bonus room needs its Bonus settings"))
             {
-                v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative");
+                if (v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative"))
+                    v.Require(room.Bonus.Id <= RoomLimits.MaxBonusId, "$.Bonus.Id",
+                        string.Create(CultureInfo.InvariantCulture, $"{room.Bonus.Id} is out of range: at most {RoomLimits.MaxBonusId}"));
+                // Killing-free rooms end when their last wanderer dies: with none they would never end.
+                if (room.Type == TypeLevel.KillingFree)
+                    v.Require(room.Bonus.Count != 0, "$.Bonus.Count", "a killing-free room needs at least one wanderer, or it never ends");
                 if (v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative")
                     && room.Type == TypeLevel.KillingFree && room.Floor.Width > 0 && room.Floor.Depth > 0)
                     RequireWanderersFit(room, room.Bonus.Count, v);
