@@ -16,6 +16,9 @@ public static class RoomValidation
         ValidateLayout(room, v);
         if (room.Type == TypeLevel.Level)
             v.Require(room.Crew.Count > 0, "$.Crew", "an ordinary room needs at least one crew member to strike");
+        // The whole-room checks trust the numbers: they run once every value has passed.
+        if (v.HasErrors) return;
+        foreach (var problem in RoomSoundness.Check(room)) v.Error(problem.JsonPath, problem.Problem);
     }
 
     /// <summary>Every check but the one that an ordinary room has crew: for rooms whose crew come from code
