@@ -25,7 +25,7 @@ public readonly record struct FloorBox(Vector2 Centre, Vector2 Half, float Yaw)
     /// <summary>How far a floor point lies from the box; 0 inside it.</summary>
     public float Distance(Vector2 point)
     {
-        var local = Vector3.Transform(new Vector3(point.X - Centre.X, 0f, point.Y - Centre.Y), Quaternion.Inverse(Angles.FromYaw(Yaw)));
+        var local = Local(point);
         var dx = MathF.Max(MathF.Abs(local.X) - Half.X, 0f);
         var dz = MathF.Max(MathF.Abs(local.Z) - Half.Y, 0f);
         return MathF.Sqrt(dx * dx + dz * dz);
@@ -34,9 +34,13 @@ public readonly record struct FloorBox(Vector2 Centre, Vector2 Half, float Yaw)
     /// <summary>True when the point lies inside the box by more than <paramref name="slack"/>.</summary>
     public bool Holds(Vector2 point, float slack = 1e-3f)
     {
-        var local = Vector3.Transform(new Vector3(point.X - Centre.X, 0f, point.Y - Centre.Y), Quaternion.Inverse(Angles.FromYaw(Yaw)));
+        var local = Local(point);
         return MathF.Abs(local.X) < Half.X - slack && MathF.Abs(local.Z) < Half.Y - slack;
     }
+
+    // The point as the box itself sees it: its centre at the origin, its sides along the axes.
+    private Vector3 Local(Vector2 point) =>
+        Vector3.Transform(new Vector3(point.X - Centre.X, 0f, point.Y - Centre.Y), Quaternion.Inverse(Angles.FromYaw(Yaw)));
 
     /// <summary>The floor-aligned rectangle that holds the box.</summary>
     public (Vector2 Min, Vector2 Max) Bounds()
