@@ -13,15 +13,17 @@ namespace Ventshade.Bench.Play;
 /// <summary>
 /// One steady frame of play (simulation only, headless), reached as a player reaches it: boot, the loading
 /// screen, the start menu and a tap on "tap to play". Rooms: the busiest shipped room, and generated rooms of
-/// 40 and 80 crew.
-/// Goals: the shipped room under 0.1 ms and 0 bytes a frame; 80 crew under 1 ms; every room 0 bytes.
+/// 40 and 80 crew, and the heaviest room the validator allows (<see cref="RoomAtTheCaps"/>, with the default and
+/// the widest cones).
+/// Goals: the shipped room under 0.1 ms and 0 bytes a frame; 80 crew under 1 ms; the rooms at the caps inside a
+/// 16.7 ms frame; every room 0 bytes.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayFrameBenchmarks
 {
     private Engine _engine = null!;
 
-    [Params("busiest-shipped", "synthetic-40", "synthetic-80")]
+    [Params("busiest-shipped", "synthetic-40", "synthetic-80", "at-the-caps", "at-the-caps-360")]
     public string Room { get; set; } = "";
 
     [GlobalSetup]
@@ -72,6 +74,8 @@ public static class PlayedRoom
     {
         if (room.StartsWith("synthetic-", StringComparison.Ordinal))
             return (SyntheticRooms.MakeDataDir(int.Parse(room["synthetic-".Length..], System.Globalization.CultureInfo.InvariantCulture)), 1);
+        if (room == "at-the-caps") return (RoomAtTheCaps.MakeDataDir(), 1);
+        if (room == "at-the-caps-360") return (RoomAtTheCaps.MakeDataDir(360f), 1);
         if (room.StartsWith("level-", StringComparison.Ordinal))
             return (null, int.Parse(room["level-".Length..], System.Globalization.CultureInfo.InvariantCulture));
         if (room != "busiest-shipped") throw new ArgumentException($"unknown room {room}", nameof(room));

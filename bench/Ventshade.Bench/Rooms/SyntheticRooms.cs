@@ -81,7 +81,7 @@ public static class SyntheticRooms
         static float X(int column) => (column - (Columns - 1) / 2f) * spacingX;
     }
 
-    private static void CopyTree(string from, string to)
+    internal static void CopyTree(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));

@@ -66,11 +66,21 @@ public static class GameDataRules
             v.Require((int)row.equipType == i, at + ".equipType", $"row {i} must be {(EquipType)i}, found {row.equipType}");
             v.Require(row.score >= 0, at + ".score", "must not be negative");
             v.Require(row.attackrange > 0f, at + ".attackrange", "must be positive");
-            v.Require(row.duration > 0f, at + ".duration", "must be positive");
-            v.Require(row.timeKkillenemy >= 0f, at + ".timeKkillenemy", "must not be negative");
-            v.Require(row.timeEff >= 0f, at + ".timeEff", "must not be negative");
+            // A strike holds the player still from its start to its end: one of minutes would freeze the level.
+            RequireStrikeTime(row.duration > 0f, row.duration, at + ".duration", "must be positive", v);
+            RequireStrikeTime(row.timeKkillenemy >= 0f, row.timeKkillenemy, at + ".timeKkillenemy", "must not be negative", v);
+            RequireStrikeTime(row.timeEff >= 0f, row.timeEff, at + ".timeEff", "must not be negative", v);
             v.Require(row.icon.Length > 0, at + ".icon", "must name a sprite");
         }
+    }
+
+    /// <summary>The longest any part of a strike may last, in seconds.</summary>
+    public const float MaxStrikeSeconds = 10f;
+
+    private static void RequireStrikeTime(bool sign, float seconds, string at, string signRule, DataValidator v)
+    {
+        if (v.Require(sign, at, signRule))
+            v.Require(seconds <= MaxStrikeSeconds, at, $"{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds; a strike lasts at most {MaxStrikeSeconds}");
     }
 
     public static void Check(HammerData table, DataValidator v)

@@ -67,7 +67,7 @@ public sealed class HammerProfile : DecorProfile
         {
             var count = kinds is null
                 ? (i == (int)HammerType.HammerNormal ? StartingNormalHammers : 0)
-                : (i < counts.Count ? counts[i] : 0);
+                : (i < counts.Count ? Math.Max(0, counts[i]) : 0); // a negative count is damage, not a debt
             hammerInforProfiles.Add(new HammerInforProfile((HammerType)i, count));
         }
     }

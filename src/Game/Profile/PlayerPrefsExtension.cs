@@ -19,7 +19,7 @@ public static class PlayerPrefsExtension
 
     /// <summary>The list under <paramref name="key"/>, or null when the key is absent or holds the empty text.</summary>
     public static List<int>? GetListInt(string key) =>
-        IntListEncoding.Parse(Prefs.Store.GetString(key, ""), LogBadPiece);
+        IntListEncoding.Parse(Prefs.Store.GetString(key, ""), piece => LogBadPiece(key, piece));
 
     public static void SetDate(string key, DateTime value) => Prefs.Store.SetString(key, DateTextEncoding.Format(value));
 
@@ -32,6 +32,7 @@ public static class PlayerPrefsExtension
         return false;
     }
 
-    private static void LogBadPiece(string piece) =>
-        Engine.CurrentOrNull?.Log.Error("GetListInt error : parse to int failed : " + piece);
+    // The key is named so that the damaged list can be found in the file.
+    private static void LogBadPiece(string key, string piece) =>
+        Engine.CurrentOrNull?.Log.Error($"GetListInt error : parse to int failed : {piece} (key \"{key}\")");
 }

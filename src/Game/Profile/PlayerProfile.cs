@@ -211,8 +211,11 @@ public sealed class PlayerProfile
     {
         var key = PlayerPrefsParamater.ResourceProfile;
         if (!Prefs.Store.HasKey(key)) return ResourceProfile.CreateDefault();
-        // Stored as an integer, the record reads as an empty text: damaged like any other unreadable record.
-        var text = Prefs.Store.GetString(key, "");
+        // An empty record is a record never filled in: the defaults, as for no record at all. Stored as an
+        // integer it has no text: damaged like any other unreadable record.
+        var text = Prefs.Store.GetString(key, NoText);
+        if (text.Length == 0) return ResourceProfile.CreateDefault();
+        if (ReferenceEquals(text, NoText)) text = "";
         var outcome = ResourceRecordJson.TryRead(text, out var record, out var problem, out var found);
         if (outcome == ResourceRecordJson.Outcome.Unreadable || !found.Gold || !found.Level)
         {
@@ -244,6 +247,8 @@ public sealed class PlayerProfile
             Log.Warning($"Stored resources \"{key}\" out of range, brought to {ResourceRecordJson.Format(record)}: {text}");
         return record;
     }
+
+    private static readonly string NoText = new('\0', 1);
 
     /// <summary>Where a damaged resource record is kept ("r_p.damaged") once the backup's has replaced it.</summary>
     public const string DamagedSuffix = ".damaged";

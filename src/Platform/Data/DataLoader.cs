@@ -36,10 +36,8 @@ public sealed class DataLoader
         if (!IsInside(fullPath, Folder))
             throw new DataException(file, "", "the file lies outside the data folder");
 
-        // So may a symbolic link inside it, to wherever it points.
-        if (File.Exists(fullPath) && new FileInfo(fullPath).ResolveLinkTarget(returnFinalTarget: true) is { } target &&
-            !IsInside(target.FullName, Path.GetFullPath(ResolvedFolder())))
-            throw new DataException(file, "", $"the file is a link to {target.FullName}, outside the data folder");
+        // So may a symbolic link inside it, to wherever it points: the file itself, or a folder on the way to it.
+        RefuseLinksOut(fullPath, file);
 
         string json;
         try
@@ -77,6 +75,8 @@ public sealed class DataLoader
             throw new DataException(file, "$", $"cannot be read as {typeof(T).Name}: {e.Message}", e);
         }
         if (value is null) throw new DataException(file, "$", $"expected {typeof(T).Name}, found null");
+        // The checks below read every entry; a null one is refused here, where the file can still be named.
+        if (NullEntries.Find(value, file, DataJson.Options) is { Count: > 0 } nulls) throw new DataException(nulls);
 
         if (validate is not null)
         {
@@ -98,6 +98,30 @@ public sealed class DataLoader
     // against where it really is.
     private string ResolvedFolder() =>
         new DirectoryInfo(Folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Folder;
+
+    private void RefuseLinksOut(string fullPath, string file)
+    {
+        var inside = Path.GetFullPath(ResolvedFolder());
+        try
+        {
+            for (var path = fullPath; IsInside(path, Folder) && path != Folder; path = Path.GetDirectoryName(path)!)
+            {
+                FileSystemInfo entry = path == fullPath ? new FileInfo(path) : new DirectoryInfo(path);
+                if (!entry.Exists || entry.LinkTarget is null) continue;
+                var target = entry.ResolveLinkTarget(returnFinalTarget: true);
+                if (target is not null && !IsInside(Path.GetFullPath(target.FullName), inside))
+                    throw new DataException(file, "", $"{Describe(path, fullPath)} is a link to {target.FullName}, outside the data folder");
+            }
+        }
+        catch (IOException e)
+        {
+            // A chain of links that never ends (a link to itself, two links to each other).
+            throw new DataException(file, "", "the file is reached through a link that loops: " + e.Message, e);
+        }
+    }
+
+    private static string Describe(string path, string fullPath) =>
+        path == fullPath ? "the file" : $"the folder {Path.GetFileName(path)}";
 
     private static bool IsInside(string fullPath, string folder)
     {

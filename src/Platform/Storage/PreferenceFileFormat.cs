@@ -46,6 +46,7 @@ internal static class PreferenceFileFormat
         var content = new PreferenceFileContent();
         var reader = new Utf8JsonReader(WithoutByteOrderMark(bytes), ReaderOptions);
         var sawVersion = false;
+        bool sawInts = false, sawStrings = false;
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -62,9 +63,11 @@ internal static class PreferenceFileFormat
                             return content.Refuse("unknown format version " + RawText(ref reader));
                         break;
                     case "ints":
+                        sawInts = true;
                         ReadSection(ref reader, content, ints: true);
                         break;
                     case "strings":
+                        sawStrings = true;
                         ReadSection(ref reader, content, ints: false);
                         break;
                     default:
@@ -74,6 +77,8 @@ internal static class PreferenceFileFormat
                         break;
                 }
             }
+            if (!sawStrings && content.Readable) content.LoseSection("no \"strings\" section", ints: false);
+            if (!sawInts && content.Readable) content.LoseSection("no \"ints\" section", ints: true);
             if (reader.TokenType != JsonTokenType.EndObject) content.Break("the file ends before its object is closed");
             else if (reader.Read()) content.Break("something follows the object");
         }
@@ -121,11 +126,11 @@ internal static class PreferenceFileFormat
                 if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
                     content.Values.SetInt(key, value);
                 else
-                    content.Problems.Add($"\"{key}\" is not a 32-bit integer ({RawText(ref reader)})");
+                    content.Damage(key, $"\"{key}\" is not a 32-bit integer ({RawText(ref reader)})");
             }
             else if (reader.TokenType != JsonTokenType.String)
             {
-                content.Problems.Add($"\"{key}\" is not a text ({RawText(ref reader)})");
+                content.Damage(key, $"\"{key}\" is not a text ({RawText(ref reader)})");
             }
             else
             {
@@ -135,7 +140,7 @@ internal static class PreferenceFileFormat
                 }
                 catch (InvalidOperationException)
                 {
-                    content.Problems.Add($"the text of \"{key}\" is not valid UTF-8");
+                    content.Damage(key, $"the text of \"{key}\" is not valid UTF-8");
                 }
             }
         }
@@ -181,6 +186,27 @@ internal sealed class PreferenceFileContent
     public bool Clean => Readable && Whole && Problems.Count == 0;
 
     public string Summary => string.Join("; ", Problems);
+
+    /// <summary>Keys whose stored value could not be read (wrong type, broken text): the backup may hold them whole.</summary>
+    public HashSet<string> DamagedKeys { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>A whole section (the integers or the texts) is missing: every key of that kind is lost.</summary>
+    public bool LostInts { get; private set; }
+
+    public bool LostStrings { get; private set; }
+
+    public void Damage(string key, string problem)
+    {
+        Problems.Add(problem);
+        DamagedKeys.Add(key);
+    }
+
+    public void LoseSection(string problem, bool ints)
+    {
+        Problems.Add(problem);
+        if (ints) LostInts = true;
+        else LostStrings = true;
+    }
 
     public PreferenceFileContent Refuse(string problem)
     {

@@ -16,19 +16,32 @@ internal static class PreferenceFileLoader
     public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError) =>
         Load(paths, logError, logError);
 
-    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError, Action<string> logWarning)
+    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError, Action<string> logWarning) =>
+        Load(paths, logError, logWarning, out _);
+
+    /// <param name="mainClean">True when the main file was read without a single problem: only then may a
+    /// save keep it as the backup. A damaged file must never replace the backup that repairs it.</param>
+    public static PreferenceValues Load(PreferenceFilePaths paths, Action<string> logError, Action<string> logWarning, out bool mainClean)
     {
+        mainClean = false;
         // A temporary file is never the current version: it is what a save was writing when it was cut short.
         foreach (var leftover in paths.LeftoverTemporaries()) DeleteQuietly(leftover);
 
         var main = Read(paths.Main, logError);
-        if (main is { Clean: true }) return main.Values;
+        if (main is { Clean: true })
+        {
+            mainClean = true;
+            return main.Values;
+        }
         if (main is { Readable: true, Whole: true })
         {
-            // One bad value costs its own key only; the file as it was is kept for a look.
+            // One bad value costs its own key only, and not even that when the backup holds it readable; the
+            // file as it was is kept for a look.
             var copy = CopyAside(paths.Main);
-            logWarning($"Preferences file {paths.Main} has values that cannot be read ({main.Summary}); those keys take " +
-                       $"their defaults, every other key is kept{(copy is null ? "" : "; the file as it was is kept as " + copy)}.");
+            var restored = RestoreFromBackup(main, paths);
+            logWarning($"Preferences file {paths.Main} has values that cannot be read ({main.Summary}); " +
+                       (restored.Count > 0 ? $"took {string.Join(", ", restored)} from the backup, " : "") +
+                       $"the others take their defaults, every other key is kept{(copy is null ? "" : "; the file as it was is kept as " + copy)}.");
             return main.Values;
         }
         if (main is not null) SetAside(paths.Main, main.Summary, logError);
@@ -54,6 +67,27 @@ internal static class PreferenceFileLoader
         if (main is not null || backup is not null)
             logError($"No readable preferences at {paths.Main}; starting with defaults.");
         return new PreferenceValues();
+    }
+
+    // The damaged keys (or a lost section's keys) that the backup holds readable are taken from it.
+    private static List<string> RestoreFromBackup(PreferenceFileContent main, PreferenceFilePaths paths)
+    {
+        var restored = new List<string>();
+        if (Read(paths.Backup, _ => { }) is not { Readable: true } backup) return restored;
+        foreach (var (key, value) in backup.Values.Ints)
+        {
+            if (main.Values.HasKey(key) || !(main.LostInts || main.DamagedKeys.Contains(key))) continue;
+            main.Values.SetInt(key, value);
+            restored.Add(key);
+        }
+        foreach (var (key, value) in backup.Values.Strings)
+        {
+            if (main.Values.HasKey(key) || !(main.LostStrings || main.DamagedKeys.Contains(key))) continue;
+            main.Values.SetString(key, value);
+            restored.Add(key);
+        }
+        restored.Sort(StringComparer.Ordinal);
+        return restored;
     }
 
     /// <summary>The backup's values as they are on disk now, or null when there is no readable backup.</summary>

@@ -10,7 +10,8 @@ namespace Ventshade.Platform.Storage;
 internal static class PreferenceFileWriter
 {
     /// <summary>Throws when the new version could not be put in place; the old one is then untouched.</summary>
-    public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError, IFileOutput output)
+    /// <param name="keepBackup">False when the file in place did not load clean: the backup stays as it is.</param>
+    public static void Write(PreferenceFilePaths paths, byte[] bytes, Action<string> logError, IFileOutput output, bool keepBackup = true)
     {
         var temporary = paths.NewTemporary();
         try
@@ -20,7 +21,7 @@ internal static class PreferenceFileWriter
                 stream.Write(bytes);
                 stream.FlushToDisk();
             }
-            KeepBackup(paths, logError, output);
+            if (keepBackup) KeepBackup(paths, logError, output);
             output.Move(temporary, paths.Main, overwrite: true);
         }
         catch

@@ -21,6 +21,9 @@ public sealed class PreferenceStore : IPreferenceStore
     private readonly PreferenceValues _values;
     private readonly IFileOutput _output;
 
+    // Whether the file now in the main place may become the backup: it loaded clean, or this store wrote it.
+    private bool _mainIsClean;
+
     /// <param name="filePath">The preference file; its folder must exist for saves to succeed.</param>
     /// <param name="logError">Receives a line for every damaged file, recovery and failed save.</param>
     /// <param name="logWarning">Receives a line for keys that lost their value; errors go there when null.</param>
@@ -32,7 +35,7 @@ public sealed class PreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(logError);
         _paths = new PreferenceFilePaths(Path.GetFullPath(filePath));
         _logError = logError;
-        _values = PreferenceFileLoader.Load(_paths, logError, logWarning ?? logError);
+        _values = PreferenceFileLoader.Load(_paths, logError, logWarning ?? logError, out _mainIsClean);
     }
 
     /// <summary>The store saved as <see cref="DefaultFileName"/> in <paramref name="folder"/>.</summary>
@@ -87,7 +90,8 @@ public sealed class PreferenceStore : IPreferenceStore
         {
             try
             {
-                PreferenceFileWriter.Write(_paths, PreferenceFileFormat.Serialize(_values), _logError, _output);
+                PreferenceFileWriter.Write(_paths, PreferenceFileFormat.Serialize(_values), _logError, _output, keepBackup: _mainIsClean);
+                _mainIsClean = true;
                 return true;
             }
             catch (Exception e)

@@ -14,7 +14,7 @@ public class LevelCatalogTests
     }
 
     private static string Bonus(int id) => TempData.ValidRoom
-        .Replace("\"Type\": \"Level\"", "\"Type\": \"KillingFree\", \"Bonus\": { \"Id\": " + id + " }")
+        .Replace("\"Type\": \"Level\"", "\"Type\": \"KillingFree\", \"Bonus\": { \"Count\": 1, \"Id\": " + id + " }")
         .Replace("\"Vent\": { \"Position\": { \"x\": 0, \"z\": 4 } },", "");
 
     private static string Boss => TempData.ValidRoom

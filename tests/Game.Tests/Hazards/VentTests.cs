@@ -89,3 +89,47 @@ public class VentTests
         room.RunUntil(() => room.Wins == 1, 2f, "the win");
     }
 }
+
+public class VentApproachTests
+{
+    /// <summary>
+    /// Once the room is clear, walking onto the grille takes the player in: from each side and corner, at a
+    /// walk and at a dash that crosses the volume in a step or two, with a fallen crew member lying on it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -2f, 5f, false)]
+    [InlineData(0f, 2f, 5f, false)]
+    [InlineData(-2f, 0f, 5f, false)]
+    [InlineData(2f, 0f, 5f, false)]
+    [InlineData(1.5f, 1.5f, 5f, false)]
+    [InlineData(-1.5f, -1.5f, 5f, false)]
+    [InlineData(0f, 2f, 5f, true)]
+    [InlineData(2f, 0f, 5f, true)]
+    [InlineData(0f, -2f, 60f, false)]
+    [InlineData(-2f, 0f, 60f, true)]
+    public void Walking_onto_the_grille_of_a_clear_room_takes_the_player_in(float fromX, float fromZ, float speed, bool bodyOnGrille)
+    {
+        var room = new MachineryRoom("""
+            "Vent": { "Position": { "x": 0, "z": 0 }, "Target": { "x": 0, "z": 1 } }
+            """);
+        var vent = room.Find<Vent>("Vent");
+        if (bodyOnGrille)
+        {
+            var crew = room.Crew(0.2f, 0.1f);
+            room.Run(0.1f);
+            crew.OnHit(PlayerWeapons.Row(EquipType.Knife));
+        }
+        room.Run(0.3f);
+        Assert.True(vent.IsLive);
+        room.Controller.Speed = speed;
+        room.PutPlayer(fromX, fromZ);
+        room.Run(0.1f);
+
+        // Straight across and out the far side: the vent must take him on the way.
+        var pilot = new Ventshade.Game.Tests.Enemies.Autopilot(room.Game);
+        room.Game.Host.RunUntil(() => pilot.Steer(new Vector3(-fromX, 0, -fromZ)) || vent.Used, 300);
+        pilot.Release();
+        Assert.True(vent.Used, $"not taken; he stands at {room.Player.Transform.Position}");
+        room.RunUntil(() => room.Wins == 1, 3f, "the win");
+    }
+}

@@ -25,6 +25,7 @@ public sealed class HammerAndRewardProfileTests
     [InlineData("0,1", "7", 7, 0)]
     [InlineData("0", "", 0, 0)]
     [InlineData("0,1,2", "1,2,3", 1, 2)]
+    [InlineData("0,1", "-4,-2147483648", 0, 0)] // damage, not a debt
     public void Stored_hammer_lists_of_any_length_load(string kinds, string counts, int normal, int gold)
     {
         ProfileTestKit.Engine();

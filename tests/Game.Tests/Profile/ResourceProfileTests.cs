@@ -39,7 +39,6 @@ public sealed class ResourceProfileTests
     [InlineData("{\"Gold\":900,\"Levle\":12,\"Key\":1}")]
     [InlineData("{\"Gold\":900,\"Key\":1}")]
     [InlineData("{\"Level\":12}")]
-    [InlineData("")]
     [InlineData("as an integer")]
     [InlineData("garbage")]
     public void A_damaged_record_is_replaced_by_the_backups_and_kept_aside(string stored)
@@ -57,6 +56,21 @@ public sealed class ResourceProfileTests
         Assert.Equal(stored == "as an integer" ? "" : stored, Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile + PlayerProfile.DamagedSuffix));
         Assert.True(profile.Commit());
         Assert.Contains("\"Level\":11", Prefs.Store.GetString(PlayerPrefsParamater.ResourceProfile));
+    }
+
+    [Fact]
+    public void An_empty_record_loads_the_defaults_like_no_record_even_with_a_backup()
+    {
+        var backup = new PreferenceValues();
+        backup.SetString(PlayerPrefsParamater.ResourceProfile, "{\"Gold\":850,\"Level\":11,\"Key\":1}");
+        var engine = ProfileTestKit.Engine(new InMemoryPreferenceStore { Backup = backup });
+        Prefs.Store.SetString(PlayerPrefsParamater.ResourceProfile, "");
+
+        var profile = ProfileTestKit.Loaded();
+
+        Assert.Equal((0, 1, 0), (profile.ResourceProfile.Gold, profile.ResourceProfile.Level, profile.ResourceProfile.Key));
+        Assert.Empty(engine.Log.Errors);
+        Assert.False(Prefs.Store.HasKey(PlayerPrefsParamater.ResourceProfile + PlayerProfile.DamagedSuffix));
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class StoredEncodingTests
         var engine = ProfileTestKit.Engine();
         Prefs.Store.SetString("k", "1,,2");
         Assert.Equal([1, 2], PlayerPrefsExtension.GetListInt("k"));
-        Assert.Equal(["GetListInt error : parse to int failed : "], engine.Log.Errors);
+        Assert.Equal(["GetListInt error : parse to int failed :  (key \"k\")"], engine.Log.Errors);
     }
 
     [Theory]

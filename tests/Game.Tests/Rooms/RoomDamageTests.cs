@@ -43,6 +43,29 @@ public sealed class RoomDamageTests
     }
 
     [Theory]
+    [InlineData(15, 360f, true)]
+    [InlineData(16, 360f, false)] // one cone too many sees all round
+    [InlineData(100, 54f, true)]
+    [InlineData(101, 10f, false)] // narrow, but one crew member over the cap
+    public void The_crew_cap_and_the_crews_cones_together_are_held_to_what_plays_in_a_frame(int crew, float angle, bool loads)
+    {
+        var members = string.Join(",", Enumerable.Range(0, crew).Select(i => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{{\"Position\": {{ \"x\": {-4.5f + i % 10}, \"z\": {1f + i / 10 * 0.3f} }}, \"ViewAngle\": {angle} }}")));
+        var start = TempData.ValidRoom.IndexOf("\"Crew\"", StringComparison.Ordinal);
+        var room = TempData.ValidRoom[..start] + "\"Crew\": [" + members + "] }";
+        using var data = new TempData();
+        data.WriteRoom("crowd", room);
+        var e = Record.Exception(() => RoomFiles.Load(data.Loader, "crowd"));
+        if (loads)
+        {
+            Assert.Null(e);
+            return;
+        }
+        var error = Assert.Single(Assert.IsType<DataException>(e).Errors);
+        Assert.Equal("$.Crew", error.JsonPath);
+    }
+
+    [Theory]
     [InlineData(100_000)]
     [InlineData(5_000)]
     public void A_room_of_too_many_walls_is_refused_by_the_caps(int walls)

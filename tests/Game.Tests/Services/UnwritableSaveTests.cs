@@ -27,6 +27,15 @@ public sealed class UnwritableSaveTests : IDisposable
         Assert.Contains("Could not save preferences", storeErrors[^1]);
         var notice = game.Engine.FindObjectOfType<SaveFailureNotice>(includeInactive: true)!;
         Assert.True(notice.IsShown);
+        // It lies over the top of the screen without taking a single tap meant for what is under it.
+        var ui = game.Engine.GetSystem<Ventshade.Platform.Ui.UiSystem>()!;
+        var banner = notice.GameObject.GetComponentsInChildren<Ventshade.Platform.Ui.UiElement>().First(e => e.Name == "SaveFailure");
+        var area = Ventshade.Game.Tests.Ui.ScreenRects.Window(game, banner);
+        foreach (var (fx, fy) in new[] { (0.5f, 0.5f), (0.05f, 0.1f), (0.95f, 0.9f) })
+        {
+            var hit = ui.HitTest(new System.Numerics.Vector2(area.X0 + (area.X1 - area.X0) * fx, area.Y0 + (area.Y1 - area.Y0) * fy), out _);
+            Assert.False(hit is not null && hit.Transform.IsChildOf(notice.Transform), $"the notice took a tap ({hit?.Name})");
+        }
         game.RunFrames((int)(SaveFailureNotice.ShowSeconds / HeadlessGame.FrameDelta) + 5);
         Assert.False(notice.IsShown);
 

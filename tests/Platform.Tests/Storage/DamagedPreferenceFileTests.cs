@@ -154,4 +154,36 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string, byte[]> DamagedResourceRecord => new()
+    {
+        { "a number", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"gold_total\":10},\"strings\":{\"r_p\":42}}") },
+        { "null", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"gold_total\":10},\"strings\":{\"r_p\":null}}") },
+        { "an object", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"gold_total\":10},\"strings\":{\"r_p\":{\"Gold\":1}}}") },
+        { "invalid UTF-8", WithInvalidUtf8(Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"gold_total\":10},\"strings\":{\"r_p\":\"Xab\"}}"), "Xab") },
+        { "no texts section", Encoding.UTF8.GetBytes("{\"version\":1,\"ints\":{\"gold_total\":10}}") },
+    };
+
+    /// <summary>
+    /// A key the main file holds damaged comes from the backup, and the backup stays the last file that loaded
+    /// clean: the save after the damage leaves it alone, the one after that keeps the repaired file.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DamagedResourceRecord))]
+    public void A_damaged_key_takes_the_backups_value_and_the_damaged_file_never_becomes_the_backup(string what, byte[] damaged)
+    {
+        var good = Profile();
+        File.WriteAllBytes(MainFile + ".bak", good);
+        File.WriteAllBytes(MainFile, damaged);
+
+        var store = Open();
+        Assert.True(store.GetString("r_p").Contains("\"Level\":12", StringComparison.Ordinal), what);
+        Assert.Equal(10, store.GetInt("gold_total")); // what the damaged file held readable is still its own
+
+        Assert.True(store.Save());
+        Assert.Equal(good, File.ReadAllBytes(MainFile + ".bak"));
+        var repaired = File.ReadAllBytes(MainFile);
+        Assert.True(store.Save());
+        Assert.Equal(repaired, File.ReadAllBytes(MainFile + ".bak"));
+    }
 }

@@ -4,7 +4,9 @@ using Ventshade.Platform.Data;
 /// <summary>
 /// How large, fast, slow and crowded a room may be. Every number in a room file is held to one of these caps,
 /// so a slip of the keyboard (a floor of 1e4, a delay of 1e30) is an error naming its place instead of a
-/// floor builder that runs out of memory or a crew member who never moves again.
+/// floor builder that runs out of memory or a crew member who never moves again. The crew, view and patrol
+/// caps are also a promise: a room at all of them at once still plays inside a frame (the play benchmark's
+/// "at-the-caps" rooms measure it; raise a cap only with that measurement).
 /// </summary>
 public static class RoomLimits
 {
@@ -13,8 +15,8 @@ public static class RoomLimits
 
     public const float MaxWallHeight = 20f;
 
-    /// <summary>How far a vision cone reaches.</summary>
-    public const float MaxViewRange = MaxSide;
+    /// <summary>How far a vision cone reaches: a cone's rays cost by their length.</summary>
+    public const float MaxViewRange = 24f;
 
     /// <summary>Units (or, for a boss's turn, degrees) per second.</summary>
     public const float MaxSpeed = 100f;
@@ -25,14 +27,23 @@ public static class RoomLimits
     /// <summary>Yaws are degrees; a few turns either way are allowed for files written by hand.</summary>
     public const float MaxYaw = 720f;
 
-    public const int MaxCrew = 200;
+    public const int MaxCrew = 100;
+
+    /// <summary>
+    /// The crew's cones together, in degrees: each cone casts rays by its width every frame, so a crowd of
+    /// wide cones is what costs. 100 crew of 54 degrees, or 15 who see all round.
+    /// </summary>
+    public const float MaxConeDegrees = 5400f;
 
     /// <summary>Walls, doors, traps, buttons and every other list in a room.</summary>
     public const int MaxEntries = 1000;
 
-    public const int MaxPatrolPoints = 256;
+    public const int MaxPatrolPoints = 64;
 
     public const int MaxBonusCount = 1000;
+
+    /// <summary>A bonus room with Id j is offered before level j + 2; the level flow keeps a marker per Id up to the highest.</summary>
+    public const int MaxBonusId = 10000;
 
     public static void Check(RoomFile room, DataValidator v)
     {
@@ -42,6 +53,10 @@ public static class RoomLimits
         c.AtMost(room.Floor.WallHeight, MaxWallHeight, "$.Floor.WallHeight");
         c.Yaw(room.PlayerSpawn.yaw, "$.PlayerSpawn.yaw");
         c.Count(room.Crew.Count, MaxCrew, "$.Crew");
+        var cones = 0f;
+        foreach (var member in room.Crew) cones += member.ViewAngle;
+        v.Require(cones <= MaxConeDegrees, "$.Crew", string.Create(CultureInfo.InvariantCulture,
+            $"the crew's cones are {cones} degrees wide together; at most {MaxConeDegrees} (narrow some, or have fewer crew)"));
 
         c.Each(room.Walls, "$.Walls", (w, p) =>
         {

@@ -16,6 +16,9 @@ public static class RoomValidation
         ValidateLayout(room, v);
         if (room.Type == TypeLevel.Level)
             v.Require(room.Crew.Count > 0, "$.Crew", "an ordinary room needs at least one crew member to strike");
+        // The whole-room checks trust the numbers: they run once every value has passed.
+        if (v.HasErrors) return;
+        foreach (var problem in RoomSoundness.Check(room)) v.Error(problem.JsonPath, problem.Problem);
     }
 
     /// <summary>Every check but the one that an ordinary room has crew: for rooms whose crew come from code
@@ -134,7 +137,12 @@ public static class RoomValidation
         {
             if (v.Require(room.Bonus is not null, "$.Bonus", "a bonus room needs its Bonus settings"))
             {
-                v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative");
+                if (v.Require(room.Bonus!.Id >= 0, "$.Bonus.Id", "cannot be negative"))
+                    v.Require(room.Bonus.Id <= RoomLimits.MaxBonusId, "$.Bonus.Id",
+                        string.Create(CultureInfo.InvariantCulture, $"{room.Bonus.Id} is out of range: at most {RoomLimits.MaxBonusId}"));
+                // Killing-free rooms end when their last wanderer dies: with none they would never end.
+                if (room.Type == TypeLevel.KillingFree)
+                    v.Require(room.Bonus.Count != 0, "$.Bonus.Count", "a killing-free room needs at least one wanderer, or it never ends");
                 if (v.Require(room.Bonus.Count >= 0, "$.Bonus.Count", "cannot be negative")
                     && room.Type == TypeLevel.KillingFree && room.Floor.Width > 0 && room.Floor.Depth > 0)
                     RequireWanderersFit(room, room.Bonus.Count, v);

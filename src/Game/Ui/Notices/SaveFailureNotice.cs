@@ -41,6 +41,8 @@ public sealed class SaveFailureNotice : Component, IReportsState
         var notice = canvas.GameObject.AddComponent<SaveFailureNotice>();
         var panel = UiFactory.Image("SaveFailure", canvas.Transform, UiFactory.Anchors.Top, new Vector2(0, -330), new Vector2(820, 96), Back);
         panel.CornerRadius = 24;
+        // A notice, not a control: taps go through it to whatever lies beneath.
+        panel.RaycastTarget = false;
         UiFactory.Label("Text", panel.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(800, 90), Text, 44, Color.White);
         notice._panel = panel.GameObject;
         return notice;

@@ -35,11 +35,24 @@ public sealed class Vent : Component, IExitVent, IReportsState
         Direction?.SetActive(true);
     }
 
+    private CharacterController? _rider;
+    private readonly Action _slideIn;
+
+    public Vent() => _slideIn = SlideIn;
+
+    // The step he steps on counts as much as every step he stays: an approach fast enough to cross the
+    // volume in a step or two still takes him in.
+    protected override void OnTriggerEnter(ColliderComponent other) => TryTake(other);
+
     // Tried at every physics step while the player stays inside, so he leaves as soon as he is free to.
-    protected override void OnTriggerStay(ColliderComponent other)
+    // Runs at every step while anything stands in the volume: nothing here may allocate.
+    protected override void OnTriggerStay(ColliderComponent other) => TryTake(other);
+
+    private void TryTake(ColliderComponent other)
     {
         if (!IsLive || IsOpen || !HazardVictims.IsPlayer(other)) return;
-        if (other.GetComponent<CharacterController>() is not { } controller) return;
+        var controller = other.GetComponent<CharacterController>();
+        if (controller is null) return;
         // Mid-approach or mid-strike the jump would fight the attack for the body and strand its lock.
         if (controller.State != StatePlayer.Normal || controller.IsBusy) return;
         var blocker = controller.CheckObject(Transform.Position);
@@ -49,11 +62,13 @@ public sealed class Vent : Component, IExitVent, IReportsState
         Broadcast.Publish(StateRetry.Hide);
         animator?.Play(HazardAnimations.VentOpen);
         IsOpen = true;
-        controller.SetJumpHatch(Transform.Position, () => SlideIn(controller));
+        _rider = controller;
+        controller.SetJumpHatch(Transform.Position, _slideIn);
     }
 
-    private void SlideIn(CharacterController player)
+    private void SlideIn()
     {
+        if (_rider is not { } player) return;
         var target = trnTarget is { GameObject.IsDestroyed: false } t ? t.Position : Transform.Position;
         player.Transform.TweenMove(target, SlideSeconds).SetEase(Ease.Linear).OnComplete(() =>
         {
