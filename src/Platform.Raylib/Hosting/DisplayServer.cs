@@ -9,9 +9,17 @@ namespace Ventshade.Platform.Raylib.Hosting;
 /// </summary>
 public static partial class DisplayServer
 {
+    private static readonly Lazy<string?> Answer = new(Ask);
+
+    // The probe's connection stays open for the life of the process: an X server whose last client leaves
+    // resets itself (Xvfb does, by default), and a window opened during that reset fails to find the display.
+    private static nint _probe;
+
     /// <summary>Why no window can be opened, in words for the player, or null when one can. On Linux a display
-    /// server must be named and, for X11, answer; elsewhere the system always has one.</summary>
-    public static string? Problem()
+    /// server must be named and, for X11, answer; elsewhere the system always has one. Asked once a process.</summary>
+    public static string? Problem() => Answer.Value;
+
+    private static string? Ask()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
@@ -25,10 +33,8 @@ public static partial class DisplayServer
     {
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            _probe = XOpenDisplay(0);
+            return _probe != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,7 +45,4 @@ public static partial class DisplayServer
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }
