@@ -48,8 +48,17 @@ public sealed class InputScriptPlayer
         }
         _tapped.Clear();
 
+        // A frame has one pointer position: once a press or a release is applied, a later pointer entry due in the
+        // same (slow) frame waits for the next one, or a press would land where the pointer went after it.
+        var lastAction = ScriptButtonAction.None;
         while (_next < _entries.Count && _entries[_next].Time <= secondsSinceStart + TimeTolerance)
-            Apply(_entries[_next++], input);
+        {
+            var e = _entries[_next];
+            if (lastAction != ScriptButtonAction.None && (e.Pointer is not null || e.PointerAction == lastAction)) break;
+            if (e.PointerAction != ScriptButtonAction.None) lastAction = e.PointerAction;
+            Apply(e, input);
+            _next++;
+        }
 
         if (OwnsStick) input.GamepadLeftStick = Stick;
     }

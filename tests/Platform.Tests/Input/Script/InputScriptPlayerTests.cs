@@ -11,7 +11,7 @@ public sealed class InputScriptPlayerTests
     private InputState Input => _f.Engine.Input;
 
     [Fact]
-    public void A_press_and_release_due_in_one_frame_both_reach_the_game()
+    public void A_press_a_move_and_a_release_due_in_one_slow_frame_reach_the_game_where_they_were_scripted()
     {
         var player = new InputScriptPlayer(InputScript.Parse("""
             [{"t":0.31,"pointer":[10,20],"down":true},{"t":0.32,"pointer":[30,40]},{"t":0.33,"up":true}]
@@ -22,10 +22,30 @@ public sealed class InputScriptPlayerTests
         Assert.False(Input.PointerHeld);
         player.ApplyDue(Input, 0.4);
 
+        // The press lands where it was scripted; the move waits a frame instead of carrying the press away
+        // with it, and the release comes with the move.
         Assert.True(Input.PointerPressed);
+        Assert.True(Input.PointerHeld);
+        Assert.Equal(new Vector2(10, 20), Input.PointerPosition);
+        _f.Host.RunFrame();
+        player.ApplyDue(Input, 0.5);
         Assert.True(Input.PointerReleased);
         Assert.False(Input.PointerHeld);
         Assert.Equal(new Vector2(30, 40), Input.PointerPosition);
+        Assert.True(player.IsFinished);
+    }
+
+    [Fact]
+    public void A_press_and_release_at_one_place_due_in_one_frame_both_reach_the_game()
+    {
+        var player = new InputScriptPlayer(InputScript.Parse("""[{"t":0.31,"pointer":[10,20],"down":true},{"t":0.33,"up":true}]"""));
+
+        _f.Host.RunFrames(player, 3);
+        player.ApplyDue(Input, 0.4);
+
+        Assert.True(Input.PointerPressed);
+        Assert.True(Input.PointerReleased);
+        Assert.False(Input.PointerHeld);
         Assert.True(player.IsFinished);
     }
 
