@@ -38,6 +38,7 @@ public sealed class MenuTests
         _g.Config.levelOpenSkin = 3;
         _g.Config.isCustomer = true;
         _g.Ui.SetFeature(MenuFeature.Shop, null); // the shop screen taken away: the button waits for one
+        _g.Config.isShowDailyReward = false; // the calendar would offer itself over the menu at level 3
         SetUp(3);
         var shop = Menu.btskin!.GetComponent<UiButton>()!;
         Assert.False(shop.Interactable); // no shop screen, and no hand pointing at it

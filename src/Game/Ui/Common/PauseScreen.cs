@@ -5,9 +5,10 @@ using Ventshade.Platform.Ui;
 using Zentrik.Ads;
 
 /// <summary>
-/// What Esc does on the desktop: it closes the developer panel when that is open, otherwise it pauses the game
-/// behind a "Paused" screen that offers resume, retry and the settings; Esc again (or Resume) goes on. Ignored
-/// while a full-screen advert shows. The game going to the background (focus lost, minimised) shows the same
+/// What Esc (or a gamepad's B) does on the desktop: it closes the developer panel when that is open, else the
+/// topmost screen that can be left, else it pauses the game behind a "Paused" screen that offers resume, retry
+/// (not over the start menu, where there is nothing to retry) and the settings; Esc again (or Resume) goes on.
+/// A gamepad's Start pauses and resumes. Ignored while a full-screen advert shows. The game going to the background (focus lost, minimised) shows the same
 /// screen at once, so a player coming back sees why it stopped and resumes when ready.
 /// </summary>
 public sealed class PauseScreen : Component
@@ -22,6 +23,8 @@ public sealed class PauseScreen : Component
     public GameObject? settings;
 
     public UiText? soundLabel;
+
+    public GameObject? retryButton;
 
     public bool IsPaused => panel is { IsVisible: true };
 
@@ -41,7 +44,11 @@ public sealed class PauseScreen : Component
             Palette.Ui.Neutral, "sound_on", 54);
         row.GameObject.SetActive(false);
 
-        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound) });
+        resume.FocusFirst = true;
+        var pause = screen.GameObject.AddComponent(new PauseScreen
+        {
+            panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound), retryButton = retry.GameObject,
+        });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
         gear.Clicked += pause.ToggleSettings;
@@ -55,20 +62,27 @@ public sealed class PauseScreen : Component
     {
         public PauseScreen? screen;
 
+        private HackGame? _hack;
+
         protected override void Update()
         {
-            if (!Engine.Input.WasPressed(Key.Escape) || screen is null) return;
-            var hack = Engine.FindObjectOfType<HackGame>();
-            if (hack is { IsOpen: true })
+            if (screen is null) return;
+            var input = Engine.Input;
+            if (_hack is null or { IsDestroyed: true }) _hack = Engine.FindObjectOfType<HackGame>();
+            // The developer panel's level field takes Enter and the arrows while it is open.
+            UiFocus.Of(Engine).Enabled = _hack is not { IsOpen: true };
+            var back = UiNavigationSystem.BackPressed(input);
+            var start = UiNavigationSystem.PausePressed(input);
+            if (!back && !start) return;
+            if (back && _hack is { IsOpen: true })
             {
-                hack.SetOpen(false);
+                _hack.SetOpen(false);
                 return;
             }
             if (FullScreenAdvertShows()) return;
-            if (!screen.IsPaused)
-                foreach (var open in Engine.FindObjectsOfType<IClosesOnEscape>())
-                    if (open.CloseOnEscape()) return;
-            if (screen.IsPaused) screen.Resume();
+            var screens = UiScreenStack.Of(Engine);
+            if (back && screens.TopCanGoBack) screens.Back();
+            else if (screen.IsPaused) screen.Resume();
             else screen.Pause();
         }
 
@@ -91,6 +105,7 @@ public sealed class PauseScreen : Component
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
         settings?.SetActive(false);
+        retryButton?.SetActive(UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible());
         ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();

@@ -40,6 +40,14 @@ public sealed class HandPointer : Component
         _hand = null;
     }
 
+    /// <summary>Whether the player sees this tutorial: on the screen in front, it and its target drawn.</summary>
+    public bool IsInFront(UiScreenStack screens)
+    {
+        var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
+        return !IsDestroyed && GameObject.ActiveInHierarchy && el is not null && el.GameObject.ActiveInHierarchy &&
+               CanvasGroup.AlphaAt(el.Transform) > 0.01f && screens.IsInFront(Transform);
+    }
+
     /// <summary>The pointed-at place as a window point.</summary>
     public bool TryGetScreenPoint(out Vector2 point)
     {

@@ -182,7 +182,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
     public void ReportState(JsonObject state)
     {
         var open = new JsonArray();
-        foreach (var (name, screen) in Screens())
+        foreach (var (name, screen) in NamedScreens())
             if (screen is { IsDestroyed: false } s && s.IsVisible()) open.Add(name);
         state["ui"] = new JsonObject
         {
@@ -197,7 +197,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         };
     }
 
-    private IEnumerable<(string, BaseUI?)> Screens()
+    private IEnumerable<(string, BaseUI?)> NamedScreens()
     {
         yield return (nameof(MainPanel), mainpanel);
         yield return (nameof(VotingCanvas), VotingCanvas);

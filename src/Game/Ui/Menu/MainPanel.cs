@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ventshade.Platform.Input;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
 
@@ -43,8 +44,26 @@ public sealed class MainPanel : BaseUI
         Wire(btDailyReward, DailyReward);
     }
 
+    public override ScreenRank Rank => ScreenRank.Under;
+
     // The tap that starts play is often the start of a drag on the stick: the fading menu must not keep it.
     protected override bool PassPointerWhileHiding => true;
+
+    /// <summary>
+    /// A step on WASD or the left stick starts the level as a tap does (Enter, Space and A press the focused
+    /// "tap to play"); the arrows and the D-pad move the focus between the menu's buttons instead.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!IsInFront() || btPlay is null || !UiFocus.Of(Engine).Enabled) return;
+        var input = Engine.Input;
+        var step = input.WasPressed(Key.W) || input.WasPressed(Key.A) || input.WasPressed(Key.S) || input.WasPressed(Key.D) ||
+                   input.GamepadLeftStick.LengthSquared() > StickStart * StickStart;
+        if (step) btPlay.Click();
+    }
+
+    /// <summary>How far the stick must lean to start the level.</summary>
+    private const float StickStart = 0.5f;
 
     private static void Wire(GameObject? go, Action action)
     {
@@ -72,7 +91,7 @@ public sealed class MainPanel : BaseUI
 
         var ui = UIManager.Instance;
         OpenLuckyFirstTime();
-        if (l >= c.levelOpenDailyReward && c.isShowDailyReward) ui?.OpenFeature(MenuFeature.DailyRewardCheck);
+        if (l >= c.levelOpenDailyReward && c.isShowDailyReward) ui?.OfferFeature(MenuFeature.DailyRewardCheck);
 
         Show();
         motionGroup?.Play();
@@ -90,7 +109,7 @@ public sealed class MainPanel : BaseUI
         if (UIManager.Instance is not { } ui || !ui.HasFeature(MenuFeature.LuckySpin)) return;
         store.SetString(LuckyFirstKey, LuckyFirstValue);
         Prefs.Save();
-        ui.OpenFeature(MenuFeature.LuckySpin);
+        ui.OfferFeature(MenuFeature.LuckySpin);
     }
 
     /// <summary>Feature buttons take input only once their screen is there; until then no hand points at them.</summary>

@@ -109,6 +109,14 @@ public sealed class SkinPanel : BaseUI
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    public override bool GoBack()
+    {
+        Back();
+        return true;
+    }
+
     private void WriteGold()
     {
         if (txGold is not null)

@@ -143,6 +143,14 @@ public sealed class ChestPanel : BaseUI, IReportsState
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    /// <summary>Esc leaves only once the room offers to go on, as its button does.</summary>
+    public override bool GoBack()
+    {
+        return continues is { GameObject.ActiveInHierarchy: true } button && button.Click();
+    }
+
     private void SetHint()
     {
         if (hint is null) return;

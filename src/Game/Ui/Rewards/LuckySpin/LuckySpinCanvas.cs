@@ -149,6 +149,16 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    /// <summary>Esc leaves as the back arrow does, and not mid-spin either.</summary>
+    public override bool GoBack()
+    {
+        if (isRunSpin || _awaitingAdvert) return false;
+        Back();
+        return true;
+    }
+
     private void StartSpin()
     {
         if (Wheel is null || luckySpinDatas.Count < Wheel.SlotCount) return;
