@@ -46,7 +46,7 @@ public sealed class UiNavigationSystem : IFrameSystem
         var input = _engine.Input;
         var focus = UiFocus.Of(_engine);
         focus.UnusedMove = Vector2.Zero;
-        focus.SetScope(UiScreenStack.Of(_engine).Top);
+        focus.SetScope(UiScreenStack.Of(_engine).Front);
         TrackPointer(input, focus);
         if (focus.Enabled && focus.Scope is not null) Navigate(input, focus);
         RenderRegistry.Of(_engine).FocusRing = focus.RingShown && focus.Scope is not null ? focus.Focused is { } f ? UiFocus.FrameOf(f) : null : null;

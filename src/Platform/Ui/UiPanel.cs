@@ -133,7 +133,6 @@ public sealed class UiPanel : Component
         StopAnimation();
         IsVisible = false;
         UiBackground.Of(Engine).Remove(this);
-        ShownChanged?.Invoke(this);
         OutAnimationStart?.Invoke();
         if (Animation == PanelAnimation.None || Duration <= 0 || !GameObject.ActiveInHierarchy)
         {
@@ -143,6 +142,7 @@ public sealed class UiPanel : Component
             return;
         }
         IsAnimating = true;
+        ShownChanged?.Invoke(this);
         var el = GameObject.GetComponent<UiElement>();
         RememberRest(el);
         var seq = Engine.Tweens().Sequence().SetTarget(this).SetUpdate(true);

@@ -62,21 +62,24 @@ public sealed class UiScreenStack
         return true;
     });
 
-    /// <summary>The screen drawn on top, or null when none shows.</summary>
-    public UiPanel? Top => TopEntry()?.Panel;
+    /// <summary>The screen drawn on top (one fading out included), or null when none shows.</summary>
+    public UiPanel? Top => TopEntry(fadingToo: true)?.Panel;
+
+    /// <summary>The screen the player acts on: the top one that is not on its way out. Keys, the focus and Esc go to it.</summary>
+    public UiPanel? Front => TopEntry(fadingToo: false)?.Panel;
 
     /// <summary>Whether a screen other than a base one shows (one fading out no longer counts: the next may open over it).</summary>
     public bool AnyOverBase => _entries.Exists(e => e.Rank != ScreenRank.Under && e.Panel is { IsDestroyed: false, IsVisible: true });
 
-    public bool IsTop(UiPanel panel) => ReferenceEquals(Top, panel);
+    public bool IsFront(UiPanel panel) => ReferenceEquals(Front, panel);
 
     /// <summary>
-    /// Whether a widget is in front of the player as far as the stack goes: on the topmost screen, or on no
+    /// Whether a widget is in front of the player as far as the stack goes: on the front screen, or on no
     /// screen of the stack (the HUD) while none shows.
     /// </summary>
     public bool IsInFront(Scene.Transform widget)
     {
-        var top = Top;
+        var top = Front;
         for (var t = widget; t is not null; t = t.Parent)
         {
             var panel = t.GameObject.GetComponent<UiPanel>();
@@ -103,13 +106,11 @@ public sealed class UiScreenStack
     /// <summary>Runs the top screen's back action; false when it has none (or refused), so Esc may pause.</summary>
     public bool Back()
     {
-        var top = TopEntry();
-        if (top is null || !top.Panel.IsVisible) return false;
-        return top.Back is { } back && back();
+        return TopEntry(fadingToo: false)?.Back is { } back && back();
     }
 
     /// <summary>Whether Esc has a screen to leave: the top one shows and can be left.</summary>
-    public bool TopCanGoBack => TopEntry() is { Back: not null, Panel.IsVisible: true };
+    public bool TopCanGoBack => TopEntry(fadingToo: false) is { Back: not null };
 
     private void Changed(UiPanel panel)
     {
@@ -125,12 +126,12 @@ public sealed class UiScreenStack
         RunOffers();
     }
 
-    private Entry? TopEntry()
+    private Entry? TopEntry(bool fadingToo)
     {
         Entry? top = null;
         foreach (var e in _entries)
         {
-            if (e.Panel.IsDestroyed || !e.Panel.IsShown) continue;
+            if (e.Panel.IsDestroyed || !(fadingToo ? e.Panel.IsShown : e.Panel.IsVisible)) continue;
             if (top is null || e.Rank > top.Rank || (e.Rank == top.Rank && e.ShownAt > top.ShownAt)) top = e;
         }
         return top;
@@ -140,7 +141,7 @@ public sealed class UiScreenStack
 
     private void Refresh()
     {
-        var top = TopEntry();
+        var top = TopEntry(fadingToo: true);
         foreach (var e in _entries)
             if (!e.Panel.IsDestroyed) e.Panel.Group.Covered = e.Panel.IsShown && !ReferenceEquals(e, top);
         var panel = top?.Panel;

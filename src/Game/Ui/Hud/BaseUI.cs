@@ -75,7 +75,7 @@ public abstract class BaseUI : Component
     public UiScreenStack? Screens { get; internal set; }
 
     /// <summary>Whether this screen is the one in front of the player: shown and covered by no other.</summary>
-    public bool IsInFront() => IsVisible() && UiElement is { } p && (Screens?.IsTop(p) ?? true);
+    public bool IsInFront() => IsVisible() && UiElement is { } p && (Screens?.IsFront(p) ?? true);
 
     protected virtual void OnInAnimationStart() { }
 
