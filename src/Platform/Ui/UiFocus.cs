@@ -32,17 +32,28 @@ public sealed class UiFocus
         if (ReferenceEquals(scope, _scope)) return;
         _scope = scope;
         Focused = null;
+        _chosen = false;
     }
+
+    // Until the player moves the focus himself, it follows the screen's marked button (one that shows late,
+    // like CONTINUE after the key has flown, takes it when it comes).
+    private bool _chosen;
 
     public UiPanel? Scope => _scope is { IsDestroyed: false } s ? s : null;
 
     /// <summary>Drops a focus that left the screen or can no longer be pressed, falling back to the first focus.</summary>
     public void Validate()
     {
-        if (Focused is { } f && IsFocusable(f) && Scope is { } s && IsUnder(f, s)) return;
-        Focused = null;
-        if (Collect() == 0) return;
-        Focused = _buttons.Find(static b => b.FocusFirst) ?? ReadingOrder()[0];
+        var valid = Focused is { } f && IsFocusable(f) && Scope is { } s && IsUnder(f, s);
+        if (valid && (_chosen || Focused!.FocusFirst)) return;
+        if (Collect() == 0)
+        {
+            Focused = null;
+            return;
+        }
+        var first = _buttons.Find(static b => b.FocusFirst);
+        if (first is not null) Focused = first;
+        else if (!valid) Focused = ReadingOrder()[0];
     }
 
     /// <summary>Moves to the nearest button whose centre lies that way (canvas directions: y up); false when none does.</summary>
@@ -72,6 +83,7 @@ public sealed class UiFocus
         }
         if (best is null) return false;
         Focused = best;
+        _chosen = true;
         return true;
     }
 
@@ -83,6 +95,7 @@ public sealed class UiFocus
         var order = ReadingOrder();
         var i = order.IndexOf(from);
         Focused = order[((i + step) % order.Count + order.Count) % order.Count];
+        _chosen = true;
     }
 
     /// <summary>Presses the focused button; false when there is none or it takes no input.</summary>
@@ -93,11 +106,15 @@ public sealed class UiFocus
     }
 
     /// <summary>Focuses a given button of the screen (a screen that knows its next step).</summary>
-    public void Focus(UiButton button) => Focused = button;
+    public void Focus(UiButton button)
+    {
+        Focused = button;
+        _chosen = true;
+    }
 
+    /// <summary>A button the player could press now: shown, interactable, on no covered screen (a screen fading in counts).</summary>
     public static bool IsFocusable(UiButton b) =>
-        !b.IsDestroyed && b.IsInteractableNow && b.GameObject.ActiveInHierarchy && b.GetComponent<UiElement>() is not null &&
-        CanvasGroup.AlphaAt(b.Transform) > 0.01f;
+        !b.IsDestroyed && b.IsInteractableNow && b.GameObject.ActiveInHierarchy && b.GetComponent<UiElement>() is not null;
 
     private int Collect()
     {

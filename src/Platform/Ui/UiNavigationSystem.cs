@@ -7,7 +7,8 @@ namespace Ventshade.Platform.Ui;
 /// <summary>
 /// Keys and gamepad buttons on the screens: arrows and the D-pad move the focus of the topmost screen, Tab
 /// (Shift+Tab back) cycles it, Enter, Space and A press. The first such key only brings the ring up where the
-/// focus is; the pointer moving or pressing puts it away. Back and pause are the game's to decide
+/// focus is; the pointer moving or pressing puts it away. A direction that moved no focus is left in
+/// <see cref="UiFocus.UnusedMove"/> for paged cards. Back and pause are the game's to decide
 /// (<see cref="BackPressed"/>, <see cref="PausePressed"/>). Runs right after the pointer is routed.
 /// </summary>
 public sealed class UiNavigationSystem : IFrameSystem
@@ -68,11 +69,11 @@ public sealed class UiNavigationSystem : IFrameSystem
         var tab = input.WasPressed(Key.Tab);
         if (move != Vector2.Zero || tab)
         {
-            if (!focus.RingShown && focus.Focused is not null)
-                focus.RingShown = true;
+            var moved = false;
+            if (!focus.RingShown && focus.Focused is not null) focus.RingShown = true;
             else if (tab) focus.Cycle(input.IsHeld(Key.Shift) ? -1 : 1);
-            else if (!focus.Move(move)) focus.UnusedMove = move;
-            if (focus.Focused is null) focus.UnusedMove = move;
+            else moved = focus.Move(move);
+            if (!moved) focus.UnusedMove = move;
         }
         if (PressPressed(input)) focus.Press();
     }

@@ -41,6 +41,7 @@ public static class ResultBuilder
 
         var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
         var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
+        next.FocusFirst = true;
 
         return panel.GameObject.AddComponent(new PanelCompleted
         {
@@ -137,6 +138,7 @@ public static class ResultBuilder
             .GameObject.AddComponent(new UiRawImage { Texture = stage.stage!.texture });
 
         var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), "RETRY", Palette.Ui.Go, "retry", 66);
+        retry.FocusFirst = true;
         var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(600, 140));
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", Palette.Ui.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });

@@ -89,8 +89,10 @@ public sealed class PageListSkin : Component
             posUp = new Vector3(p.X, p.Y, 0);
             Swipe(posUp.X - posDown.X);
         }
-        if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadLeftShoulder)) Back();
-        if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadRightShoulder)) Forward();
+        // Arrows page only when the focus had no button that way; the shoulders always do.
+        var unused = UiFocus.Of(Engine).UnusedMove.X;
+        if (unused < 0 || input.WasPressed(Key.GamepadLeftShoulder)) Back();
+        if (unused > 0 || input.WasPressed(Key.GamepadRightShoulder)) Forward();
     }
 
     /// <summary>A swipe of <paramref name="dx"/> screen pixels (positive to the right, which goes back).</summary>

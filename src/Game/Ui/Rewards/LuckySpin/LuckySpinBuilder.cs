@@ -46,6 +46,7 @@ public static class LuckySpinBuilder
         var (wheel, slots, centre, pointer, effect) = BuildWheel(root);
         var buttons = UiFactory.Element("Buttons", root, A.Center, new Vector2(0, -400), new Vector2(1000, 260));
         var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), "FREE SPIN", Palette.Ui.Go, "play", 56);
+        free.FocusFirst = true;
         var clock = UiFactory.Element("Clock", buttons.Transform, A.Center, new Vector2(-245, -95), new Vector2(440, 80));
         var clockBack = UiFactory.Image("Back", clock.Transform, A.Center, Vector2.Zero, new Vector2(360, 72), Palette.Ui.TopBar);
         clockBack.CornerRadius = 36;
