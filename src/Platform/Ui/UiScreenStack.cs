@@ -65,6 +65,9 @@ public sealed class UiScreenStack
     /// <summary>The screen drawn on top (one fading out included), or null when none shows.</summary>
     public UiPanel? Top => TopEntry(fadingToo: true)?.Panel;
 
+    /// <summary>The rank of the screen drawn on top, or null when none shows.</summary>
+    public ScreenRank? TopRank => TopEntry(fadingToo: true)?.Rank;
+
     /// <summary>The screen the player acts on: the top one that is not on its way out. Keys, the focus and Esc go to it.</summary>
     public UiPanel? Front => TopEntry(fadingToo: false)?.Panel;
 

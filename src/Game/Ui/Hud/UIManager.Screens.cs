@@ -27,6 +27,21 @@ public sealed partial class UIManager
         foreach (var screen in root.GameObject.GetComponentsInChildren<BaseUI>(includeInactive: true)) JoinScreen(screen);
     }
 
+    /// <summary>
+    /// The room bar (its "ROOM N", the progress strip, the bonus title) belongs to play and the start menu:
+    /// under any other screen it would be drawn twice over that screen's own title. The gold counter stays,
+    /// since the screens' coins fly to it.
+    /// </summary>
+    private void ConnectScreens()
+    {
+        if (BarRoom is not { } bar) return;
+        var group = bar.GetComponent<CanvasGroup>() ?? bar.GameObject.AddComponent<CanvasGroup>();
+        Screens.TopChanged += () =>
+        {
+            if (!group.IsDestroyed) group.Covered = Screens.TopRank is ScreenRank.Screen or ScreenRank.Over;
+        };
+    }
+
     /// <summary>A feature's screen opening by itself: it waits for the screens before it, then opens (or not) as its feature says.</summary>
     public void OfferFeature(MenuFeature feature) => Screens.Offer(feature, () => OpenFeature(feature));
 }

@@ -54,6 +54,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         }).AddTo(this);
         // At once, so the flow's first questions already reach the screens.
         ConnectLevelFlow();
+        ConnectScreens();
     }
 
     protected override void Start()

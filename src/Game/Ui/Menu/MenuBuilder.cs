@@ -33,7 +33,8 @@ public static class MenuBuilder
         var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", Palette.Ui.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
-        play.FocusFrame = tap.Element;
+        // The ring round "tap to play" takes its hint in too, rather than cutting through it.
+        play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
         UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",

@@ -181,6 +181,8 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         LastPaid = paid;
         if (paid.Type == RewardItemType.Gold && UIManager.Instance is { } ui)
         {
+            // "+250" rises over the wheel while the coins fly to the counter.
+            PlayEffectText(paid, static () => { });
             var start = wheelCentre?.CanvasPosition ?? new Vector2(540, 960);
             // The gold is already counted and saved; the counters hear of it as the coins land.
             ui.PlayGoldResource(start, paid.Number, () =>
