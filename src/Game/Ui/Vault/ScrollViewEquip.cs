@@ -11,7 +11,8 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class ScrollViewEquip : Component, IPointerHandler
 {
-    public const float Pitch = 500f;
+    /// <summary>Centre to centre of the cards: close enough that the next card, shrunk, lies inside the column.</summary>
+    public const float Pitch = 380f;
     public const float SwipeThreshold = 100f;
     public const float MoveSeconds = 0.2f;
 
