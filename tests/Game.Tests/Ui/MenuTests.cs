@@ -60,6 +60,19 @@ public sealed class MenuTests
     [InlineData(TypeLevel.Level, true)]
     [InlineData(TypeLevel.Boss, true)]
     [InlineData(TypeLevel.KillingFree, false)]
+    [InlineData(TypeLevel.MashingHammer, false)]
+    public void A_bonus_room_shows_neither_the_cone_hint_nor_a_skip(TypeLevel room, bool shown)
+    {
+        SetUp(5, room);
+        Assert.Equal((shown, shown), (Menu.btSkip!.GameObject.ActiveSelf, Menu.coneHint!.ActiveSelf));
+        SetUp(6, TypeLevel.Level);
+        Assert.Equal((true, true), (Menu.btSkip.GameObject.ActiveSelf, Menu.coneHint.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(TypeLevel.Level, true)]
+    [InlineData(TypeLevel.Boss, true)]
+    [InlineData(TypeLevel.KillingFree, false)]
     public void At_its_opening_level_the_vault_hides_only_over_a_bonus_room(TypeLevel room, bool shown)
     {
         _g.Config.levelOpenWeapon = 5;

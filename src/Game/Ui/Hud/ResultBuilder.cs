@@ -36,7 +36,8 @@ public static class ResultBuilder
             UiKit.Icon("Slot" + i, chest.Transform, A.Center, new Vector2(x, 0), 96, "key", new Color(0, 0, 0, 0.5f));
             keys.Add(UiKit.Icon("Key" + i, chest.Transform, A.Center, new Vector2(x, 0), 96, "key", Palette.Ui.TextGold).Element!);
         }
-        var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(0, 760), 96, "key", Palette.Ui.TextGold).Element!;
+        // The won key waits beside the gold pill, clear of its "200", then flies down into its slot.
+        var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(380, 720), 96, "key", Palette.Ui.TextGold).Element!;
         var efChest = Burst("efChest", chest.Transform, Vector2.Zero, 10, 160);
 
         var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);

@@ -32,6 +32,9 @@ public sealed class MainPanel : BaseUI
     public UiButton? btPlay;
     public UiButton? btSkip;
 
+    /// <summary>"strike from outside every cone": the line under "tap to play".</summary>
+    public GameObject? coneHint;
+
     protected override void Awake()
     {
         base.Awake();
@@ -86,6 +89,10 @@ public sealed class MainPanel : BaseUI
         btLuckySpin?.SetActive(c.isShowLucky && l >= c.levelStartLucky);
         btSpecialOffer?.SetActive(!store.HasKey(SpecialCompleteKey) && l >= c.levelOpenSpecial && c.isShowSpecial);
         btDailyReward?.SetActive(l >= c.levelOpenDailyReward && c.isShowDailyReward);
+        // A bonus room's wanderers watch nothing and the room is a gift: no cone hint, nothing to skip.
+        var bonus = UiLinks.Flow.RoomType is TypeLevel.KillingFree or TypeLevel.MashingHammer;
+        btSkip?.GameObject.SetActive(!bonus);
+        coneHint?.SetActive(!bonus);
         RefreshFeatureButtons();
         setting?.SetDefault();
 

@@ -37,8 +37,9 @@ public static class MenuBuilder
         play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
-            UiLook.SmallSize, Palette.Ui.TextSoft).Outline = true;
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
+            UiLook.SmallSize, Palette.Ui.TextSoft);
+        coneHint.Outline = true;
         var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
@@ -77,6 +78,7 @@ public static class MenuBuilder
             motionGroup = motionGroup,
             btPlay = play,
             btSkip = skip,
+            coneHint = coneHint.GameObject,
         });
     }
 
