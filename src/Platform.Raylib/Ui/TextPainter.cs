@@ -3,9 +3,20 @@ using Ventshade.Platform.Ui;
 
 namespace Ventshade.Platform.Raylib.Ui;
 
-/// <summary>Draws a label's text inside its box (local units, y down), aligned and optionally outlined.</summary>
+/// <summary>
+/// Draws a label's text inside its box (local units, y down), aligned and optionally outlined. In a small
+/// window no text is drawn under <see cref="MinPixelSize"/>: a smaller one grows to it, keeping the line
+/// breaks it has at its own size and its place in the box.
+/// </summary>
 public sealed class TextPainter(GameFont font)
 {
+    /// <summary>The smallest text height, in window pixels, that stays readable.</summary>
+    public const float MinPixelSize = 12f;
+
+    /// <summary>The size to draw at (local units): the label's own, or the least that makes <see cref="MinPixelSize"/>.</summary>
+    public static float ReadableSize(float size, float pixelsPerUnit) =>
+        pixelsPerUnit > 0 && size * pixelsPerUnit < MinPixelSize ? MinPixelSize / pixelsPerUnit : size;
+
     // Eight directions give an even outline without a second font.
     private static readonly Vector2[] OutlineDirections =
     [
@@ -21,7 +32,10 @@ public sealed class TextPainter(GameFont font)
         float pixelsPerUnit)
     {
         if (text.Length == 0 || !(size > 0) || color.A == 0) return;
-        _layout.Layout(text, size, width, font);
+        var readable = ReadableSize(size, pixelsPerUnit);
+        // Breaks as at the label's own size: a grown text overflows its box evenly rather than rewrapping.
+        _layout.Layout(text, readable, width * (readable / size), font);
+        size = readable;
         var blockHeight = _layout.Height(size);
         var top = Vertical(align) switch
         {

@@ -41,7 +41,11 @@ public sealed class UiFocus
 
     public UiPanel? Scope => _scope is { IsDestroyed: false } s ? s : null;
 
-    /// <summary>Drops a focus that left the screen or can no longer be pressed, falling back to the first focus.</summary>
+    /// <summary>
+    /// Drops a focus that left the screen or can no longer be pressed, falling back to the first focus. While a
+    /// screen's marked button has not come up yet (CONTINUE after the key's flight) nothing is focused, so an
+    /// early Enter presses nothing rather than the advert button above it; a direction key still picks one.
+    /// </summary>
     public void Validate()
     {
         var valid = Focused is { } f && IsFocusable(f) && Scope is { } s && IsUnder(f, s);
@@ -53,13 +57,36 @@ public sealed class UiFocus
         }
         var first = _buttons.Find(static b => b.FocusFirst);
         if (first is not null) Focused = first;
+        else if (!_chosen && MarksFirst()) Focused = null;
         else if (!valid) Focused = ReadingOrder()[0];
+    }
+
+    private readonly List<UiButton> _all = [];
+
+    // Whether the screen has a button marked first, shown or not.
+    private bool MarksFirst()
+    {
+        _all.Clear();
+        Scope?.GameObject.GetComponentsInChildren(_all, includeInactive: true);
+        var marks = _all.Exists(static b => b.FocusFirst);
+        _all.Clear();
+        return marks;
+    }
+
+    // A direction or Tab with nothing focused starts from the first button in reading order.
+    private bool StartFromFirst()
+    {
+        if (Focused is not null || Collect() == 0) return false;
+        Focused = ReadingOrder()[0];
+        _chosen = true;
+        return true;
     }
 
     /// <summary>Moves to the nearest button whose centre lies that way (canvas directions: y up); false when none does.</summary>
     public bool Move(Vector2 direction)
     {
         Validate();
+        if (StartFromFirst()) return true;
         if (Focused is not { } from || direction == Vector2.Zero) return false;
         direction = Vector2.Normalize(direction);
         var origin = Centre(from);
@@ -91,7 +118,7 @@ public sealed class UiFocus
     public void Cycle(int step)
     {
         Validate();
-        if (Focused is not { } from) return;
+        if (StartFromFirst() || Focused is not { } from) return;
         var order = ReadingOrder();
         var i = order.IndexOf(from);
         Focused = order[((i + step) % order.Count + order.Count) % order.Count];

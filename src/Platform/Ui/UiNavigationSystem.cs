@@ -73,6 +73,7 @@ public sealed class UiNavigationSystem : IFrameSystem
             if (!focus.RingShown && focus.Focused is not null) focus.RingShown = true;
             else if (tab) focus.Cycle(input.IsHeld(Key.Shift) ? -1 : 1);
             else moved = focus.Move(move);
+            focus.RingShown |= focus.Focused is not null;
             if (!moved) focus.UnusedMove = move;
         }
         if (PressPressed(input)) focus.Press();

@@ -122,4 +122,37 @@ public class UiFocusTests
         _f.Host.RunFrames(1);
         Assert.Null(Focus.Focused);
     }
+
+    [Fact]
+    public void Before_the_marked_button_comes_up_enter_presses_nothing_and_then_the_focus_goes_to_it()
+    {
+        var result = Screen(("Advert", 0, 100), ("Continue", 0, -100));
+        var next = result.GameObject.GetComponentsInChildren<UiButton>().Single(b => b.Name == "Continue");
+        next.FocusFirst = true;
+        next.GameObject.SetActive(false); // comes up once the key has flown
+        _f.Host.RunFrames(1);
+        Assert.Null(Focus.Focused);
+        Tap(Key.Enter);
+        Assert.Empty(_clicks);
+
+        next.GameObject.SetActive(true);
+        _f.Host.RunFrames(1);
+        Assert.Equal("Continue", Focused);
+        Tap(Key.Space);
+        Assert.Equal(["Continue"], _clicks);
+    }
+
+    [Fact]
+    public void With_nothing_focused_a_direction_starts_from_the_first_button()
+    {
+        var result = Screen(("Advert", 0, 100), ("Continue", 0, -100));
+        var next = result.GameObject.GetComponentsInChildren<UiButton>().Single(b => b.Name == "Continue");
+        next.FocusFirst = true;
+        next.GameObject.SetActive(false);
+        Tap(Key.Down);
+        Assert.Equal(("Advert", true), (Focused, Focus.RingShown));
+        next.GameObject.SetActive(true);
+        _f.Host.RunFrames(1);
+        Assert.Equal("Advert", Focused); // the player chose: the marked button no longer takes the focus
+    }
 }

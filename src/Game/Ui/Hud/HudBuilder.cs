@@ -31,6 +31,7 @@ public static class HudBuilder
         var shade = UiFactory.Image("Shade", bar.Transform, A.Top, Vector2.Zero, new Vector2(1080, 300), new Color(0.02f, 0.03f, 0.08f, 0.45f));
         shade.Element!.Pivot = new Vector2(0.5f, 1);
         shade.RaycastTarget = false;
+        shade.GameObject.AddComponent<SpanWindowWidth>();
 
         var level = UiFactory.Panel("Level", bar.Transform);
         var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", Palette.Ui.Text, 60, 600);
