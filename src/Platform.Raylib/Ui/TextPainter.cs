@@ -5,8 +5,8 @@ namespace Ventshade.Platform.Raylib.Ui;
 
 /// <summary>
 /// Draws a label's text inside its box (local units, y down), aligned and optionally outlined. In a small
-/// window no text is drawn under <see cref="MinPixelSize"/>: a smaller one grows to it, keeping the line
-/// breaks it has at its own size and its place in the box.
+/// window a text under <see cref="MinPixelSize"/> grows towards it, keeping the line breaks it has at its own
+/// size and its place in the box, but never past its box: a label that fits at its own size still fits.
 /// </summary>
 public sealed class TextPainter(GameFont font)
 {
@@ -33,9 +33,21 @@ public sealed class TextPainter(GameFont font)
     {
         if (text.Length == 0 || !(size > 0) || color.A == 0) return;
         var readable = ReadableSize(size, pixelsPerUnit);
-        // Breaks as at the label's own size: a grown text overflows its box evenly rather than rewrapping.
-        _layout.Layout(text, readable, width * (readable / size), font);
-        size = readable;
+        _layout.Layout(text, size, width, font);
+        if (readable > size)
+        {
+            // Widths and heights scale with the size: grow no further than the box (nor shrink below the design).
+            var grow = readable / size;
+            var widest = 0f;
+            var lines = _layout.Lines;
+            for (var l = 0; l < lines.Count; l++) widest = MathF.Max(widest, lines[l].Width);
+            if (widest > 0 && width > 0) grow = MathF.Min(grow, MathF.Max(1f, width / widest));
+            var block = _layout.Height(size);
+            if (block > 0 && height > 0) grow = MathF.Min(grow, MathF.Max(1f, height / block));
+            // Breaks as at the label's own size, so a grown text never rewraps.
+            size *= grow;
+            _layout.Layout(text, size, width * grow, font);
+        }
         var blockHeight = _layout.Height(size);
         var top = Vertical(align) switch
         {
