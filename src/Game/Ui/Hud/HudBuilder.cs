@@ -39,9 +39,9 @@ public static class HudBuilder
         var strip = BuildStrip(level.Transform);
 
         var bonus = UiFactory.Panel("Bonus", bar.Transform);
-        // Left of centre and a little smaller than the room's number, so it stays clear of the gold counter.
-        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(-60, -70), "BONUS ROOM", Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
-        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(-60, -170), new Vector2(640, 60), "every crew member pays", UiLook.SmallSize,
+        // A little smaller than the room's number, so it ends clear of the gold counter.
+        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
+        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(640, 60), "every crew member pays", UiLook.SmallSize,
             Palette.Ui.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
         bonus.GameObject.SetActive(false);
 

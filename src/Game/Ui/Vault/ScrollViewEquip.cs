@@ -12,7 +12,7 @@ using Ventshade.Platform.Ui;
 public sealed class ScrollViewEquip : Component, IPointerHandler
 {
     /// <summary>Centre to centre of the cards: close enough that the next card, shrunk, lies inside the column.</summary>
-    public const float Pitch = 380f;
+    public const float Pitch = 370f;
     public const float SwipeThreshold = 100f;
     public const float MoveSeconds = 0.2f;
 
