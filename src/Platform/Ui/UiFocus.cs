@@ -50,27 +50,27 @@ public sealed class UiFocus
     {
         var valid = Focused is { } f && IsFocusable(f) && Scope is { } s && IsUnder(f, s);
         if (valid && (_chosen || Focused!.FocusFirst)) return;
-        if (Collect() == 0)
-        {
-            Focused = null;
-            return;
-        }
-        var first = _buttons.Find(static b => b.FocusFirst);
-        if (first is not null) Focused = first;
-        else if (!_chosen && MarksFirst()) Focused = null;
-        else if (!valid) Focused = ReadingOrder()[0];
+        var marked = MarkedFirst();
+        if (marked is not null && IsFocusable(marked)) Focused = marked;
+        else if (!_chosen && marked is not null) Focused = null;
+        else if (!valid) Focused = Collect() == 0 ? null : ReadingOrder()[0];
     }
 
     private readonly List<UiButton> _all = [];
+    private UiPanel? _markedScope;
+    private UiButton? _marked;
 
-    // Whether the screen has a button marked first, shown or not.
-    private bool MarksFirst()
+    // The screen's button marked first, shown or not (looked up once per screen: the marks never move).
+    private UiButton? MarkedFirst()
     {
+        if (Scope is not { } scope) return null;
+        if (ReferenceEquals(scope, _markedScope)) return _marked is { IsDestroyed: false } m ? m : null;
+        _markedScope = scope;
         _all.Clear();
-        Scope?.GameObject.GetComponentsInChildren(_all, includeInactive: true);
-        var marks = _all.Exists(static b => b.FocusFirst);
+        scope.GameObject.GetComponentsInChildren(_all, includeInactive: true);
+        _marked = _all.Find(static b => b.FocusFirst);
         _all.Clear();
-        return marks;
+        return _marked;
     }
 
     // A direction or Tab with nothing focused starts from the first button in reading order.

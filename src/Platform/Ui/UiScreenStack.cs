@@ -86,7 +86,7 @@ public sealed class UiScreenStack
         for (var t = widget; t is not null; t = t.Parent)
         {
             var panel = t.GameObject.GetComponent<UiPanel>();
-            if (panel is not null && _entries.Exists(e => ReferenceEquals(e.Panel, panel))) return ReferenceEquals(panel, top);
+            if (panel is not null && Joined(panel)) return ReferenceEquals(panel, top);
         }
         return top is null;
     }
@@ -114,6 +114,14 @@ public sealed class UiScreenStack
 
     /// <summary>Whether Esc has a screen to leave: the top one shows and can be left.</summary>
     public bool TopCanGoBack => TopEntry(fadingToo: false) is { Back: not null };
+
+    // A loop rather than a predicate: asked every frame for each tutorial hand, it must not allocate.
+    private bool Joined(UiPanel panel)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Panel, panel)) return true;
+        return false;
+    }
 
     private void Changed(UiPanel panel)
     {
