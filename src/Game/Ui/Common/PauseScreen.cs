@@ -15,6 +15,11 @@ public sealed class PauseScreen : Component
 {
     public const string Title = "Paused";
 
+    private const float SettingsY = -210f;
+
+    /// <summary>A little more room under Resume than the gap Retry leaves, so the two read as two buttons.</summary>
+    private const float RetryGapClosed = 30f;
+
     private float _scaleBefore = 1f;
 
     public UiPanel? panel;
@@ -25,6 +30,9 @@ public sealed class PauseScreen : Component
     public UiText? soundLabel;
 
     public GameObject? retryButton;
+
+    /// <summary>The settings button, which moves up into Retry's place when there is nothing to retry.</summary>
+    public UiElement? settingsButton;
 
     public bool IsPaused => panel is { IsVisible: true };
 
@@ -38,7 +46,7 @@ public sealed class PauseScreen : Component
         var size = new Vector2(560, 150);
         var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", Palette.Ui.Go, "play");
         var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", Palette.Ui.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", Palette.Ui.Neutral, "gear");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, SettingsY), size, "SETTINGS", Palette.Ui.Neutral, "gear");
         var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
         var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
             Palette.Ui.Neutral, "sound_on", 54);
@@ -48,6 +56,7 @@ public sealed class PauseScreen : Component
         var pause = screen.GameObject.AddComponent(new PauseScreen
         {
             panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound), retryButton = retry.GameObject,
+            settingsButton = gear.GetComponent<UiElement>(),
         });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
@@ -105,7 +114,10 @@ public sealed class PauseScreen : Component
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
         settings?.SetActive(false);
-        retryButton?.SetActive(UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible());
+        var canRetry = UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible();
+        retryButton?.SetActive(canRetry);
+        if (settingsButton is not null && retryButton?.GetComponent<UiElement>() is { } retrySpot)
+            settingsButton.AnchoredPosition = new Vector2(0, canRetry ? SettingsY : retrySpot.AnchoredPosition.Y - RetryGapClosed);
         ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();
