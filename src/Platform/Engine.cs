@@ -41,6 +41,7 @@ public sealed class Engine
         Routines = new RoutineScheduler(this);
         MakeCurrent();
         AddSystem(new Ui.UiSystem(this));
+        AddSystem(new Ui.UiNavigationSystem(this));
     }
 
     /// <summary>The engine driven by this thread.</summary>

@@ -13,6 +13,9 @@ public static class FrameSystemOrder
     /// <summary>The pointer goes to the interface before anything else sees it.</summary>
     public const int Ui = -1000;
 
+    /// <summary>Keys move the screens' focus once the pointer has been routed, before any update reads them.</summary>
+    public const int UiNavigation = -999;
+
     /// <summary>Bodies and contacts, before the systems that join at the default order.</summary>
     public const int Physics = -100;
 

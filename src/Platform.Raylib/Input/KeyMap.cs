@@ -16,7 +16,17 @@ public static class KeyMap
     private static readonly Key[] ByRaylibCode = BuildReverse();
 
     /// <summary>Keys the gamepad's buttons drive, which no keyboard key stands for.</summary>
-    public static bool IsGamepadButton(Key key) => key is Key.GamepadLeftShoulder or Key.GamepadRightShoulder;
+    public static bool IsGamepadButton(Key key) => GamepadButtons.Any(p => p.Key == key);
+
+    /// <summary>Which button of gamepad 0 drives each gamepad key.</summary>
+    internal static readonly (Key Key, GamepadButton Button)[] GamepadButtons =
+    [
+        (Key.GamepadLeftShoulder, GamepadButton.LeftTrigger1), (Key.GamepadRightShoulder, GamepadButton.RightTrigger1),
+        (Key.GamepadA, GamepadButton.RightFaceDown), (Key.GamepadB, GamepadButton.RightFaceRight),
+        (Key.GamepadStart, GamepadButton.MiddleRight),
+        (Key.GamepadDpadUp, GamepadButton.LeftFaceUp), (Key.GamepadDpadDown, GamepadButton.LeftFaceDown),
+        (Key.GamepadDpadLeft, GamepadButton.LeftFaceLeft), (Key.GamepadDpadRight, GamepadButton.LeftFaceRight),
+    ];
 
     /// <summary>The game key a raylib key code drives, or <see cref="Key.None"/>.</summary>
     public static Key ToGame(int raylibKey) => (uint)raylibKey < (uint)ByRaylibCode.Length ? ByRaylibCode[raylibKey] : Key.None;
@@ -40,6 +50,7 @@ public static class KeyMap
             (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Backquote, KeyboardKey.Grave),
             (Key.Minus, KeyboardKey.Minus), (Key.Period, KeyboardKey.Period),
         ]);
+        pairs.Add((Key.Shift, KeyboardKey.LeftShift));
         return pairs.ToArray();
     }
 }

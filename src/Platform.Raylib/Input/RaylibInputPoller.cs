@@ -35,8 +35,8 @@ public sealed class RaylibInputPoller
 
         var connected = RL.IsGamepadAvailable(0);
         input.GamepadConnected = connected;
-        input.SetKey(Key.GamepadLeftShoulder, (connected && RL.IsGamepadButtonDown(0, GamepadButton.LeftTrigger1)) || (script?.IsKeyHeld(Key.GamepadLeftShoulder) ?? false));
-        input.SetKey(Key.GamepadRightShoulder, (connected && RL.IsGamepadButtonDown(0, GamepadButton.RightTrigger1)) || (script?.IsKeyHeld(Key.GamepadRightShoulder) ?? false));
+        foreach (var (key, button) in KeyMap.GamepadButtons)
+            input.SetKey(key, (connected && RL.IsGamepadButtonDown(0, button)) || (script?.IsKeyHeld(key) ?? false));
         if (script is { OwnsStick: true }) return;
         var raw = connected
             ? new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY))

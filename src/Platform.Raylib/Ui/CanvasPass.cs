@@ -44,6 +44,7 @@ public sealed class CanvasPass
             var fit = canvas.FitTo(width, height);
             DrawNode(canvas.Transform, fit, 1f, Color.White, isRoot: true);
         }
+        if (registry.FocusRing is { IsDestroyed: false } ring && ring.Canvas is { } ringCanvas) DrawFocusRing(ring, ringCanvas.FitTo(width, height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _ordered.Clear();
@@ -77,7 +78,7 @@ public sealed class CanvasPass
             switch (components[i])
             {
                 case UiCanvas when !isRoot: return; // a nested canvas draws as its own root
-                case CanvasGroup { Enabled: true } group: alpha *= group.Alpha; break;
+                case CanvasGroup { Enabled: true } group: alpha *= group.Opacity; break;
                 case UiButton { IsActiveAndEnabled: true } button: tint *= button.CurrentTint; break;
                 case UiElement e: element = e; break;
                 case UiClip { Enabled: true }: clips = true; break;
@@ -95,6 +96,32 @@ public sealed class CanvasPass
         if (clips) PushClip(element!, fit);
         for (var i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), fit, alpha, tint, isRoot: false);
         if (clips) PopClip();
+    }
+
+    // A dark band under a bright one, a little outside the button, so it reads on light and dark screens alike.
+    private static void DrawFocusRing(UiElement element, CanvasFit fit)
+    {
+        var (min, size) = element.LocalRect;
+        const float margin = 14f;
+        min -= new System.Numerics.Vector2(margin);
+        size += new System.Numerics.Vector2(margin * 2);
+        var m = element.CanvasMatrix;
+        Span<System.Numerics.Vector2> w = stackalloc System.Numerics.Vector2[4];
+        w[0] = fit.ToWindow(System.Numerics.Vector2.Transform(min, m));
+        w[1] = fit.ToWindow(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(size.X, 0), m));
+        w[2] = fit.ToWindow(System.Numerics.Vector2.Transform(min + size, m));
+        w[3] = fit.ToWindow(System.Numerics.Vector2.Transform(min + new System.Numerics.Vector2(0, size.Y), m));
+        var thick = MathF.Max(3f, 10f * fit.Scale);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var width = pass == 0 ? thick * 1.8f : thick;
+            var colour = pass == 0 ? new Raylib_cs.Color(20, 24, 40, 230) : new Raylib_cs.Color(255, 214, 64, 255);
+            for (var i = 0; i < 4; i++)
+            {
+                RL.DrawLineEx(w[i], w[(i + 1) % 4], width, colour);
+                RL.DrawCircleV(w[i], width * 0.5f, colour);
+            }
+        }
     }
 
     // Scissor rectangles are window pixels; a clip inside a clip keeps only their overlap.

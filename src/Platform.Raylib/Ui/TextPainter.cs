@@ -3,9 +3,20 @@ using Ventshade.Platform.Ui;
 
 namespace Ventshade.Platform.Raylib.Ui;
 
-/// <summary>Draws a label's text inside its box (local units, y down), aligned and optionally outlined.</summary>
+/// <summary>
+/// Draws a label's text inside its box (local units, y down), aligned and optionally outlined. In a small
+/// window a text under <see cref="MinPixelSize"/> grows towards it, keeping the line breaks it has at its own
+/// size and its place in the box, but never past its box: a label that fits at its own size still fits.
+/// </summary>
 public sealed class TextPainter(GameFont font)
 {
+    /// <summary>The smallest text height, in window pixels, that stays readable.</summary>
+    public const float MinPixelSize = 12f;
+
+    /// <summary>The size to draw at (local units): the label's own, or the least that makes <see cref="MinPixelSize"/>.</summary>
+    public static float ReadableSize(float size, float pixelsPerUnit) =>
+        pixelsPerUnit > 0 && size * pixelsPerUnit < MinPixelSize ? MinPixelSize / pixelsPerUnit : size;
+
     // Eight directions give an even outline without a second font.
     private static readonly Vector2[] OutlineDirections =
     [
@@ -21,7 +32,22 @@ public sealed class TextPainter(GameFont font)
         float pixelsPerUnit)
     {
         if (text.Length == 0 || !(size > 0) || color.A == 0) return;
+        var readable = ReadableSize(size, pixelsPerUnit);
         _layout.Layout(text, size, width, font);
+        if (readable > size)
+        {
+            // Widths and heights scale with the size: grow no further than the box (nor shrink below the design).
+            var grow = readable / size;
+            var widest = 0f;
+            var lines = _layout.Lines;
+            for (var l = 0; l < lines.Count; l++) widest = MathF.Max(widest, lines[l].Width);
+            if (widest > 0 && width > 0) grow = MathF.Min(grow, MathF.Max(1f, width / widest));
+            var block = _layout.Height(size);
+            if (block > 0 && height > 0) grow = MathF.Min(grow, MathF.Max(1f, height / block));
+            // Breaks as at the label's own size, so a grown text never rewraps.
+            size *= grow;
+            _layout.Layout(text, size, width * grow, font);
+        }
         var blockHeight = _layout.Height(size);
         var top = Vertical(align) switch
         {

@@ -16,6 +16,9 @@ public sealed class RenderRegistry
     public readonly List<ScreenTint> Tints = [];
     public readonly List<Ui.UiCanvas> Canvases = [];
 
+    /// <summary>The element the focus ring goes round this frame, or null when no ring shows.</summary>
+    public Ui.UiElement? FocusRing { get; set; }
+
     /// <summary>The camera that draws first on the window among enabled cameras (lowest depth), or null.</summary>
     public Camera? MainCamera
     {

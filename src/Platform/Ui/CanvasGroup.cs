@@ -13,6 +13,12 @@ public sealed class CanvasGroup : Scene.Component
 
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>Set by the screen stack while a screen lies under another: not drawn, not reached, not focused.</summary>
+    public bool Covered { get; set; }
+
+    /// <summary>The opacity the branch is drawn with: nothing while covered.</summary>
+    public float Opacity => Covered ? 0f : _alpha;
+
     private float _alpha = 1f;
 
     /// <summary>Product of the alphas of every enabled group from here to the root.</summary>
@@ -22,7 +28,7 @@ public sealed class CanvasGroup : Scene.Component
         for (var p = t; p is not null; p = p.Parent)
         {
             var g = p.GameObject.GetComponent<CanvasGroup>();
-            if (g is { Enabled: true }) a *= g._alpha;
+            if (g is { Enabled: true }) a *= g.Opacity;
         }
         return a;
     }
@@ -33,7 +39,7 @@ public sealed class CanvasGroup : Scene.Component
         for (var p = t; p is not null; p = p.Parent)
         {
             var g = p.GameObject.GetComponent<CanvasGroup>();
-            if (g is { Enabled: true } && (!g.Interactable || !g.BlocksRaycasts)) return false;
+            if (g is { Enabled: true } && (!g.Interactable || !g.BlocksRaycasts || g.Covered)) return false;
         }
         return true;
     }
@@ -43,7 +49,7 @@ public sealed class CanvasGroup : Scene.Component
         for (var p = t; p is not null; p = p.Parent)
         {
             var g = p.GameObject.GetComponent<CanvasGroup>();
-            if (g is { Enabled: true } && !g.BlocksRaycasts) return false;
+            if (g is { Enabled: true } && (!g.BlocksRaycasts || g.Covered)) return false;
         }
         return true;
     }

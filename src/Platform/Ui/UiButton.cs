@@ -10,6 +10,12 @@ public sealed class UiButton : Scene.Component, IPointerHandler
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>Where the keyboard and gamepad focus starts on this button's screen.</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>What the focus ring goes round and moves from, when not the button itself (a full-screen tap area's caption).</summary>
+    public UiElement? FocusFrame { get; set; }
+
     public event Action? Clicked;
 
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.7f);

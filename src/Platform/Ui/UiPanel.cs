@@ -46,6 +46,15 @@ public sealed class UiPanel : Component
 
     public event Action? OutAnimationFinish;
 
+    /// <summary>The panel began to show or to hide, or is drawn no more (its hide finished, or it hid at once).</summary>
+    public event Action<UiPanel>? ShownChanged;
+
+    /// <summary>True from the start of a show until the end of the hide: while the panel is drawn.</summary>
+    public bool IsShown => IsVisible || IsAnimating;
+
+    /// <summary>The panel's group, which the screen stack covers.</summary>
+    public CanvasGroup Group => _group ??= GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
     protected override void Awake()
     {
         _group = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
@@ -59,6 +68,7 @@ public sealed class UiPanel : Component
         IsVisible = false;
         UiBackground.Of(Engine).Remove(this);
         GameObject.SetActive(false);
+        ShownChanged?.Invoke(this);
     }
 
     public void ShowInstant()
@@ -68,6 +78,7 @@ public sealed class UiPanel : Component
         IsVisible = true;
         RestorePose();
         if (UseBackground) UiBackground.Of(Engine).Add(this);
+        ShownChanged?.Invoke(this);
     }
 
     public void Show()
@@ -78,6 +89,7 @@ public sealed class UiPanel : Component
         Transform.SetAsLastSibling();
         IsVisible = true;
         if (UseBackground) UiBackground.Of(Engine).Add(this);
+        ShownChanged?.Invoke(this);
         InAnimationStart?.Invoke();
         var el = GameObject.GetComponent<UiElement>();
         RememberRest(el);
@@ -125,10 +137,12 @@ public sealed class UiPanel : Component
         if (Animation == PanelAnimation.None || Duration <= 0 || !GameObject.ActiveInHierarchy)
         {
             GameObject.SetActive(false);
+            ShownChanged?.Invoke(this);
             OutAnimationFinish?.Invoke();
             return;
         }
         IsAnimating = true;
+        ShownChanged?.Invoke(this);
         var el = GameObject.GetComponent<UiElement>();
         RememberRest(el);
         var seq = Engine.Tweens().Sequence().SetTarget(this).SetUpdate(true);
@@ -141,6 +155,7 @@ public sealed class UiPanel : Component
             IsAnimating = false;
             RestorePose();
             GameObject.SetActive(false);
+            ShownChanged?.Invoke(this);
             OutAnimationFinish?.Invoke();
         });
     }
@@ -148,7 +163,9 @@ public sealed class UiPanel : Component
     protected override void OnDestroy()
     {
         StopAnimation();
+        IsVisible = false;
         UiBackground.Of(Engine).Remove(this);
+        ShownChanged?.Invoke(this);
     }
 
     private void StopAnimation()

@@ -48,3 +48,19 @@ public sealed class TextLayoutTests
         Assert.Equal(["\U0001F451\U0001F451", "\U0001F451"], Lines("\U0001F451\U0001F451\U0001F451", 20));
     }
 }
+
+public sealed class ReadableTextSizeTests
+{
+    [Theory]
+    [InlineData(40f, 0.25f, 48f)] // a small label in a 360x480 window grows to 12 px
+    [InlineData(48f, 0.25f, 48f)] // exactly 12 px already
+    [InlineData(40f, 0.5f, 40f)] // 20 px at 540x960: its own size
+    [InlineData(88f, 0.25f, 88f)]
+    [InlineData(40f, 0f, 40f)] // a degenerate scale draws as designed rather than at infinity
+    public void No_text_is_drawn_under_twelve_pixels(float size, float pixelsPerUnit, float drawn)
+    {
+        var readable = TextPainter.ReadableSize(size, pixelsPerUnit);
+        Assert.Equal(drawn, readable, 3);
+        if (pixelsPerUnit > 0) Assert.True(readable * pixelsPerUnit >= TextPainter.MinPixelSize - 1e-3f);
+    }
+}

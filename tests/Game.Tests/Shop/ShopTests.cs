@@ -32,7 +32,8 @@ public sealed class ShopTests
         return Shop.PageOf(kind)!;
     }
 
-    private ItemSkinUI Card(CustomeType kind, int type) => Shop.PageOf(kind)!.pageSkins[type];
+    /// <summary>The card showing row <paramref name="type"/> of the kind's table (cards are sorted, so not the type-th card).</summary>
+    private ItemSkinUI Card(CustomeType kind, int type) => Shop.PageOf(kind)!.pageSkins.Single(c => c.skinType == type);
 
     /// <summary>The player's own character model in the room.</summary>
     private static SkinUI PlayerSkin => GameController.Instance!.character!.GetComponentInChildren<SkinUI>(includeInactive: true)!;
@@ -124,14 +125,35 @@ public sealed class ShopTests
         Assert.Equal("200", card.txGold!.Text);
         Assert.False(card.btbuycoin!.Interactable);
 
-        // Gold alone does not refresh the cards; the next refresh (a tab change) does.
-        _g.Resources.Level = 5;
-        _g.Resources.Gold = 250;
-        Assert.False(card.btbuycoin.Interactable);
-        Shop.OnBtnSkin((int)CustomeType.HatType);
+        // The price button follows the gold at once, both ways.
+        _g.Resources.ChangeGold(+100);
         Assert.True(card.btbuycoin.Interactable);
-        Assert.False(card.lockbar.ActiveSelf);
+        _g.Resources.ChangeGold(-100);
+        Assert.False(card.btbuycoin.Interactable);
+        _g.Resources.ChangeGold(+100);
+
+        // The level opening it shows at the next refresh (a tab change).
+        _g.Resources.Level = 5;
+        Shop.OnBtnSkin((int)CustomeType.HatType);
+        card = Card(CustomeType.HatType, 3);
+        Assert.True(card.btbuycoin!.Interactable);
+        Assert.False(card.lockbar!.ActiveSelf);
         Assert.True(card.buypanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cards_the_level_has_reached_come_first_and_locked_ones_follow_by_the_level_that_opens_them()
+    {
+        var rows = Enumerable.Range(0, 6).Select(_ => new DecoData()).ToList();
+        int[] levels = [1, 12, 3, 8, 12, 2];
+        for (var i = 0; i < rows.Count; i++) rows[i].LevelUnlock = levels[i];
+        // At level 3: rows 0, 2 and 5 are open (table order), then 3 (level 8), then 1 and 4 (level 12, table order).
+        Assert.Equal([0, 2, 5, 3, 1, 4], PageListSkin.DisplayOrder(rows, 3));
+
+        Open(CustomeType.HatType);
+        var shown = Shop.PageOf(CustomeType.HatType)!.pageSkins.Select(c => c.decorData!.LevelUnlock).ToList();
+        var lockedFrom = shown.FindIndex(l => l > _g.Resources.Level);
+        if (lockedFrom >= 0) Assert.Equal(shown.Skip(lockedFrom).Order(), shown.Skip(lockedFrom));
     }
 
     [Fact]

@@ -87,6 +87,13 @@ public sealed class ChestAndCalendarFlowTests
         Assert.False(Room.IsVisible());
         Assert.Equal(0, Resources.Key);
         Assert.True(Ui.mainpanel!.IsVisible());
+        // Level 4 is the wheel's: it offered itself while the chest room showed, and opens once that is gone.
+        var wheel = _game.Engine.FindObjectOfType<LuckySpinCanvas>(includeInactive: true)!;
+        Assert.True(wheel.IsVisible());
+        Assert.False(Ui.mainpanel.IsInFront());
+        _taps.Tap(wheel.btBack!);
+        _taps.Seconds(0.5f);
+        Assert.True(Ui.mainpanel.IsInFront());
 
         // The next morning the menu offers the calendar again, on its second day.
         _game.Clock.Advance(TimeSpan.FromDays(1));

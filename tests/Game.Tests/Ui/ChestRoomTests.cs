@@ -49,6 +49,27 @@ public sealed class ChestRoomTests
     }
 
     [Fact]
+    public void Only_the_free_chest_says_free_and_opening_an_advert_chest_first_keeps_it_free()
+    {
+        OpenRoom();
+        var n = Room.chestItem.Count;
+        bool[] Free() => Room.chestItem.Select(c => c.freebar!.ActiveSelf).ToArray();
+        bool[] Advert() => Room.chestItem.Select(c => c.videobar!.ActiveSelf).ToArray();
+        bool[] OnlyFirst(bool first) => Enumerable.Range(0, n).Select(i => (i == 0) == first).ToArray();
+        Assert.Equal(OnlyFirst(true), Free());
+        Assert.Equal(OnlyFirst(false), Advert());
+
+        OpenChest(n - 1); // an advert chest (the fake advert pays)
+        Assert.Equal(1, _g.Ads.Rewarded);
+        Assert.Equal(OnlyFirst(true), Free());
+        OpenChest(0);
+        Assert.Equal(1, _g.Ads.Rewarded); // still free
+        Assert.True(Room.chestItem[0].IsComplete);
+        Assert.DoesNotContain(true, Free());
+        Assert.True(Room.chestItem[1].videobar!.ActiveSelf);
+    }
+
+    [Fact]
     public void Fewer_than_three_keys_open_nothing()
     {
         _g.Resources.ChangedKey(2);

@@ -237,6 +237,9 @@ public sealed class LevelScreensTests
         g.Seconds(LoseStage.VoteSeconds);
         Assert.True(stage.scene.ejectGo!.ActiveInHierarchy);
         Assert.Equal(StagedActor.Ejected, stage.scene.ejectImposterAnimator!.State);
+        // Once he has drifted out of the picture the vote plays again: the box never stays an empty starfield.
+        g.Seconds(stage.scene.ejectDuration + LoseStage.EmptySpaceSeconds + 0.2f);
+        Assert.True(stage.scene.votingGo.ActiveInHierarchy);
 
         g.Tap(lose.btRetry!);
         g.Seconds(1f);

@@ -38,6 +38,7 @@ public sealed class MenuTests
         _g.Config.levelOpenSkin = 3;
         _g.Config.isCustomer = true;
         _g.Ui.SetFeature(MenuFeature.Shop, null); // the shop screen taken away: the button waits for one
+        _g.Config.isShowDailyReward = false; // the calendar would offer itself over the menu at level 3
         SetUp(3);
         var shop = Menu.btskin!.GetComponent<UiButton>()!;
         Assert.False(shop.Interactable); // no shop screen, and no hand pointing at it
@@ -53,6 +54,19 @@ public sealed class MenuTests
         Menu.SetInfor();
         Assert.False(Menu.tutorialSkin.ActiveSelf);
         Assert.Equal(1, Prefs.Store.GetInt(MainPanel.SkinTutorialKey));
+    }
+
+    [Theory]
+    [InlineData(TypeLevel.Level, true)]
+    [InlineData(TypeLevel.Boss, true)]
+    [InlineData(TypeLevel.KillingFree, false)]
+    [InlineData(TypeLevel.MashingHammer, false)]
+    public void A_bonus_room_shows_neither_the_cone_hint_nor_a_skip(TypeLevel room, bool shown)
+    {
+        SetUp(5, room);
+        Assert.Equal((shown, shown), (Menu.btSkip!.GameObject.ActiveSelf, Menu.coneHint!.ActiveSelf));
+        SetUp(6, TypeLevel.Level);
+        Assert.Equal((true, true), (Menu.btSkip.GameObject.ActiveSelf, Menu.coneHint.ActiveSelf));
     }
 
     [Theory]

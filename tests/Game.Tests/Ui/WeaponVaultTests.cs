@@ -134,6 +134,22 @@ public sealed class WeaponVaultTests
         Assert.Equal(2, Vault.dailyads);
     }
 
+    [Theory]
+    [InlineData(0, 37, "+23%", "23%")]
+    [InlineData(4, 37, "+24%", "26%")] // 2.5% shows as 2%, 25.6% as 26%: the gain is what the bar gained
+    public void The_gain_text_says_what_the_bar_gained(int score, int points, string gain, string after)
+    {
+        GameManager.Instance!.equipmentData.GetEquipmentInfor(EquipType.Knife)!.score = 160;
+        Profile.EquipmentProfile.equipTypeInfors[(int)EquipType.Knife].score = score;
+        FixScore(HammerType.HammerNormal, points);
+        SetHammers(1);
+        Open();
+        Vault.Craft((int)HammerType.HammerNormal);
+        Assert.Equal(gain, Card(EquipType.Knife).txEf!.Text);
+        _g.Seconds(1.5f);
+        Assert.Equal(after, Card(EquipType.Knife).txtProgress!.Text);
+    }
+
     [Fact]
     public void A_craft_that_brings_the_knife_to_its_target_owns_it_and_moves_crafting_on_to_the_next_weapon()
     {
@@ -149,11 +165,11 @@ public sealed class WeaponVaultTests
         Assert.Equal((105, true), (knife.score, knife.isUnlock));
         Assert.Equal((2, 0), (Profile.HammerProfile.GetCountHammer(HammerType.HammerNormal), Profile.HammerProfile.GetCountHammer(HammerType.HammerGold)));
         Assert.Equal((int)EquipType.SprayAxit, Vault.IdEquip);
-        Assert.Equal("+10%", Card(EquipType.Knife).txEf!.Text);
+        Assert.Equal("+5%", Card(EquipType.Knife).txEf!.Text); // what the bar gains: 95% to 100%, not the 10 points spent
         Assert.True(Shown(Card(EquipType.Knife).txEf!.Transform.Parent!.GameObject));
         Assert.Equal((true, true, false), (Shown(Vault.groupbtEquip), Shown(Vault.btequip), Shown(Vault.groupcraft)));
         _g.Seconds(0.2f);
-        Assert.Contains("%", Card(EquipType.Knife).txtProgress!.Text); // the bar runs up in "0.0%" steps
+        Assert.Matches("^(9[5-9]|100)%$", Card(EquipType.Knife).txtProgress!.Text); // the bar runs up in the whole percents of its gain
         _g.Seconds(1.2f);
         Assert.True(Shown(Card(EquipType.SprayAxit).goPercent)); // the next weapon now shows its bar
         Assert.Equal(["Knife"], Tracked("Craft_Weapon_Complete"));

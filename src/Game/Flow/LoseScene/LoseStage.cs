@@ -6,7 +6,7 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// The lose scene standing on a model stage of its own, drawn live into the lose screen's picture: the crew
-/// vote round the table, then the imposter is ejected into space along his path. Only on while the lose
+/// vote round the table, then the imposter is ejected into space along his path, again and again. Only on while the lose
 /// screen shows.
 /// </summary>
 public sealed class LoseStage : Component
@@ -56,10 +56,19 @@ public sealed class LoseStage : Component
         stage?.SetVisible(false);
     }
 
+    /// <summary>A pause with the ejected imposter gone before the vote plays again.</summary>
+    public const float EmptySpaceSeconds = 0.5f;
+
+    // Over and over while the screen shows: once the imposter has drifted out of the picture the box would
+    // otherwise be an empty starfield for as long as the player stays.
     private IEnumerator VoteThenEject()
     {
-        scene?.PlayVoting();
-        yield return new WaitForSecondsRealtime(VoteSeconds);
-        scene?.PlayEjecting();
+        while (true)
+        {
+            scene?.PlayVoting();
+            yield return new WaitForSecondsRealtime(VoteSeconds);
+            scene?.PlayEjecting();
+            yield return new WaitForSecondsRealtime((scene?.ejectDuration ?? 3f) + EmptySpaceSeconds);
+        }
     }
 }

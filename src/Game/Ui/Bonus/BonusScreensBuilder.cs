@@ -100,6 +100,7 @@ public static class BonusScreensBuilder
 
         var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
         var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
+        next.FocusFirst = true;
 
         return panel.GameObject.AddComponent(new PanelBonusCompleted
         {
@@ -142,6 +143,7 @@ public static class BonusScreensBuilder
         }
 
         var smash = UiKit.Button("btSmash", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(620, 170), "SMASH!", Palette.Ui.Gold, "hammer", 72);
+        smash.FocusFirst = true;
         var free = UiFactory.Label("Free", smash.Transform, A.Top, new Vector2(0, 54), new Vector2(300, 64), "FREE", 52, Palette.Ui.TextWin);
         free.Outline = true;
         var video = UiKit.Icon("Video", smash.Transform, A.TopRight, new Vector2(-10, 10), 90, "video");

@@ -69,7 +69,8 @@ public sealed class ModelStage : Component
         var animator = parts.Root.AddComponent(new Animator { Controller = CharacterAnimations.Character() });
         parts.Root.AddComponent(new CharacterPose { Parts = parts });
         var weapon = PlayerTemplates.AddWeapons(parts.Root, parts, animator);
-        parts.Root.Transform.LocalRotation = Angles.FromYaw(-20f);
+        // Turned well to the side: a weapon held out towards the camera would be seen end-on, a knife as a grey block.
+        parts.Root.Transform.LocalRotation = Angles.FromYaw(-60f);
         OnStageLayer(GameObject);
         return weapon;
     }

@@ -6,9 +6,10 @@ using Ventshade.Platform.Ui;
 using Zentrik.Ads;
 
 /// <summary>
-/// What Esc does on the desktop: it closes the developer panel when that is open, otherwise it pauses the game
-/// behind a "Paused" screen that offers resume, retry and the settings; Esc again (or Resume) goes on. Ignored
-/// while a full-screen advert shows. The game going to the background (focus lost, minimised) shows the same
+/// What Esc (or a gamepad's B) does on the desktop: it closes the developer panel when that is open, else the
+/// topmost screen that can be left, else it pauses the game behind a "Paused" screen that offers resume, retry
+/// (not over the start menu, where there is nothing to retry) and the settings; Esc again (or Resume) goes on.
+/// A gamepad's Start pauses and resumes. Ignored while a full-screen advert shows. The game going to the background (focus lost, minimised) shows the same
 /// screen at once, so a player coming back sees why it stopped and resumes when ready.
 /// </summary>
 public sealed class PauseScreen : Component
@@ -17,12 +18,22 @@ public sealed class PauseScreen : Component
 
     private TimeScaleClaim? _stop;
 
+    private const float SettingsY = -210f;
+
+    /// <summary>A little more room under Resume than the gap Retry leaves, so the two read as two buttons.</summary>
+    private const float RetryGapClosed = 30f;
+
     public UiPanel? panel;
 
     /// <summary>The settings row under the buttons, shown by the Settings button.</summary>
     public GameObject? settings;
 
     public UiText? soundLabel;
+
+    public GameObject? retryButton;
+
+    /// <summary>The settings button, which moves up into Retry's place when there is nothing to retry.</summary>
+    public UiElement? settingsButton;
 
     public bool IsPaused => panel is { IsVisible: true };
 
@@ -36,13 +47,18 @@ public sealed class PauseScreen : Component
         var size = new Vector2(560, 150);
         var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", Palette.Ui.Go, "play");
         var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", Palette.Ui.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", Palette.Ui.Neutral, "gear");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, SettingsY), size, "SETTINGS", Palette.Ui.Neutral, "gear");
         var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
         var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
             Palette.Ui.Neutral, "sound_on", 54);
         row.GameObject.SetActive(false);
 
-        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound) });
+        resume.FocusFirst = true;
+        var pause = screen.GameObject.AddComponent(new PauseScreen
+        {
+            panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound), retryButton = retry.GameObject,
+            settingsButton = gear.GetComponent<UiElement>(),
+        });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
         gear.Clicked += pause.ToggleSettings;
@@ -56,20 +72,27 @@ public sealed class PauseScreen : Component
     {
         public PauseScreen? screen;
 
+        private HackGame? _hack;
+
         protected override void Update()
         {
-            if (!Engine.Input.WasPressed(Key.Escape) || screen is null) return;
-            var hack = Engine.FindObjectOfType<HackGame>();
-            if (hack is { IsOpen: true })
+            if (screen is null) return;
+            var input = Engine.Input;
+            if (_hack is null or { IsDestroyed: true }) _hack = Engine.FindObjectOfType<HackGame>();
+            // The developer panel's level field takes Enter and the arrows while it is open.
+            UiFocus.Of(Engine).Enabled = _hack is not { IsOpen: true };
+            var back = UiNavigationSystem.BackPressed(input);
+            var start = UiNavigationSystem.PausePressed(input);
+            if (!back && !start) return;
+            if (back && _hack is { IsOpen: true })
             {
-                hack.SetOpen(false);
+                _hack.SetOpen(false);
                 return;
             }
             if (FullScreenAdvertShows()) return;
-            if (!screen.IsPaused)
-                foreach (var open in Engine.FindObjectsOfType<IClosesOnEscape>())
-                    if (open.CloseOnEscape()) return;
-            if (screen.IsPaused) screen.Resume();
+            var screens = UiScreenStack.Of(Engine);
+            if (back && screens.TopCanGoBack) screens.Back();
+            else if (screen.IsPaused) screen.Resume();
             else screen.Pause();
         }
 
@@ -90,6 +113,10 @@ public sealed class PauseScreen : Component
         _stop ??= Engine.Time.Claims.Claim(nameof(PauseScreen), 0f);
         _stop.Hold();
         settings?.SetActive(false);
+        var canRetry = UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible();
+        retryButton?.SetActive(canRetry);
+        if (settingsButton is not null && retryButton?.GetComponent<UiElement>() is { } retrySpot)
+            settingsButton.AnchoredPosition = new Vector2(0, canRetry ? SettingsY : retrySpot.AnchoredPosition.Y - RetryGapClosed);
         ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();

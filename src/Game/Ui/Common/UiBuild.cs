@@ -75,6 +75,12 @@ public static class UiBuild
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
+        manager.JoinScreens(managerRoot.Transform);
+        manager.Screens.Join(pause.panel!, ScreenRank.Over, () =>
+        {
+            pause.Resume();
+            return true;
+        });
         HudLandscape.Apply(hud);
         MenuLandscape.Apply(menu);
         BonusLandscape.Apply(manager);

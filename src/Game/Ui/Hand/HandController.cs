@@ -70,6 +70,7 @@ public sealed class HandController : Singleton<HandController>, IReportsState
 
     protected override void Update()
     {
+        if (_pointers.Count > 0 || _pointingFor is not null) RefreshPointing();
         var input = Engine.Input;
         if (!isHolding && isShowHand && isHandFollowMouse && TryToLocal(input.PointerPosition, out var local))
             Place(local + handOffset);
@@ -184,26 +185,45 @@ public sealed class HandController : Singleton<HandController>, IReportsState
 
     // ---- tutorials ----
 
-    /// <summary>A tutorial points here. The hand goes to the pointing tutorial drawn on top, so a screen opened over another takes it.</summary>
+    /// <summary>
+    /// A tutorial points here. One hand at a time: it goes to the pointing tutorial that is in front of the
+    /// player (on the topmost screen, its target drawn) and drawn on top; a screen or the pause screen opened
+    /// over it, or its target hidden, takes the hand away until it shows again.
+    /// </summary>
     public void Point(HandPointer pointer)
     {
         if (!_pointers.Contains(pointer)) _pointers.Add(pointer);
-        if (ReferenceEquals(Top(), pointer)) ShowTop();
+        RefreshPointing();
     }
 
     public void Release(HandPointer pointer)
     {
-        var wasTop = ReferenceEquals(Top(), pointer);
-        if (!_pointers.Remove(pointer) || !wasTop) return;
-        if (_pointers.Count > 0) ShowTop();
+        if (_pointers.Remove(pointer)) RefreshPointing();
+    }
+
+    /// <summary>The tutorial the hand points for now, or null.</summary>
+    public HandPointer? PointingFor => _pointingFor;
+
+    private HandPointer? _pointingFor;
+    private readonly List<HandPointer> _inFront = [];
+
+    private void RefreshPointing()
+    {
+        var top = Top();
+        if (ReferenceEquals(top, _pointingFor)) return;
+        _pointingFor = top;
+        if (top is not null && top.TryGetScreenPoint(out var p)) ShowHand(p, top.handType);
         else StopHandClick();
     }
 
-    private HandPointer? Top() => _pointers.Count == 0 ? null : _pointers.OrderBy(p => p.DrawOrder(), DrawOrderComparer.Instance).Last();
-
-    private void ShowTop()
+    private HandPointer? Top()
     {
-        if (Top() is { } top && top.TryGetScreenPoint(out var p)) ShowHand(p, top.handType);
+        _inFront.Clear();
+        var screens = UiScreenStack.Of(Engine);
+        foreach (var p in _pointers)
+            if (p.IsInFront(screens)) _inFront.Add(p);
+        if (_inFront.Count <= 1) return _inFront.Count == 1 ? _inFront[0] : null;
+        return _inFront.OrderBy(p => p.DrawOrder(), DrawOrderComparer.Instance).Last();
     }
 
     // ---- designer controls ----

@@ -40,15 +40,28 @@ public sealed class HandPointer : Component
         _hand = null;
     }
 
+    /// <summary>Whether the player sees this tutorial: on the screen in front, it and its target drawn.</summary>
+    public bool IsInFront(UiScreenStack screens)
+    {
+        var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
+        return !IsDestroyed && GameObject.ActiveInHierarchy && el is not null && el.GameObject.ActiveInHierarchy &&
+               CanvasGroup.AlphaAt(el.Transform) > 0.01f && screens.IsInFront(Transform);
+    }
+
     /// <summary>The pointed-at place as a window point.</summary>
     public bool TryGetScreenPoint(out Vector2 point)
     {
         point = default;
         var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
         if (el is null || _hand is not { IsDestroyed: false } hand) return false;
-        // The middle of what is pointed at, wherever its pivot sits.
+        // The middle of what is pointed at, wherever its pivot sits, through its own canvas's fit: in a wide
+        // window the screens' canvas is shaped to the window while the hand's overlay may not be.
         var (min, size) = el.LocalRect;
-        point = hand.CanvasToScreen(Vector2.Transform(min + size * 0.5f, el.CanvasMatrix));
+        var centre = Vector2.Transform(min + size * 0.5f, el.CanvasMatrix);
+        var screen = Engine.Screen;
+        point = el.Canvas is { } canvas && screen.Width > 0 && screen.Height > 0
+            ? canvas.FitTo(screen.Width, screen.Height).ToWindow(centre)
+            : hand.CanvasToScreen(centre);
         return true;
     }
 

@@ -62,6 +62,21 @@ public abstract class BaseUI : Component
 
     public void CloseUIElement() => Hide();
 
+    /// <summary>Where the screen sits in the screen stack: the start menu lies under every other screen.</summary>
+    public virtual ScreenRank Rank => ScreenRank.Screen;
+
+    /// <summary>Whether Esc (or B) leaves this screen; a screen without a way back lets Esc pause over it.</summary>
+    public virtual bool HasBack => false;
+
+    /// <summary>Leaves the screen as its close button would; false when it cannot be left just now (a spin under way).</summary>
+    public virtual bool GoBack() => false;
+
+    /// <summary>The stack this screen joined; null until it joined one.</summary>
+    public UiScreenStack? Screens { get; internal set; }
+
+    /// <summary>Whether this screen is the one in front of the player: shown and covered by no other.</summary>
+    public bool IsInFront() => IsVisible() && UiElement is { } p && (Screens?.IsFront(p) ?? true);
+
     protected virtual void OnInAnimationStart() { }
 
     protected virtual void OnInAnimationFinish() { }

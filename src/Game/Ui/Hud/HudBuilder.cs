@@ -31,6 +31,7 @@ public static class HudBuilder
         var shade = UiFactory.Image("Shade", bar.Transform, A.Top, Vector2.Zero, new Vector2(1080, 300), new Color(0.02f, 0.03f, 0.08f, 0.45f));
         shade.Element!.Pivot = new Vector2(0.5f, 1);
         shade.RaycastTarget = false;
+        shade.GameObject.AddComponent<SpanWindowWidth>();
 
         var level = UiFactory.Panel("Level", bar.Transform);
         var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", Palette.Ui.Text, 60, 600);
@@ -38,8 +39,9 @@ public static class HudBuilder
         var strip = BuildStrip(level.Transform);
 
         var bonus = UiFactory.Panel("Bonus", bar.Transform);
-        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", Palette.Ui.TextGold, 70, 700).Element!.Pivot = new Vector2(0.5f, 1);
-        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(900, 60), "every crew member pays", UiLook.SmallSize,
+        // A little smaller than the room's number, so it ends clear of the gold counter.
+        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
+        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(640, 60), "every crew member pays", UiLook.SmallSize,
             Palette.Ui.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
         bonus.GameObject.SetActive(false);
 

@@ -178,8 +178,9 @@ public sealed class PanelCompleted : BaseUI
         _paid = true;
         Resources?.ChangeGold(gold);
         var ui = UIManager.Instance;
+        // The chest the keys just earned comes before what the menu offers by itself.
+        ui?.OfferFeature(MenuFeature.ChestOffer);
         ui?.mainpanel?.SetInfor();
-        ui?.OpenFeature(MenuFeature.ChestOffer);
         UiLinks.Flow.NextLevel();
         UiLinks.Sound.PlayMusic(UiSounds.BG);
         UiLinks.Ads.ShowInterstitialAds(null);

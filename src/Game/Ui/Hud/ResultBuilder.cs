@@ -36,11 +36,13 @@ public static class ResultBuilder
             UiKit.Icon("Slot" + i, chest.Transform, A.Center, new Vector2(x, 0), 96, "key", new Color(0, 0, 0, 0.5f));
             keys.Add(UiKit.Icon("Key" + i, chest.Transform, A.Center, new Vector2(x, 0), 96, "key", Palette.Ui.TextGold).Element!);
         }
-        var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(0, 760), 96, "key", Palette.Ui.TextGold).Element!;
+        // The won key waits beside the gold pill, clear of its "200", then flies down into its slot.
+        var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(380, 720), 96, "key", Palette.Ui.TextGold).Element!;
         var efChest = Burst("efChest", chest.Transform, Vector2.Zero, 10, 160);
 
         var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
         var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
+        next.FocusFirst = true;
 
         return panel.GameObject.AddComponent(new PanelCompleted
         {
@@ -137,6 +139,7 @@ public static class ResultBuilder
             .GameObject.AddComponent(new UiRawImage { Texture = stage.stage!.texture });
 
         var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), "RETRY", Palette.Ui.Go, "retry", 66);
+        retry.FocusFirst = true;
         var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(600, 140));
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", Palette.Ui.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });

@@ -54,6 +54,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         }).AddTo(this);
         // At once, so the flow's first questions already reach the screens.
         ConnectLevelFlow();
+        ConnectScreens();
     }
 
     protected override void Start()
@@ -182,7 +183,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
     public void ReportState(JsonObject state)
     {
         var open = new JsonArray();
-        foreach (var (name, screen) in Screens())
+        foreach (var (name, screen) in NamedScreens())
             if (screen is { IsDestroyed: false } s && s.IsVisible()) open.Add(name);
         state["ui"] = new JsonObject
         {
@@ -197,7 +198,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         };
     }
 
-    private IEnumerable<(string, BaseUI?)> Screens()
+    private IEnumerable<(string, BaseUI?)> NamedScreens()
     {
         yield return (nameof(MainPanel), mainpanel);
         yield return (nameof(VotingCanvas), VotingCanvas);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ventshade.Platform.Input;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
 
@@ -31,6 +32,9 @@ public sealed class MainPanel : BaseUI
     public UiButton? btPlay;
     public UiButton? btSkip;
 
+    /// <summary>"strike from outside every cone": the line under "tap to play".</summary>
+    public GameObject? coneHint;
+
     protected override void Awake()
     {
         base.Awake();
@@ -43,8 +47,26 @@ public sealed class MainPanel : BaseUI
         Wire(btDailyReward, DailyReward);
     }
 
+    public override ScreenRank Rank => ScreenRank.Under;
+
     // The tap that starts play is often the start of a drag on the stick: the fading menu must not keep it.
     protected override bool PassPointerWhileHiding => true;
+
+    /// <summary>
+    /// A step on WASD or the left stick starts the level as a tap does (Enter, Space and A press the focused
+    /// "tap to play"); the arrows and the D-pad move the focus between the menu's buttons instead.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!IsInFront() || btPlay is null || !UiFocus.Of(Engine).Enabled) return;
+        var input = Engine.Input;
+        var step = input.WasPressed(Key.W) || input.WasPressed(Key.A) || input.WasPressed(Key.S) || input.WasPressed(Key.D) ||
+                   input.GamepadLeftStick.LengthSquared() > StickStart * StickStart;
+        if (step) btPlay.Click();
+    }
+
+    /// <summary>How far the stick must lean to start the level.</summary>
+    private const float StickStart = 0.5f;
 
     private static void Wire(GameObject? go, Action action)
     {
@@ -67,12 +89,16 @@ public sealed class MainPanel : BaseUI
         btLuckySpin?.SetActive(c.isShowLucky && l >= c.levelStartLucky);
         btSpecialOffer?.SetActive(!store.HasKey(SpecialCompleteKey) && l >= c.levelOpenSpecial && c.isShowSpecial);
         btDailyReward?.SetActive(l >= c.levelOpenDailyReward && c.isShowDailyReward);
+        // A bonus room's wanderers watch nothing and the room is a gift: no cone hint, nothing to skip.
+        var bonus = UiLinks.Flow.RoomType is TypeLevel.KillingFree or TypeLevel.MashingHammer;
+        btSkip?.GameObject.SetActive(!bonus);
+        coneHint?.SetActive(!bonus);
         RefreshFeatureButtons();
         setting?.SetDefault();
 
         var ui = UIManager.Instance;
         OpenLuckyFirstTime();
-        if (l >= c.levelOpenDailyReward && c.isShowDailyReward) ui?.OpenFeature(MenuFeature.DailyRewardCheck);
+        if (l >= c.levelOpenDailyReward && c.isShowDailyReward) ui?.OfferFeature(MenuFeature.DailyRewardCheck);
 
         Show();
         motionGroup?.Play();
@@ -90,7 +116,7 @@ public sealed class MainPanel : BaseUI
         if (UIManager.Instance is not { } ui || !ui.HasFeature(MenuFeature.LuckySpin)) return;
         store.SetString(LuckyFirstKey, LuckyFirstValue);
         Prefs.Save();
-        ui.OpenFeature(MenuFeature.LuckySpin);
+        ui.OfferFeature(MenuFeature.LuckySpin);
     }
 
     /// <summary>Feature buttons take input only once their screen is there; until then no hand points at them.</summary>

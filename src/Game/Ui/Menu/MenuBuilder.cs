@@ -26,16 +26,20 @@ public static class MenuBuilder
         tapArea.GameObject.AddComponent(new UiImage { Color = Color.Clear });
         var play = tapArea.GameObject.AddComponent<UiButton>();
         play.PressedTint = Color.White;
+        play.FocusFirst = true;
 
         // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
         var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 260), new Vector2(1080, 420));
         var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", Palette.Ui.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
+        // The ring round "tap to play" takes its hint in too, rather than cutting through it.
+        play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
-            UiLook.SmallSize, Palette.Ui.TextSoft).Outline = true;
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
+            UiLook.SmallSize, Palette.Ui.TextSoft);
+        coneHint.Outline = true;
         var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
@@ -74,6 +78,7 @@ public static class MenuBuilder
             motionGroup = motionGroup,
             btPlay = play,
             btSkip = skip,
+            coneHint = coneHint.GameObject,
         });
     }
 

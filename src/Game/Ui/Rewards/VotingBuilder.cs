@@ -30,6 +30,7 @@ public static class VotingBuilder
         var count = UiKit.Heading("txtCountdown", dial.Transform, A.Center, new Vector2(0, 4), "5", Palette.Ui.Text, 170, 360);
 
         var revive = UiKit.Button("btRevive", c, A.Bottom, new Vector2(0, 260), new Vector2(620, 160), "REVIVE", Palette.Ui.Video, "video", 66);
+        revive.FocusFirst = true;
         var decline = UiKit.Button("btContinue", c, A.Bottom, new Vector2(0, 100), new Vector2(420, 100), "No thanks", Palette.Ui.Neutral, null, 44);
 
         return holder.GameObject.AddComponent(new VotingCanvas { txtCause = cause, txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });

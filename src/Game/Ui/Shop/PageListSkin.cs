@@ -45,15 +45,27 @@ public sealed class PageListSkin : Component
         deltaX = (rect?.Size.X ?? 0) + spacing;
     }
 
-    /// <summary>Fills every card from its row of the kind's table and its entry in the profile, and enables swiping.</summary>
+    /// <summary>
+    /// Fills every card from its row of the kind's table and its entry in the profile, and enables swiping.
+    /// What the player's level has reached comes first, in table order; what is still locked follows by the
+    /// level that opens it, so the next to open is always the first locked card.
+    /// </summary>
     public void SetInfor()
     {
         isMove = true;
         var rows = Rows(customeType);
         var states = GameManager.Instance?.PlayerProfile.GetDecoInfor(customeType);
-        for (var i = 0; i < rows.Count && i < pageSkins.Count; i++)
-            pageSkins[i].SetInfor(customeType, rows[i], states is not null && i < states.Count ? states[i] : null, i);
+        var order = DisplayOrder(rows, UiLinks.Flow.Level);
+        for (var card = 0; card < order.Count && card < pageSkins.Count; card++)
+        {
+            var i = order[card];
+            pageSkins[card].SetInfor(customeType, rows[i], states is not null && i < states.Count ? states[i] : null, i);
+        }
     }
+
+    /// <summary>Row indices in the order the cards show them (a stable sort: equal levels keep table order).</summary>
+    public static List<int> DisplayOrder(IReadOnlyList<DecoData> rows, int level) =>
+        Enumerable.Range(0, rows.Count).OrderBy(i => level < rows[i].LevelUnlock ? rows[i].LevelUnlock : int.MinValue).ToList();
 
     public void OnStop() => isMove = false;
 
@@ -89,8 +101,10 @@ public sealed class PageListSkin : Component
             posUp = new Vector3(p.X, p.Y, 0);
             Swipe(posUp.X - posDown.X);
         }
-        if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadLeftShoulder)) Back();
-        if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadRightShoulder)) Forward();
+        // Arrows page only when the focus had no button that way; the shoulders always do.
+        var unused = UiFocus.Of(Engine).UnusedMove.X;
+        if (unused < 0 || input.WasPressed(Key.GamepadLeftShoulder)) Back();
+        if (unused > 0 || input.WasPressed(Key.GamepadRightShoulder)) Forward();
     }
 
     /// <summary>A swipe of <paramref name="dx"/> screen pixels (positive to the right, which goes back).</summary>

@@ -89,7 +89,12 @@ public sealed class SkinPanel : BaseUI
 
     private void OnChangeCustomer(ChangeCustomer e) => OnConfirmPage(customeTypeCurrent);
 
-    private void OnChangeGold(ChangeGold e) => WriteGold();
+    // The price buttons follow the gold at once, not only at the next tab switch.
+    private void OnChangeGold(ChangeGold e)
+    {
+        WriteGold();
+        if (IsVisible()) PageOf(customeTypeCurrent)?.SetInfor();
+    }
 
     /// <summary>Closes the shop and puts the worn items back on every model.</summary>
     public void Back()
@@ -107,6 +112,14 @@ public sealed class SkinPanel : BaseUI
             profile.ChangedStateSkin(CustomeType.SkinType, skin, skin != -1);
         }
         Hide();
+    }
+
+    public override bool HasBack => true;
+
+    public override bool GoBack()
+    {
+        Back();
+        return true;
     }
 
     private void WriteGold()

@@ -11,7 +11,7 @@ using Zentrik.Tracking;
 /// owned weapons, and the imposter model holding the selected weapon. It also answers the developer panel's
 /// hammers. Its logic sits on an object that stays active, so the daily allowance is checked at start-up.
 /// </summary>
-public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState, IClosesOnEscape
+public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState
 {
     public const string AdvertPlacement = "weapon_vault";
     public const string DailyFormat = "Daily change: {0}";
@@ -99,9 +99,10 @@ public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState, IC
 
     public void Back() => Hide();
 
-    public bool CloseOnEscape()
+    public override bool HasBack => true;
+
+    public override bool GoBack()
     {
-        if (!IsVisible()) return false;
         Back();
         return true;
     }

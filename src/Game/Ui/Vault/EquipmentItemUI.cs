@@ -7,7 +7,7 @@ using Ventshade.Platform.Ui;
 /// <summary>
 /// One weapon card of the vault: its picture, the lock or the equipped marker, and the crafting bar with its
 /// percentage (shown only on the weapon open for crafting; later ones show a text instead). A craft runs the
-/// bar up over a second and rises a "+N%" of what it added.
+/// bar up over a second and rises a "+N%" of what the bar gained.
 /// </summary>
 public sealed class EquipmentItemUI : Component
 {
@@ -101,7 +101,7 @@ public sealed class EquipmentItemUI : Component
         txUnlock?.SetActive(false);
         tweens.Float(from, to, FillSeconds, v =>
             {
-                if (txtProgress is not null) txtProgress.Text = (v).ToString("0.0%", CultureInfo.InvariantCulture);
+                if (txtProgress is not null) txtProgress.Text = Percent(v);
                 SetFill(v);
             })
             .SetUpdate(true).SetTarget(this, static o => ((Component)o).IsDestroyed)
@@ -113,7 +113,8 @@ public sealed class EquipmentItemUI : Component
         per = to;
         if (txEf is not null)
         {
-            txEf.Text = "+" + RoundHalfEven(score / (float)Math.Max(1, equipmentInfor.score) * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+            // What the bar gained, in the whole percents it shows (a craft past the target adds only up to 100%).
+            txEf.Text = "+" + (RoundHalfEven(to * 100f) - RoundHalfEven(from * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
             txEf.Transform.Parent?.GameObject.SetActive(true);
             if (txEf.Element is { } el)
             {

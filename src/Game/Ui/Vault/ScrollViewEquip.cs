@@ -11,7 +11,8 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class ScrollViewEquip : Component, IPointerHandler
 {
-    public const float Pitch = 500f;
+    /// <summary>Centre to centre of the cards: close enough that the next card, shrunk, lies inside the column.</summary>
+    public const float Pitch = 370f;
     public const float SwipeThreshold = 100f;
     public const float MoveSeconds = 0.2f;
 
@@ -131,8 +132,10 @@ public sealed class ScrollViewEquip : Component, IPointerHandler
         // Keys act on the screen in front of the player only, not on one fading out.
         if (GetComponentInParent<UiPanel>() is { IsVisible: false }) return;
         var input = Engine.Input;
-        if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadRightShoulder)) Step(+1);
-        else if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadLeftShoulder)) Step(-1);
+        // Arrows page only when the focus had no button that way; the shoulders always do.
+        var unused = UiFocus.Of(Engine).UnusedMove.X;
+        if (unused > 0 || input.WasPressed(Key.GamepadRightShoulder)) Step(+1);
+        else if (unused < 0 || input.WasPressed(Key.GamepadLeftShoulder)) Step(-1);
     }
 
     void IPointerHandler.PointerDown(PointerEvent e) => OnDown(e.CanvasPosition);

@@ -46,7 +46,7 @@ public static class WeaponVaultBuilder
         var btVideo = UiKit.Button("btcraftvideo", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150),
             string.Format(System.Globalization.CultureInfo.InvariantCulture, EquipmentCanvas.DailyFormat, DailyCraftAllowance.PerDay), Palette.Ui.Video, "video", 36);
         var videoText = UiKit.LabelOf(btVideo)!;
-        UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -40), new Vector2(1000, 50), "tap a hammer to craft",
+        UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -62), new Vector2(1000, 50), "tap a hammer to craft",
             UiLook.SmallSize * 0.9f, Palette.Ui.TextSoft);
 
         var groupEquip = UiFactory.Element("groupbtEquip", root, A.Center, new Vector2(0, -640), new Vector2(1000, 170));

@@ -51,8 +51,19 @@ public sealed class ChestPanel : BaseUI, IReportsState
         ChooseBest();
         foreach (var chest in chestItem) chest.Reset();
         SetChest();
+        AdvertChests();
         SetHint();
         Show();
+    }
+
+    /// <summary>The one chest that opens without an advert (the first); only it says FREE.</summary>
+    public ChestItem? FreeChest => chestItem.Count > 0 ? chestItem[0] : null;
+
+    // Every closed chest but a free one not yet opened needs an advert.
+    private void AdvertChests()
+    {
+        foreach (var chest in chestItem)
+            if (!chest.IsComplete && !ReferenceEquals(chest, FreeChest)) chest.SetVideo();
     }
 
     /// <summary>The best prize: the next item of the drawn kind the player lacks, else a hammer.</summary>
@@ -128,8 +139,7 @@ public sealed class ChestPanel : BaseUI, IReportsState
         isOpenChest = true;
         persen += 1;
         SetChest();
-        foreach (var chest in chestItem)
-            if (!chest.IsComplete) chest.SetVideo();
+        AdvertChests();
         SetHint();
     }
 
@@ -143,11 +153,19 @@ public sealed class ChestPanel : BaseUI, IReportsState
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    /// <summary>Esc leaves only once the room offers to go on, as its button does.</summary>
+    public override bool GoBack()
+    {
+        return continues is { GameObject.ActiveInHierarchy: true } button && button.Click();
+    }
+
     private void SetHint()
     {
         if (hint is null) return;
         var closed = chestItem.Count(c => !c.IsComplete);
-        hint.Text = persen == 0 ? "Open a chest for free!" : closed == 0 ? "Every chest is open!" : "Watch an ad to open another";
+        hint.Text = FreeChest is { IsComplete: false } ? "Open a chest for free!" : closed == 0 ? "Every chest is open!" : "Watch an ad to open another";
     }
 
     protected override void OnApplicationPause(bool paused)

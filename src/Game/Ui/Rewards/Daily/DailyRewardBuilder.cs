@@ -27,6 +27,7 @@ public static class DailyRewardBuilder
         for (var i = 0; i < places.Length; i++) items.Add(Tile("Day" + (i + 1), c, places[i]));
 
         var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), "CLAIM", Palette.Ui.Go, null, 64);
+        claim.FocusFirst = true;
         var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), "CLAIM x3", Palette.Ui.Video, "video", 52);
 
         var tutorial = UiFactory.Element("Tutorial", claim.Transform, A.Center, Vector2.Zero, new Vector2(520, 140));

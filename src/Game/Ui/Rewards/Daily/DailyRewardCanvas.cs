@@ -69,6 +69,14 @@ public sealed class DailyRewardCanvas : BaseUI, IReportsState
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    public override bool GoBack()
+    {
+        Close();
+        return true;
+    }
+
     public void LoadData()
     {
         var profile = Profile;

@@ -46,6 +46,7 @@ public static class LuckySpinBuilder
         var (wheel, slots, centre, pointer, effect) = BuildWheel(root);
         var buttons = UiFactory.Element("Buttons", root, A.Center, new Vector2(0, -400), new Vector2(1000, 260));
         var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), "FREE SPIN", Palette.Ui.Go, "play", 56);
+        free.FocusFirst = true;
         var clock = UiFactory.Element("Clock", buttons.Transform, A.Center, new Vector2(-245, -95), new Vector2(440, 80));
         var clockBack = UiFactory.Image("Back", clock.Transform, A.Center, Vector2.Zero, new Vector2(360, 72), Palette.Ui.TopBar);
         clockBack.CornerRadius = 36;
@@ -166,11 +167,14 @@ public static class LuckySpinBuilder
         UiKit.Icon("Coin", gold.Transform, A.Center, new Vector2(0, 22), 110, "coin");
         var goldText = UiFactory.Label("txtGold", gold.Transform, A.Center, new Vector2(0, -62), new Vector2(200, 64), "100", 54, Palette.Ui.Text);
         goldText.Outline = true;
+        // The figures read upright wherever the disc turns them.
+        goldText.GameObject.AddComponent<UiUpright>().Straighten();
 
         var item = UiFactory.Panel("Item", slot.Transform);
         var icon = UiKit.Icon("Icon", item.Transform, A.Center, new Vector2(0, 14), 130, "gift");
         var countText = UiFactory.Label("txtCount", item.Transform, A.Center, new Vector2(0, -70), new Vector2(200, 60), "", 50, Palette.Ui.Text);
         countText.Outline = true;
+        countText.GameObject.AddComponent<UiUpright>().Straighten();
 
         return slot.GameObject.AddComponent(new ItemRewardSpin
         {

@@ -149,6 +149,16 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         Hide();
     }
 
+    public override bool HasBack => true;
+
+    /// <summary>Esc leaves as the back arrow does, and not mid-spin either.</summary>
+    public override bool GoBack()
+    {
+        if (isRunSpin || _awaitingAdvert) return false;
+        Back();
+        return true;
+    }
+
     private void StartSpin()
     {
         if (Wheel is null || luckySpinDatas.Count < Wheel.SlotCount) return;
@@ -171,6 +181,8 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         LastPaid = paid;
         if (paid.Type == RewardItemType.Gold && UIManager.Instance is { } ui)
         {
+            // "+250" rises over the wheel while the coins fly to the counter.
+            PlayEffectText(paid, static () => { });
             var start = wheelCentre?.CanvasPosition ?? new Vector2(540, 960);
             // The gold is already counted and saved; the counters hear of it as the coins land.
             ui.PlayGoldResource(start, paid.Number, () =>

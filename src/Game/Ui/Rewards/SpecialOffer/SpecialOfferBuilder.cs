@@ -35,6 +35,7 @@ public static class SpecialOfferBuilder
         var count = UiFactory.Label("txCountVideo", bar.Transform.Parent!, A.Center, new Vector2(0, 2), new Vector2(620, 70), "0/0", 46, Palette.Ui.Text);
         count.Outline = true;
         var watch = UiKit.Button("btVideo", c, A.Bottom, new Vector2(0, 110), new Vector2(540, 150), "WATCH", Palette.Ui.Video, "video", 62);
+        watch.FocusFirst = true;
         var info = UiKit.Heading("txtInfo", c, A.Bottom, new Vector2(0, 140), "Pick your weapon!", Palette.Ui.TextWin, UiLook.BodySize * 1.1f, 800);
 
         card.GameObject.AddComponent(new MotionUI { motionType = MotionType.Scale, scale = 0.6f, duration = 0.35f, ease = Ease.OutBack, isendablerun = false });

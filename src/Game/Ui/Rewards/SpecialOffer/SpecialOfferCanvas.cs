@@ -9,7 +9,7 @@ using Zentrik.Core.Runtime.EventManager;
 /// for free, and the offer is gone for good. The count of watched adverts survives closing and relaunching.
 /// Taking a weapon gives it, equips it and closes the offer in one durable save.
 /// </summary>
-public sealed class SpecialOfferCanvas : BaseUI, IReportsState, IClosesOnEscape
+public sealed class SpecialOfferCanvas : BaseUI, IReportsState
 {
     public const string AdvertPlacement = "special_offer";
     public const int OfferedWeapons = 3;
@@ -132,9 +132,10 @@ public sealed class SpecialOfferCanvas : BaseUI, IReportsState, IClosesOnEscape
         UIManager.Instance?.mainpanel?.SetInfor();
     }
 
-    public bool CloseOnEscape()
+    public override bool HasBack => true;
+
+    public override bool GoBack()
     {
-        if (!IsVisible()) return false;
         Close();
         return true;
     }
