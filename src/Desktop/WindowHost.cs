@@ -71,6 +71,7 @@ internal static class WindowHost
         // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
         EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         Audio = false, // started after the boot, which makes the game's sound system
+        FontPaths = Ventshade.Platform.Raylib.Ui.GameFont.SearchPaths(o.DataDir),
     });
 
     // The flow's state names are the enum's own, made once by the runtime: reading them allocates nothing.

@@ -44,7 +44,7 @@ public sealed class RaylibHost : IDisposable
         _window = new RaylibWindow(Options.Width, Options.Height, Options.Title, Options.Resizable);
         try
         {
-            Renderer = new RaylibRenderer(engine.Log, Options.FontPath);
+            Renderer = new RaylibRenderer(engine.Log, Options.FontPaths);
         }
         catch
         {

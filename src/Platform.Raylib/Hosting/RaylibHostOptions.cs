@@ -44,8 +44,8 @@ public sealed record RaylibHostOptions
     /// <summary>The game's state for the frame log's last column; empty when not given.</summary>
     public Func<string>? FrameState { get; init; }
 
-    /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
-    public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
+    /// <summary>TrueType fonts for the UI, the first that reads is used; raylib's own font when none does.</summary>
+    public IReadOnlyList<string> FontPaths { get; init; } = Ui.GameFont.SearchPaths();
 }
 
 /// <summary>How a run ended.</summary>
