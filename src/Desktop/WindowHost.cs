@@ -72,7 +72,21 @@ internal static class WindowHost
         EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         Audio = false, // started after the boot, which makes the game's sound system
         FontPaths = Ventshade.Platform.Raylib.Ui.GameFont.SearchPaths(o.DataDir),
+        IconPath = IconPath(o.DataDir),
+        VSync = !o.Uncapped,
     });
+
+    private static string? IconPath(string? dataDir)
+    {
+        try
+        {
+            return Path.Combine(Ventshade.Platform.Data.DataFolder.Resolve(dataDir), "icons", "ventshade.png");
+        }
+        catch (Ventshade.Platform.Data.DataException)
+        {
+            return null; // the boot reports the missing data
+        }
+    }
 
     // The flow's state names are the enum's own, made once by the runtime: reading them allocates nothing.
     private static string FrameState() => GameController.Instance is { } game ? game.State.ToString() : "";

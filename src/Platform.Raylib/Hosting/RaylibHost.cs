@@ -41,7 +41,7 @@ public sealed class RaylibHost : IDisposable
         if (Options.MaxFrames is < 0) throw new ArgumentOutOfRangeException(nameof(options), "MaxFrames cannot be negative");
         _pause.PauseOnFocusLoss = Options.PauseOnFocusLoss && Options.Script is null;
         if (Options.Script is { } script) _script = new InputScriptPlayer(script);
-        _window = new RaylibWindow(Options.Width, Options.Height, Options.Title, Options.Resizable);
+        _window = new RaylibWindow(Options);
         try
         {
             Renderer = new RaylibRenderer(engine.Log, Options.FontPaths);

@@ -13,6 +13,15 @@ public sealed record RaylibHostOptions
 
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Swap buffers in step with the display (no tearing); off for uncapped measuring runs.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Ask for the display's full pixel density on a scaled (high-DPI) display; fixed once the window is open.</summary>
+    public bool HighDpi { get; init; } = true;
+
+    /// <summary>A PNG (RGBA) shown as the window's icon where the desktop reads it; null leaves the default.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>
     /// Stop after this many frames, paused ones included (a run for a tool must end even when the window
     /// loses the focus on a shared display); null runs until the game quits or the window closes.
