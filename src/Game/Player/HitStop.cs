@@ -17,6 +17,7 @@ public sealed class HitStop : Component
 
     public void Begin()
     {
+        if (Comfort.ReducedMotion(Engine)) return;
         if (!IsActive)
         {
             if (Engine.Time.TimeScale <= 0f) return; // paused: nothing to stop

@@ -13,6 +13,9 @@ public sealed record RaylibHostOptions
 
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Where the window's top-left corner goes on the desktop (screen pixels); null lets the system choose.</summary>
+    public (int X, int Y)? Position { get; init; }
+
     /// <summary>Swap buffers in step with the display (no tearing); off for uncapped measuring runs.</summary>
     public bool VSync { get; init; } = true;
 

@@ -18,10 +18,8 @@ public sealed class PauseScreen : Component
 
     public UiPanel? panel;
 
-    /// <summary>The settings row under the buttons, shown by the Settings button.</summary>
-    public GameObject? settings;
-
-    public UiText? soundLabel;
+    /// <summary>Opened by the Settings button, over this screen.</summary>
+    public SettingsScreen? settings;
 
     public bool IsPaused => panel is { IsVisible: true };
 
@@ -29,23 +27,18 @@ public sealed class PauseScreen : Component
     {
         var screen = UiKit.Screen("Pause", parent, PanelAnimation.Fade, dim: true);
         var c = screen.Transform;
-        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Title, Palette.Ui.Text);
+        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Strings.Get("pause.title"), Palette.Ui.Text);
         UiFactory.Label("Hint", c, UiFactory.Anchors.Center, new Vector2(0, 320), new Vector2(900, 80),
-            "Esc goes on", UiLook.SmallSize, Palette.Ui.TextSoft);
+            Strings.Get("pause.hint"), UiLook.SmallSize, Palette.Ui.TextSoft);
         var size = new Vector2(560, 150);
-        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", Palette.Ui.Go, "play");
-        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", Palette.Ui.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, "SETTINGS", Palette.Ui.Neutral, "gear");
-        var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
-        var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
-            Palette.Ui.Neutral, "sound_on", 54);
-        row.GameObject.SetActive(false);
+        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, Strings.Get("pause.resume"), Palette.Ui.Go, "play");
+        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, Strings.Get("common.retry"), Palette.Ui.Calm, "retry");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, -210), size, Strings.Get("pause.settings"), Palette.Ui.Neutral, "gear");
 
-        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound) });
+        var pause = screen.GameObject.AddComponent(new PauseScreen { panel = screen });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
-        gear.Clicked += pause.ToggleSettings;
-        sound.Clicked += pause.ToggleSound;
+        gear.Clicked += pause.OpenSettings;
         screen.HideInstant();
         return pause;
     }
@@ -65,6 +58,7 @@ public sealed class PauseScreen : Component
                 return;
             }
             if (FullScreenAdvertShows()) return;
+            if (screen.settings is { } settings && settings.CloseOnEscape()) return;
             if (!screen.IsPaused)
                 foreach (var open in Engine.FindObjectsOfType<IClosesOnEscape>())
                     if (open.CloseOnEscape()) return;
@@ -90,8 +84,6 @@ public sealed class PauseScreen : Component
         Engine.FindObjectOfType<HitStop>()?.End();
         _scaleBefore = Engine.Time.TimeScale;
         Engine.Time.TimeScale = 0;
-        settings?.SetActive(false);
-        ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();
     }
@@ -99,6 +91,7 @@ public sealed class PauseScreen : Component
     public void Resume()
     {
         if (panel is null || !IsPaused) return;
+        settings?.Close();
         Engine.Time.TimeScale = _scaleBefore;
         panel.Hide();
     }
@@ -114,21 +107,5 @@ public sealed class PauseScreen : Component
         UiLinks.Flow.Retry();
     }
 
-    public void ToggleSettings()
-    {
-        if (settings is null) return;
-        settings.SetActive(!settings.ActiveSelf);
-        ShowSound();
-    }
-
-    public void ToggleSound()
-    {
-        SoundPreference.Toggle();
-        ShowSound();
-    }
-
-    private void ShowSound()
-    {
-        if (soundLabel is not null) soundLabel.Text = SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON";
-    }
+    public void OpenSettings() => settings?.Open();
 }

@@ -74,6 +74,10 @@ public static class UiBuild
         LuckySpinBuilder.Build(managerRoot.Transform);
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
+        var settings = SettingsScreen.Build(managerRoot.Transform, PlayerSettings.Of(Engine.Current),
+            Engine.Current.TryService<StringTable>() ?? throw new InvalidOperationException("the string tables load at start-up"));
+        pause.settings = settings;
+        menu.setting!.settingsScreen = settings;
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         HudLandscape.Apply(hud);
         MenuLandscape.Apply(menu);
