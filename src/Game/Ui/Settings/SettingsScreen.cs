@@ -10,13 +10,14 @@ using A = Ventshade.Platform.Ui.UiFactory.Anchors;
 /// fullscreen, VSync, interface size, reduced motion, high-contrast cones, the steering keys, the language,
 /// and Quit. Every change goes to <see cref="PlayerSettings"/> at once (saved and applied there); Back or Esc
 /// closes it. A steering key is changed by pressing its button, then the new key (Esc keeps the old one).
+/// Each row holds its label at its left edge and its control at its right edge (anchor and pivot on the same side).
 /// </summary>
 public sealed class SettingsScreen : Component, IClosesOnEscape
 {
     public const float RowWidth = 960;
     public const float RowHeight = 108;
     public const float RowStep = 124;
-    public const float LabelWidth = 470;
+    public const float LabelWidth = 480;
     public const float ControlWidth = 460;
 
     public required UiPanel panel;
@@ -48,7 +49,7 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
         UiKit.Heading("Title", c, A.Center, new Vector2(0, 5.5f * RowStep), Strings.Get("settings.title"), Palette.Ui.Text, UiLook.HeadingSize);
         var y = 4.5f * RowStep;
         var sound = Row("Sound", c, y, "settings.sound");
-        var soundSwitch = UiKit.Button("Switch", sound, A.Right, new Vector2(-ControlWidth / 2, 0), new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
+        var soundSwitch = UiKit.Button("Switch", sound, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
         _values["Sound"] = ValueLabel(soundSwitch, ControlWidth);
         soundSwitch.Clicked += ToggleSound;
         Stepper("Music", c, y -= RowStep, "settings.music", s => s with { MusicVolume = GameSettings.StepLevel(s.MusicVolume, -1) },
@@ -63,7 +64,7 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
         Toggle("HighContrast", c, y -= RowStep, "settings.high_contrast", s => s with { HighContrastCones = !s.HighContrastCones });
         KeyRow(c, y -= RowStep);
         var language = Row("Language", c, y -= RowStep, "settings.language");
-        var pick = UiKit.Button("Pick", language, A.Right, new Vector2(-ControlWidth / 2, 0), new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Calm);
+        var pick = UiKit.Button("Pick", language, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Calm);
         _values["Language"] = ValueLabel(pick, ControlWidth);
         pick.Clicked += () => settings.Change(s => s with { Language = strings.Next(s.Language) });
 
@@ -78,7 +79,7 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
     private Transform Row(string name, Transform parent, float y, string labelKey)
     {
         var row = UiFactory.Element(name, parent, A.Center, new Vector2(0, y), new Vector2(RowWidth, RowHeight));
-        UiFactory.Label("Label", row.Transform, A.Left, new Vector2(LabelWidth / 2, 0), new Vector2(LabelWidth, RowHeight), Strings.Get(labelKey),
+        UiFactory.Label("Label", row.Transform, A.Left, Vector2.Zero, new Vector2(LabelWidth, RowHeight), Strings.Get(labelKey),
             UiLook.BodySize * 0.85f, Palette.Ui.Text, TextAlign.Left).Outline = true;
         return row.Transform;
     }
@@ -86,9 +87,9 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
     private void Stepper(string name, Transform parent, float y, string labelKey, Func<GameSettings, GameSettings> down, Func<GameSettings, GameSettings> up)
     {
         var row = Row(name, parent, y, labelKey);
-        var minus = UiKit.Button("Down", row, A.Right, new Vector2(-ControlWidth + 55, 0), new Vector2(110, RowHeight), "-", Palette.Ui.Neutral);
-        var plus = UiKit.Button("Up", row, A.Right, new Vector2(-55, 0), new Vector2(110, RowHeight), "+", Palette.Ui.Neutral);
-        _values[name] = UiFactory.Label("Value", row, A.Right, new Vector2(-ControlWidth / 2, 0), new Vector2(ControlWidth - 240, RowHeight), "",
+        var minus = UiKit.Button("Down", row, A.Right, new Vector2(110 - ControlWidth, 0), new Vector2(110, RowHeight), "-", Palette.Ui.Neutral);
+        var plus = UiKit.Button("Up", row, A.Right, Vector2.Zero, new Vector2(110, RowHeight), "+", Palette.Ui.Neutral);
+        _values[name] = UiFactory.Label("Value", row, A.Right, new Vector2(-120, 0), new Vector2(ControlWidth - 240, RowHeight), "",
             UiLook.BodySize, Palette.Ui.TextGold);
         _values[name].Outline = true;
         minus.Clicked += () => settings.Change(down);
@@ -98,7 +99,7 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
     private void Toggle(string name, Transform parent, float y, string labelKey, Func<GameSettings, GameSettings> flip)
     {
         var row = Row(name, parent, y, labelKey);
-        var button = UiKit.Button("Switch", row, A.Right, new Vector2(-ControlWidth / 2, 0), new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
+        var button = UiKit.Button("Switch", row, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
         _values[name] = ValueLabel(button, ControlWidth);
         button.Clicked += () => settings.Change(flip);
     }
@@ -110,7 +111,7 @@ public sealed class SettingsScreen : Component, IClosesOnEscape
         for (var i = 0; i < 4; i++)
         {
             var direction = (MoveDirection)i;
-            var x = -ControlWidth + width / 2 + i * (width + gap);
+            var x = -(3 - i) * (width + gap);
             var button = UiKit.Button("Key" + direction, row, A.Right, new Vector2(x, 0), new Vector2(width, RowHeight), "", Palette.Ui.Calm);
             _keyLabels[i] = ValueLabel(button, width);
             button.Clicked += () => StartBinding(direction);
