@@ -13,7 +13,7 @@ public sealed class ConeOutline : Component
     public const float AlertWidth = 0.16f;
 
     /// <summary>From this warmth on the edge shows the alert shape.</summary>
-    public const float AlertWarmth = 0.85f;
+    public const float AlertWarmth = 0.7f;
 
     /// <summary>How much more opaque the fill is than the usual look.</summary>
     public const float FillBoost = 1.6f;
