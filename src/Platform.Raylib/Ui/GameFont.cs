@@ -66,6 +66,10 @@ public sealed class GameFont : IGlyphMetrics, IDisposable
                 _glyphIndex.TryAdd(g.Value, i);
             }
         }
+        // raylib keeps no advance for a glyph with an empty picture other than the space: a no-break space would
+        // take no room at all.
+        if (_glyphIndex.TryGetValue(0xA0, out var nbsp) && _advances[nbsp] == 0 && _glyphIndex.TryGetValue(' ', out var space))
+            _advances[nbsp] = _advances[space];
         _fallbackGlyph = _glyphIndex.TryGetValue('?', out var q) ? q : 0;
     }
 
@@ -83,7 +87,8 @@ public sealed class GameFont : IGlyphMetrics, IDisposable
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++) list.Add(c);
         for (var c = 0xA0; c <= 0x17F; c++) list.Add(c);
-        for (var c = 0x384; c <= 0x3CE; c++) list.Add(c); // Greek capitals, small letters and tonos
+        for (var c = 0x384; c <= 0x3CE; c++)
+            if (c is not (0x38B or 0x38D or 0x3A2)) list.Add(c); // Greek capitals, small letters and tonos (three are unassigned)
         for (var c = 0x400; c <= 0x45F; c++) list.Add(c); // Cyrillic of Russian, Ukrainian, Belarusian, Serbian, Bulgarian
         list.AddRange([0x490, 0x491]);
         for (var c = 0x2010; c <= 0x2027; c++) list.Add(c);

@@ -36,6 +36,10 @@ public sealed class ShippedFontTests
                 Assert.True(shipped.IsTrueType);
                 Assert.All("AzéßŁΩλЖжЁёЇї€", c => Assert.True(shipped.HasGlyph(c), $"'{c}' has a glyph"));
                 Assert.Empty(sink.Lines);
+                // The measure the layout tests use without a window is the one the atlas draws with.
+                var measured = TrueTypeMetrics.Load(GameFont.SearchPaths()[0]);
+                Assert.All(GameFont.Codepoints().Where(shipped.HasGlyph),
+                    c => Assert.True(Math.Abs(shipped.Advance(c, 54) - measured.Advance(c, 54)) < 0.01f, $"U+{c:X4}: {shipped.Advance(c, 54)} drawn, {measured.Advance(c, 54)} measured"));
             }
 
             var missing = Path.Combine(Path.GetTempPath(), "no-such-font.ttf");
