@@ -8,7 +8,8 @@ namespace Ventshade.Desktop.Tests.Layout;
 
 /// <summary>
 /// Every label of every screen, in every language, measured with the shipped font's own advances against the
-/// box it is drawn in: no word may be wider than its box and the wrapped lines must fit its height.
+/// box it is drawn in, in each shape of window: no word may be wider than its box and the wrapped lines must
+/// fit its height.
 /// </summary>
 public sealed class LabelsFitTests
 {
@@ -28,15 +29,18 @@ public sealed class LabelsFitTests
         var strings = engine.TryService<StringTable>()!;
         var table = engine.Service<TextTable>();
         var problems = new List<string>();
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (360, 480) })
         foreach (var language in strings.Languages)
         {
+            // Each window shape lays some screens out anew (columns beside the room in a wide window).
+            (engine.Screen.Width, engine.Screen.Height) = (width, height);
             strings.Apply(table, language);
-            host.RunFrames(1);
+            host.RunFrames(2);
             var labels = engine.FindObjectsOfType<UiText>(includeInactive: true).ToList();
             // Every screen is built at start-up, hidden: the settings screen's labels are among them.
             Assert.Contains(labels, l => l.Text == strings.Texts(language)["settings.reduced_motion"]);
             foreach (var label in labels)
-                if (Overflow(label) is { } why) problems.Add($"[{language}] {PathOf(label)} \"{label.Text}\": {why}");
+                if (Overflow(label) is { } why) problems.Add($"[{language} {width}x{height}] {PathOf(label)} \"{label.Text}\": {why}");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -12,7 +12,7 @@ using Zentrik.Ads;
 /// </summary>
 public sealed class PauseScreen : Component
 {
-    public const string Title = "Paused";
+    public static string Title => Strings.Get("pause.title");
 
     private float _scaleBefore = 1f;
 
