@@ -16,7 +16,7 @@ public static class ShopBuilder
     private static readonly Vector2 GridSize = new(1000, 690);
     private const float PageSpacing = 80;
 
-    private static readonly string[] TabNames = ["HATS", "SKINS", "PETS"];
+    private static readonly string[] TabNames = ["shop.hats", "shop.skins", "shop.pets"];
 
     /// <param name="completedModel">The level-complete screen's place for the character, which then shows it dressed.</param>
     public static SkinPanel Build(Transform parent, GameObject? completedModel = null)
@@ -102,7 +102,7 @@ public static class ShopBuilder
             bg.CornerRadius = 30;
             bg.RaycastTarget = false;
             backgrounds.Add(bg.GameObject);
-            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), TabNames[i], 52, Palette.Ui.Text);
+            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), Strings.Get(TabNames[i]), 52, Palette.Ui.Text);
             titles.Add(title);
         }
         return (row.GameObject.AddComponent(new BarButtonSkin { buttons = buttons }), titles, backgrounds);
