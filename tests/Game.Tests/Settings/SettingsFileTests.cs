@@ -17,7 +17,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(GameSettings.Defaults, File().Load());
         var saved = GameSettings.Defaults with
         {
-            MusicVolume = 0.3f, EffectsVolume = 0f, Fullscreen = true, VSync = false, UiScale = 1.25f, ReducedMotion = true,
+            MusicVolume = 0.3f, EffectsVolume = 0f, Fullscreen = true, VSync = false, UiScale = 0.75f, ReducedMotion = true,
             HighContrastCones = true, Keys = new MoveKeys(Key.I, Key.K, Key.J, Key.L), Language = "ru",
             Window = new WindowPlacement(-1200, 40, 1280, 720),
         };
@@ -70,8 +70,9 @@ public sealed class SettingsFileTests : IDisposable
 
     [Theory]
     [InlineData(0.75f, -1, 0.75f)]
-    [InlineData(1f, 1, 1.25f)]
-    [InlineData(1.5f, 1, 1.5f)]
+    [InlineData(0.75f, 1, 0.8f)]
+    [InlineData(1f, 1, 1f)]
+    [InlineData(1f, -1, 0.95f)]
     public void The_interface_size_steps_within_its_range(float from, int direction, float to) =>
-        Assert.Equal(to, GameSettings.StepUiScale(from, direction));
+        Assert.Equal(to, GameSettings.StepUiScale(from, direction), 4);
 }
