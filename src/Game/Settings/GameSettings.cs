@@ -97,5 +97,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const int MaxSide = 16384;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsPlausible => Width is > 0 and <= MaxSide && Height is > 0 and <= MaxSide && Math.Abs(X) <= MaxSide && Math.Abs(Y) <= MaxSide;
 }
