@@ -74,6 +74,11 @@ public static class DesktopProgram
             Zentrik.Core.Runtime.Utils.TimeUtils.Clock = clock;
             using var signals = ShutdownSignals.Install(engine.Application.RequestQuit);
             engine.SetService(o.Ads);
+            // Read before the window opens: its size, place, fullscreen and VSync come from here.
+            var settingsFile = SettingsFile.InFolder(saveDir, logger.Warning);
+            var settings = new PlayerSettings(settingsFile.Load(), settingsFile);
+            engine.SetService(settings);
+            engine.Service<Ventshade.Platform.Hosting.WindowControl>().WantFullscreen = settings.Current.Fullscreen;
             InputScript? script = null;
             if (o.Script is not null)
             {

@@ -59,20 +59,42 @@ internal static class WindowHost
         }
     }
 
-    private static RaylibHost OpenHost(Engine engine, DesktopOptions o, InputScript? script, FrameLog? frameLog) => new(engine, new RaylibHostOptions
+    private static RaylibHost OpenHost(Engine engine, DesktopOptions o, InputScript? script, FrameLog? frameLog)
     {
-        MaxFrames = o.Frames,
-        Width = o.WindowSize?.W ?? 540,
-        Height = o.WindowSize?.H ?? 960,
-        ScreenshotPath = o.Screenshot,
-        Script = script,
-        Uncapped = o.Uncapped,
-        FrameLog = frameLog,
-        FrameState = FrameState,
-        // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
-        EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
-        Audio = false, // started after the boot, which makes the game's sound system
-    });
+        var settings = PlayerSettings.Of(engine).Current;
+        // --window-size wins over the size the window had last time; a scripted run keeps to its own size and place.
+        var last = o.WindowSize is null && script is null ? settings.Window : null;
+        return new(engine, new RaylibHostOptions
+        {
+            MaxFrames = o.Frames,
+            Width = o.WindowSize?.W ?? Math.Max(last?.Width ?? 540, RaylibWindow.MinWidth),
+            Height = o.WindowSize?.H ?? Math.Max(last?.Height ?? 960, RaylibWindow.MinHeight),
+            Position = last is null ? null : (last.X, last.Y),
+            ScreenshotPath = o.Screenshot,
+            Script = script,
+            Uncapped = o.Uncapped,
+            FrameLog = frameLog,
+            FrameState = FrameState,
+            // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
+            EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
+            Audio = false, // started after the boot, which makes the game's sound system
+            FontPaths = Ventshade.Platform.Raylib.Ui.GameFont.SearchPaths(o.DataDir),
+            IconPath = IconPath(o.DataDir),
+            VSync = settings.VSync && !o.Uncapped,
+        });
+    }
+
+    private static string? IconPath(string? dataDir)
+    {
+        try
+        {
+            return Path.Combine(Ventshade.Platform.Data.DataFolder.Resolve(dataDir), "icons", "ventshade.png");
+        }
+        catch (Ventshade.Platform.Data.DataException)
+        {
+            return null; // the boot reports the missing data
+        }
+    }
 
     // The flow's state names are the enum's own, made once by the runtime: reading them allocates nothing.
     private static string FrameState() => GameController.Instance is { } game ? game.State.ToString() : "";

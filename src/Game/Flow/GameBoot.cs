@@ -9,6 +9,7 @@ using Zentrik.Ads;
 using Zentrik.Core.Runtime.Tick;
 using Zentrik.RemoteConfig;
 using Zentrik.Tracking;
+using TextTable = Ventshade.Platform.Ui.TextTable;
 
 /// <summary>
 /// Puts the game into an engine: its services, templates and the two scenes, then loads "Loading". The same
@@ -47,11 +48,25 @@ public static class GameBoot
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
         SoundSynthesis.SoundRecipes.WarmUpInBackground();
+        var strings = StringTable.Load(data);
+        engine.SetService(strings);
+        var settings = engine.TryService<PlayerSettings>() ?? LoadSettings(engine, options);
+        engine.SetService(settings);
+        var language = settings.Current.Language;
+        if (!strings.Has(language)) engine.Log.Warning($"Settings name the language '{language}', which data/{StringTable.Folder}/ does not have; texts are in English");
+        strings.Apply(engine.Service<TextTable>(), strings.Has(language) ? language : StringTable.DefaultLanguage);
         RegisterTemplates(engine, remoteDefaults, ads);
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         engine.Scenes.Load(LoadingScene);
+    }
+
+    private static PlayerSettings LoadSettings(Engine engine, GameLaunchOptions options)
+    {
+        if (options.SaveDir is null) return new PlayerSettings(GameSettings.Defaults, null);
+        var file = SettingsFile.InFolder(options.SaveDir, engine.Log.Warning);
+        return new PlayerSettings(file.Load(), file);
     }
 
     private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)
@@ -108,7 +123,7 @@ public static class GameBoot
         root.GameObject.AddComponent(new UiImage { Color = Palette.Start.LoadingBackground });
         LoadingArt.Build(root.Transform);
         UiFactory.Label("Title", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 260), new Vector2(1000, 200), "VENTSHADE", 150, Palette.Start.Title).Outline = true;
-        UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), "strike from the shadows", 52, Palette.Start.Subtle);
+        UiFactory.Label("Tagline", root.Transform, UiFactory.Anchors.Center, new Vector2(0, 120), new Vector2(1000, 80), Strings.Get("loading.tagline"), 52, Palette.Start.Subtle);
         var track = UiFactory.Image("BarTrack", root.Transform, UiFactory.Anchors.Bottom, new Vector2(0, 420), new Vector2(760, 56), Palette.Start.BarTrack);
         track.CornerRadius = 28;
         var bar = UiFactory.Image("Bar", track.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(760, 56), Palette.Start.BarFill);
@@ -150,6 +165,11 @@ public static class GameBoot
             Volume = volume,
         });
 
+        new GameObject("Settings").AddComponent(new SettingsApplier
+        {
+            settings = PlayerSettings.Of(engine),
+            strings = engine.TryService<StringTable>() ?? throw new InvalidOperationException("the string tables load before the main scene"),
+        });
         UiBuild.BuildMainCanvas(scene);
         HackGameBuilder.Build();
     }

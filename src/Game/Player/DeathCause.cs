@@ -23,18 +23,18 @@ public static class DeathWording
     /// <summary>The lose screen's headline.</summary>
     public static string Headline(DeathCause cause) => cause switch
     {
-        DeathCause.Spikes => "CAUGHT BY SPIKES",
-        DeathCause.Laser => "BURNED BY A LASER",
-        DeathCause.Hammer => "CRUSHED BY THE HAMMER",
-        _ => "YOU WERE SPOTTED",
+        DeathCause.Spikes => Strings.Get("death.spikes"),
+        DeathCause.Laser => Strings.Get("death.laser"),
+        DeathCause.Hammer => Strings.Get("death.hammer"),
+        _ => Strings.Get("death.spotted"),
     };
 
     /// <summary>One line under the revive offer saying what happened.</summary>
     public static string Line(DeathCause cause) => cause switch
     {
-        DeathCause.Spikes => "The spikes got you",
-        DeathCause.Laser => "A laser got you",
-        DeathCause.Hammer => "The hammer got you",
-        _ => "A crew member saw you",
+        DeathCause.Spikes => Strings.Get("death.spikes_line"),
+        DeathCause.Laser => Strings.Get("death.laser_line"),
+        DeathCause.Hammer => Strings.Get("death.hammer_line"),
+        _ => Strings.Get("death.spotted_line"),
     };
 }

@@ -21,7 +21,7 @@ public sealed class HitStop : Component
 
     public void Begin()
     {
-        if (Skip) return;
+        if (Skip || Comfort.ReducedMotion(Engine)) return;
         if (!IsActive && Engine.Time.TimeScale <= 0f) return; // paused: nothing to stop
         _claim ??= Engine.Time.Claims.Claim(nameof(HitStop), StopScale);
         _claim.Hold();

@@ -59,7 +59,7 @@ public sealed class KillFeel : Component
 
     private void Flash(Vector3 at)
     {
-        if (flash is null) return;
+        if (flash is null || Comfort.ReducedMotion(Engine)) return;
         var t = flash.Transform;
         Engine.Tweens().Kill(t);
         flash.GameObject.SetActive(true);

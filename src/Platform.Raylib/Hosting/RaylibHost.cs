@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Ventshade.Platform.Audio;
+using Ventshade.Platform.Hosting;
 using Ventshade.Platform.Input.Script;
 using Ventshade.Platform.Raylib.Input;
 using Ventshade.Platform.Raylib.Rendering;
@@ -33,6 +35,7 @@ public sealed class RaylibHost : IDisposable
     private bool _windowClosed;
     private bool _disposed;
     private bool _audioStarted;
+    private bool _vsync;
 
     public RaylibHost(Engine engine, RaylibHostOptions? options = null)
     {
@@ -41,16 +44,18 @@ public sealed class RaylibHost : IDisposable
         if (Options.MaxFrames is < 0) throw new ArgumentOutOfRangeException(nameof(options), "MaxFrames cannot be negative");
         _pause.PauseOnFocusLoss = Options.PauseOnFocusLoss && Options.Script is null;
         if (Options.Script is { } script) _script = new InputScriptPlayer(script);
-        _window = new RaylibWindow(Options.Width, Options.Height, Options.Title, Options.Resizable);
+        _window = new RaylibWindow(Options);
         try
         {
-            Renderer = new RaylibRenderer(engine.Log, Options.FontPath);
+            Renderer = new RaylibRenderer(engine.Log, Options.FontPaths);
         }
         catch
         {
             _window.Dispose();
             throw;
         }
+        _vsync = Options.VSync;
+        if (Options.Position is { } at) RL.SetWindowPosition(at.X, at.Y);
         UpdateScreen();
         if (Options.Audio) StartAudio();
     }
@@ -120,6 +125,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         var delta = NextDelta(out var measured);
+        ApplyWindowControl();
         UpdateScreen();
         ApplyFrameRate();
         _input.Poll(Engine.Input, _script);
@@ -220,6 +226,28 @@ public sealed class RaylibHost : IDisposable
         screen.Width = RL.GetScreenWidth();
         screen.Height = RL.GetScreenHeight();
         screen.Dpi = 96f * RL.GetWindowScaleDPI().X;
+    }
+
+    /// <summary>Fullscreen (borderless, on the window's monitor) and VSync as the game asks; the window's place reported back.</summary>
+    private void ApplyWindowControl()
+    {
+        if (Engine.TryService<WindowControl>() is not { } control) return;
+        var fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (control.WantFullscreen != fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+            fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
+        control.IsFullscreen = fullscreen;
+        var vsync = control.WantVSync && !Options.Uncapped;
+        if (vsync != _vsync)
+        {
+            RaylibWindow.SetVSync(vsync);
+            _vsync = vsync;
+        }
+        if (fullscreen) return;
+        var at = RL.GetWindowPosition();
+        control.WindowedPlacement = ((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     private void ApplyFrameRate()

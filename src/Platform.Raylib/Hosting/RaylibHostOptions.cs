@@ -13,6 +13,18 @@ public sealed record RaylibHostOptions
 
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Where the window's top-left corner goes on the desktop (screen pixels); null lets the system choose.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>Swap buffers in step with the display (no tearing); off for uncapped measuring runs.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Ask for the display's full pixel density on a scaled (high-DPI) display; fixed once the window is open.</summary>
+    public bool HighDpi { get; init; } = true;
+
+    /// <summary>A PNG (RGBA) shown as the window's icon where the desktop reads it; null leaves the default.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>
     /// Stop after this many frames, paused ones included (a run for a tool must end even when the window
     /// loses the focus on a shared display); null runs until the game quits or the window closes.
@@ -44,8 +56,8 @@ public sealed record RaylibHostOptions
     /// <summary>The game's state for the frame log's last column; empty when not given.</summary>
     public Func<string>? FrameState { get; init; }
 
-    /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
-    public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
+    /// <summary>TrueType fonts for the UI, the first that reads is used; raylib's own font when none does.</summary>
+    public IReadOnlyList<string> FontPaths { get; init; } = Ui.GameFont.SearchPaths();
 }
 
 /// <summary>How a run ended.</summary>

@@ -22,7 +22,14 @@ public sealed class RaylibWindow : IDisposable
     private bool _disposed;
 
     public RaylibWindow(int width, int height, string title, bool resizable = true)
+        : this(new RaylibHostOptions { Width = width, Height = height, Title = title, Resizable = resizable, VSync = false, HighDpi = false })
     {
+    }
+
+    /// <summary>Opens (or takes over) the window as the host's options ask: size, title, resizing, VSync, high-DPI, icon.</summary>
+    public RaylibWindow(RaylibHostOptions options)
+    {
+        var (width, height, title, resizable) = (options.Width, options.Height, options.Title, options.Resizable);
         if (DisplayServer.Problem() is { } problem)
             throw new InvalidOperationException($"No window can be opened: {problem}; run headless instead");
         width = Math.Max(width, 1);
@@ -34,8 +41,9 @@ public sealed class RaylibWindow : IDisposable
             if (_ownerThread is { } owner && owner != thread)
                 throw new InvalidOperationException(
                     $"The window was opened on thread {owner}; its GL context cannot be used from thread {thread}");
-            if (_ownerThread is null) Open(width, height, title, resizable);
+            if (_ownerThread is null) Open(width, height, title, resizable, options);
             else Reuse(width, height, title, resizable);
+            SetVSync(options.VSync);
             _ownerThread = thread;
             _inUse = true;
         }
@@ -53,16 +61,38 @@ public sealed class RaylibWindow : IDisposable
 
     public const int MinWidth = 360, MinHeight = 480;
 
-    private static void Open(int width, int height, string title, bool resizable)
+    /// <summary>Waits for the display's refresh before each swap, or not (the frame-rate target still applies).</summary>
+    public static void SetVSync(bool on)
+    {
+        if (on) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private static void Open(int width, int height, string title, bool resizable, RaylibHostOptions options)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (resizable) RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var flags = (ConfigFlags)0;
+        if (resizable) flags |= ConfigFlags.ResizableWindow;
+        // Sharp on a scaled display: the framebuffer gets the display's pixels while layout stays in window units.
+        if (options.HighDpi) flags |= ConfigFlags.HighDpiWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (see raylib's log above)");
+        if (options.IconPath is { } icon) SetIcon(icon);
         // Esc belongs to the game (back, pause); closing is the window's close button.
         RL.SetExitKey(KeyboardKey.Null);
         // Below this the HUD's bands leave no room to play in and the text stops being readable.
         RL.SetWindowMinSize(MinWidth, MinHeight);
+    }
+
+    // Linux window managers show this one; Windows takes the icon built into the program.
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var image = RL.LoadImage(path);
+        if (image.Width > 0 && image.Format == PixelFormat.UncompressedR8G8B8A8) RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     private static void Reuse(int width, int height, string title, bool resizable)

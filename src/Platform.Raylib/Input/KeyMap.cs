@@ -49,6 +49,7 @@ public static class KeyMap
             (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Backquote, KeyboardKey.Grave),
             (Key.Minus, KeyboardKey.Minus), (Key.Period, KeyboardKey.Period),
+            (Key.Alt, KeyboardKey.LeftAlt), // the right Alt is read beside it (one game key, one pair)
         ]);
         pairs.Add((Key.Shift, KeyboardKey.LeftShift));
         return pairs.ToArray();

@@ -29,7 +29,7 @@ public sealed class RaylibInputPoller
             if (KeyMap.ToGame(k) is var tapped and not Key.None) input.SetKey(tapped, true);
 
         foreach (var (key, raylibKey) in KeyMap.Span)
-            input.SetKey(key, RL.IsKeyDown(raylibKey) || (script?.IsKeyHeld(key) ?? false));
+            input.SetKey(key, RL.IsKeyDown(raylibKey) || (key == Key.Alt && RL.IsKeyDown(KeyboardKey.RightAlt)) || (script?.IsKeyHeld(key) ?? false));
 
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) TypeCodepoint(input, c);
 

@@ -19,11 +19,11 @@ public sealed class RaylibRenderer : IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly RenderTargets _targets = new();
 
-    public RaylibRenderer(Logger log, string fontPath = GameFont.DefaultPath)
+    public RaylibRenderer(Logger log, IReadOnlyList<string>? fontPaths = null)
     {
         _world = new WorldPass();
         if (!_world.ShaderIsValid) log.Warning("The lighting shader did not compile; shapes draw with raylib's default shader");
-        Font = GameFont.Load(log, fontPath);
+        Font = GameFont.Load(log, fontPaths ?? GameFont.SearchPaths());
         Sprites = new SpriteLibrary();
         _canvas = new CanvasPass(Font, Sprites, log, _targets);
     }

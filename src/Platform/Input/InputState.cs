@@ -12,6 +12,9 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab, Backquote, Minus, Period, Shift,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 
+    /// <summary>Either Alt key (Alt+Enter switches fullscreen).</summary>
+    Alt,
+
     /// <summary>Gamepad 0's shoulder buttons, read like keys.</summary>
     GamepadLeftShoulder, GamepadRightShoulder,
 

@@ -117,7 +117,7 @@ public sealed class Joystick : Component
         }
         else
         {
-            axes = Keyboard(input);
+            axes = Keyboard(input, Engine.Service<KeyBindings>().Move);
             var pad = input.GamepadLeftStick;
             if (axes == Vector2.Zero && pad.Length() > GamepadDeadZone) axes = pad.Length() > 1 ? Vector2.Normalize(pad) : pad;
         }
@@ -131,10 +131,11 @@ public sealed class Joystick : Component
         Place();
     }
 
-    private static Vector2 Keyboard(InputState input)
+    /// <summary>The chosen keys, and the arrow keys always.</summary>
+    private static Vector2 Keyboard(InputState input, MoveKeys keys)
     {
-        var x = (input.IsHeld(Key.D) || input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(Key.A) || input.IsHeld(Key.Left) ? 1 : 0);
-        var y = (input.IsHeld(Key.W) || input.IsHeld(Key.Up) ? 1 : 0) - (input.IsHeld(Key.S) || input.IsHeld(Key.Down) ? 1 : 0);
+        var x = (input.IsHeld(keys.Right) || input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(keys.Left) || input.IsHeld(Key.Left) ? 1 : 0);
+        var y = (input.IsHeld(keys.Up) || input.IsHeld(Key.Up) ? 1 : 0) - (input.IsHeld(keys.Down) || input.IsHeld(Key.Down) ? 1 : 0);
         var v = new Vector2(x, y);
         return v == Vector2.Zero ? v : Vector2.Normalize(v);
     }

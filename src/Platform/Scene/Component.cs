@@ -15,6 +15,9 @@ public abstract class Component
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
+    /// <summary>The object it is attached to, or null before it is.</summary>
+    public GameObject? OwnerOrNull => _gameObject;
+
     public Transform Transform => GameObject.Transform;
 
     public Engine Engine => GameObject.Engine;

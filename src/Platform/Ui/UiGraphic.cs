@@ -55,7 +55,35 @@ public sealed class UiText : UiGraphic
 {
     public UiText() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    private string _text = "";
+    private string? _key;
+    private int _seenRevision;
+    private TextTable? _table;
+
+    /// <summary>What the label shows. A text from the engine's <see cref="TextTable"/> follows a change of language.</summary>
+    public string Text
+    {
+        get
+        {
+            FollowLanguage();
+            return _text;
+        }
+        set
+        {
+            _text = value ?? "";
+            _key = null;
+            _seenRevision = 0;
+        }
+    }
+
+    private void FollowLanguage()
+    {
+        _table ??= OwnerOrNull?.Engine.TryService<TextTable>();
+        if (_table is null || _table.Revision == _seenRevision) return;
+        _key ??= _table.KeyOf(_text);
+        if (_key is not null) _text = _table.Get(_key);
+        _seenRevision = _table.Revision;
+    }
 
     /// <summary>Glyph height in canvas units.</summary>
     public float FontSize { get; set; } = 48;

@@ -72,13 +72,16 @@ public class PauseScreenTests
         Assert.Equal("Paused", title.Text);
 
         Tap(game, Key.Escape);
-        Assert.False(pause.settings!.ActiveSelf);
-        pause.ToggleSettings();
-        Assert.True(pause.settings.ActiveSelf);
+        Assert.False(pause.settings!.IsOpen);
+        pause.OpenSettings();
+        Assert.True(pause.settings.IsOpen);
         var wasOff = SoundPreference.IsOff;
-        pause.ToggleSound();
+        pause.settings.ToggleSound();
         Assert.NotEqual(wasOff, SoundPreference.IsOff);
-        Assert.Equal(SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON", pause.soundLabel!.Text);
+        // Esc closes the settings first and leaves the game paused; Retry below resumes it.
+        Tap(game, Key.Escape);
+        Assert.False(pause.settings.IsOpen);
+        Assert.True(pause.IsPaused);
 
         var room = GameController.Instance!.Room;
         pause.Retry();

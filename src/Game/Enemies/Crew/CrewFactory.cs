@@ -99,7 +99,9 @@ public static class CrewFactory
             edgeResolveIterations = 4,
             edgeDstThreshold = 0.5f,
         });
-        coneObject.AddComponent(new ConeWarmth { cone = cone, fan = fan, coolColor = color });
+        var warmth = coneObject.AddComponent(new ConeWarmth { cone = cone, fan = fan, coolColor = color });
+        var edge = coneObject.AddComponent(new LineRenderer { UseWorldSpace = false, Enabled = false });
+        coneObject.AddComponent(new ConeOutline { fan = fan, warmth = warmth, line = edge });
         // Hidden until play: a cone that never missed the start menu's PrePlay cannot watch it either.
         coneObject.SetActive(false);
         return cone;

@@ -55,7 +55,7 @@ public sealed class ConeWarmth : Component
         {
             _flashLeft -= dt;
             // Three quick beats of full red, then it settles hot.
-            var beat = 0.5f + 0.5f * MathF.Cos(_flashLeft / FlashSeconds * 6f * MathF.PI);
+            var beat = Comfort.ReducedMotion(Engine) ? 1f : 0.5f + 0.5f * MathF.Cos(_flashLeft / FlashSeconds * 6f * MathF.PI);
             fan.Color = Color.Lerp(Hot, FlashColor, beat);
             return;
         }

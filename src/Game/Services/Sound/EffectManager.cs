@@ -43,7 +43,7 @@ public sealed class EffectManager : Component
 
     public void PlayEffStep()
     {
-        RenderRegistry.Of(Engine).MainCamera?.Transform.TweenShakePosition(5f, 0.5f, 5, 80f, true);
+        if (!Comfort.ReducedMotion(Engine)) RenderRegistry.Of(Engine).MainCamera?.Transform.TweenShakePosition(5f, 0.5f, 5, 80f, true);
         foreach (var go in anim) go?.SetActive(true);
         tay_co_vu?.Play("Appear");
         foreach (var e in effStep) e?.Play();

@@ -127,10 +127,25 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     public void ChangedSoundVol(int value)
     {
         if (audioMixer is null) return;
-        var level = value == 1 ? SilentDecibels : OnDecibels;
-        audioMixer.SetFloat(musicVol, level);
-        audioMixer.SetFloat(sfxVol, level);
+        audioMixer.SetFloat(musicVol, value == 1 ? SilentDecibels : OnDecibels + LevelDecibels(musicLevel));
+        audioMixer.SetFloat(sfxVol, value == 1 ? SilentDecibels : OnDecibels + LevelDecibels(effectsLevel));
     }
+
+    /// <summary>The player's music and effects levels (0..1) under the on level; full by default.</summary>
+    public float musicLevel = 1f;
+
+    public float effectsLevel = 1f;
+
+    /// <summary>Takes the settings screen's levels and applies them unless sound is off or an advert holds it silent.</summary>
+    public void SetLevels(float music, float effects)
+    {
+        musicLevel = music;
+        effectsLevel = effects;
+        if (AdManager.Instance?.AdsModule is ApplovinModule { IsShowingFullScreen: true }) return;
+        OnSound();
+    }
+
+    private static float LevelDecibels(float level) => level <= 0.001f ? SilentDecibels - OnDecibels : 20f * MathF.Log10(level);
 
     /// <summary>Turns sound back on unless the player has switched it off.</summary>
     public void OnSound()

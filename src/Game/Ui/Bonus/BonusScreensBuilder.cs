@@ -50,8 +50,8 @@ public static class BonusScreensBuilder
         var title = UiFactory.Panel("Title", root.Transform);
         var band = UiFactory.Image("Band", title.Transform, A.Center, new Vector2(0, 200), new Vector2(1080, 230), new Color(0.02f, 0.03f, 0.08f, 0.6f));
         band.RaycastTarget = false;
-        UiKit.Heading("Text", title.Transform, A.Center, new Vector2(0, 225), "GET THEM ALL!", Palette.Ui.TextGold, UiLook.TitleSize);
-        UiFactory.Label("Hint", title.Transform, A.Center, new Vector2(0, 130), new Vector2(900, 60), "they cannot see you here", UiLook.SmallSize, Palette.Ui.Text);
+        UiKit.Heading("Text", title.Transform, A.Center, new Vector2(0, 225), Strings.Get("bonus.get_them_all"), Palette.Ui.TextGold, UiLook.TitleSize);
+        UiFactory.Label("Hint", title.Transform, A.Center, new Vector2(0, 130), new Vector2(900, 60), Strings.Get("bonus.they_cannot_see_you_here"), UiLook.SmallSize, Palette.Ui.Text);
         title.GameObject.SetActive(false);
 
         return root.GameObject.AddComponent(new UIBonus
@@ -73,8 +73,8 @@ public static class BonusScreensBuilder
 
         var effect = UiFactory.Element("Effect", root, A.Center, new Vector2(0, 420), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 420 });
-        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -230), "BONUS CLEARED!", Palette.Ui.TextWin, 110);
-        UiFactory.Label("Caption", root, A.Top, new Vector2(0, -360), new Vector2(900, 60), "your takings", UiLook.SmallSize, Palette.Ui.TextSoft);
+        var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -230), Strings.Get("bonus.bonus_cleared"), Palette.Ui.TextWin, 110);
+        UiFactory.Label("Caption", root, A.Top, new Vector2(0, -360), new Vector2(900, 60), Strings.Get("bonus.your_takings"), UiLook.SmallSize, Palette.Ui.TextSoft);
 
         var reward = UiFactory.Image("Reward", root, A.Center, new Vector2(0, 420), new Vector2(560, 160), Palette.Ui.CardInset);
         reward.CornerRadius = 80;
@@ -98,8 +98,8 @@ public static class BonusScreensBuilder
             slots.Add(new RewardItemUI { Root = slot.GameObject, icon = icon, txtValue = value });
         }
 
-        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
+        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), Strings.Get("result.claim_x3"), Palette.Ui.Video, "video", 60);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), Strings.Get("result.continue"), Palette.Ui.Go, null, 60);
         next.FocusFirst = true;
 
         return panel.GameObject.AddComponent(new PanelBonusCompleted
@@ -121,8 +121,8 @@ public static class BonusScreensBuilder
     {
         var panel = UiKit.Screen("MashingHammerPanel", parent, PanelAnimation.Fade);
         var root = panel.Transform;
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), "SMASH TIME!", Palette.Ui.TextGold, 100);
-        UiFactory.Label("Hint", root, A.Top, new Vector2(0, -270), new Vector2(960, 60), "every smash fills a tank and wins its prize",
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -150), Strings.Get("bonus.smash_time"), Palette.Ui.TextGold, 100);
+        UiFactory.Label("Hint", root, A.Top, new Vector2(0, -270), new Vector2(960, 60), Strings.Get("bonus.every_smash_fills_a_tank"),
             UiLook.SmallSize, Palette.Ui.Text).Outline = true;
 
         // Cards placed in canvas units from the bottom-left, over the tanks they belong to.
@@ -142,13 +142,13 @@ public static class BonusScreensBuilder
             prizes.Add((card, image, count));
         }
 
-        var smash = UiKit.Button("btSmash", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(620, 170), "SMASH!", Palette.Ui.Gold, "hammer", 72);
+        var smash = UiKit.Button("btSmash", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(620, 170), Strings.Get("bonus.smash"), Palette.Ui.Gold, "hammer", 72);
         smash.FocusFirst = true;
-        var free = UiFactory.Label("Free", smash.Transform, A.Top, new Vector2(0, 54), new Vector2(300, 64), "FREE", 52, Palette.Ui.TextWin);
+        var free = UiFactory.Label("Free", smash.Transform, A.Top, new Vector2(0, 54), new Vector2(300, 64), Strings.Get("bonus.free"), 52, Palette.Ui.TextWin);
         free.Outline = true;
         var video = UiKit.Icon("Video", smash.Transform, A.TopRight, new Vector2(-10, 10), 90, "video");
         video.GameObject.SetActive(false);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(460, 120), "CONTINUE", Palette.Ui.Neutral, null, 52);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(460, 120), Strings.Get("result.continue"), Palette.Ui.Neutral, null, 52);
         next.GameObject.SetActive(false);
 
         return panel.GameObject.AddComponent(new MashingHammerPanel

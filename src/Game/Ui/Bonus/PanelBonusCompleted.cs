@@ -142,7 +142,7 @@ public sealed class PanelBonusCompleted : BaseUI
             }
         }
         CentreFilledSlots();
-        if (txtTitle is not null) txtTitle.Text = TypeRoom == TypeLevel.MashingHammer ? "SMASHED!" : "BONUS CLEARED!";
+        if (txtTitle is not null) txtTitle.Text = TypeRoom == TypeLevel.MashingHammer ? Strings.Get("bonus.smashed") : Strings.Get("bonus.bonus_cleared");
 
         if (btnX3 is not null) btnX3.Interactable = UiLinks.Ads.IsRewardedVideoLoaded();
         btContinue?.GameObject.SetActive(true);

@@ -14,7 +14,7 @@ using Zentrik.Ads;
 /// </summary>
 public sealed class PauseScreen : Component
 {
-    public const string Title = "Paused";
+    public static string Title => Strings.Get("pause.title");
 
     private TimeScaleClaim? _stop;
 
@@ -25,10 +25,8 @@ public sealed class PauseScreen : Component
 
     public UiPanel? panel;
 
-    /// <summary>The settings row under the buttons, shown by the Settings button.</summary>
-    public GameObject? settings;
-
-    public UiText? soundLabel;
+    /// <summary>Opened by the Settings button, over this screen.</summary>
+    public SettingsScreen? settings;
 
     public GameObject? retryButton;
 
@@ -41,28 +39,22 @@ public sealed class PauseScreen : Component
     {
         var screen = UiKit.Screen("Pause", parent, PanelAnimation.Fade, dim: true);
         var c = screen.Transform;
-        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Title, Palette.Ui.Text);
+        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Strings.Get("pause.title"), Palette.Ui.Text);
         UiFactory.Label("Hint", c, UiFactory.Anchors.Center, new Vector2(0, 320), new Vector2(900, 80),
-            "Esc goes on", UiLook.SmallSize, Palette.Ui.TextSoft);
+            Strings.Get("pause.hint"), UiLook.SmallSize, Palette.Ui.TextSoft);
         var size = new Vector2(560, 150);
-        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, "RESUME", Palette.Ui.Go, "play");
-        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, "RETRY", Palette.Ui.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, SettingsY), size, "SETTINGS", Palette.Ui.Neutral, "gear");
-        var row = UiFactory.Element("SettingsRow", c, UiFactory.Anchors.Center, new Vector2(0, -400), new Vector2(560, 140));
-        var sound = UiKit.Button("Sound", row.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(480, 120), "SOUND ON",
-            Palette.Ui.Neutral, "sound_on", 54);
-        row.GameObject.SetActive(false);
+        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, Strings.Get("pause.resume"), Palette.Ui.Go, "play");
+        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, Strings.Get("common.retry"), Palette.Ui.Calm, "retry");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, SettingsY), size, Strings.Get("pause.settings"), Palette.Ui.Neutral, "gear");
 
         resume.FocusFirst = true;
         var pause = screen.GameObject.AddComponent(new PauseScreen
         {
-            panel = screen, settings = row.GameObject, soundLabel = UiKit.LabelOf(sound), retryButton = retry.GameObject,
-            settingsButton = gear.GetComponent<UiElement>(),
+            panel = screen, retryButton = retry.GameObject, settingsButton = gear.GetComponent<UiElement>(),
         });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
-        gear.Clicked += pause.ToggleSettings;
-        sound.Clicked += pause.ToggleSound;
+        gear.Clicked += pause.OpenSettings;
         screen.HideInstant();
         return pause;
     }
@@ -112,12 +104,11 @@ public sealed class PauseScreen : Component
         if (panel is null || IsPaused) return;
         _stop ??= Engine.Time.Claims.Claim(nameof(PauseScreen), 0f);
         _stop.Hold();
-        settings?.SetActive(false);
+        settings?.Close();
         var canRetry = UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible();
         retryButton?.SetActive(canRetry);
         if (settingsButton is not null && retryButton?.GetComponent<UiElement>() is { } retrySpot)
             settingsButton.AnchoredPosition = new Vector2(0, canRetry ? SettingsY : retrySpot.AnchoredPosition.Y - RetryGapClosed);
-        ShowSound();
         if (instant) panel.ShowInstant();
         else panel.Show();
     }
@@ -125,6 +116,7 @@ public sealed class PauseScreen : Component
     public void Resume()
     {
         if (panel is null || !IsPaused) return;
+        settings?.Close();
         _stop?.Release();
         panel.Hide();
     }
@@ -140,21 +132,5 @@ public sealed class PauseScreen : Component
     // However the screen went away, game time goes on with it.
     protected override void OnDisable() => _stop?.Release();
 
-    public void ToggleSettings()
-    {
-        if (settings is null) return;
-        settings.SetActive(!settings.ActiveSelf);
-        ShowSound();
-    }
-
-    public void ToggleSound()
-    {
-        SoundPreference.Toggle();
-        ShowSound();
-    }
-
-    private void ShowSound()
-    {
-        if (soundLabel is not null) soundLabel.Text = SoundPreference.IsOff ? "SOUND OFF" : "SOUND ON";
-    }
+    public void OpenSettings() => settings?.Open();
 }

@@ -74,6 +74,10 @@ public static class UiBuild
         LuckySpinBuilder.Build(managerRoot.Transform);
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
+        var settings = SettingsScreen.Build(managerRoot.Transform, PlayerSettings.Of(Engine.Current),
+            Engine.Current.TryService<StringTable>() ?? throw new InvalidOperationException("the string tables load at start-up"));
+        pause.settings = settings;
+        menu.setting!.settingsScreen = settings;
         managerRoot.GameObject.AddComponent(new PauseScreen.EscKey { screen = pause });
         manager.JoinScreens(managerRoot.Transform);
         manager.Screens.Join(pause.panel!, ScreenRank.Over, () =>
@@ -81,6 +85,8 @@ public static class UiBuild
             pause.Resume();
             return true;
         });
+        // Opened over the pause screen or the menu, and left by Esc (which first drops a key being chosen).
+        manager.Screens.Join(settings.panel, ScreenRank.Over, settings.CloseOnEscape);
         HudLandscape.Apply(hud);
         MenuLandscape.Apply(menu);
         BonusLandscape.Apply(manager);

@@ -19,14 +19,14 @@ public static class MachineryHintText
 
     public static string Line(MachineryKind kind) => kind switch
     {
-        MachineryKind.KeyButton => "Step on the key to open its door",
-        MachineryKind.LaserButton => "This button switches the laser off",
-        MachineryKind.Trap => "Spikes! They shake before they rise",
-        MachineryKind.Conveyor => "Belts carry whoever stands on them",
-        MachineryKind.Booster => "Grab it: big, and hazards can't hurt you",
-        MachineryKind.Hatch => "A hatch leads unseen to its twin",
-        MachineryKind.Ceiling => "Roofs hide guards until you step under",
-        MachineryKind.PushWall => "This button pushes the wall",
+        MachineryKind.KeyButton => Strings.Get("hint.step_on_the_key_to_open_its_door"),
+        MachineryKind.LaserButton => Strings.Get("hint.this_button_switches_the_laser_off"),
+        MachineryKind.Trap => Strings.Get("hint.spikes_they_shake_before_they_rise"),
+        MachineryKind.Conveyor => Strings.Get("hint.belts_carry_whoever_stands_on_them"),
+        MachineryKind.Booster => Strings.Get("hint.grab_it_big_and_hazards_can_t_hurt_you"),
+        MachineryKind.Hatch => Strings.Get("hint.a_hatch_leads_unseen_to_its_twin"),
+        MachineryKind.Ceiling => Strings.Get("hint.roofs_hide_guards_until_you_step_under"),
+        MachineryKind.PushWall => Strings.Get("hint.this_button_pushes_the_wall"),
         _ => "",
     };
 }

@@ -18,7 +18,7 @@ public static class HudBuilder
 
         var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-30, -285), new Vector2(250, 120));
         skipHolder.Pivot = new Vector2(1, 1);
-        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), "SKIP", Palette.Ui.Video, "video", 50);
+        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), Strings.Get("hud.skip"), Palette.Ui.Video, "video", 50);
         var skipButton = skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 
         return hud.GameObject.AddComponent(new UIGamePlay { barRoom = barRoom, barCoin = barCoin, skipButton = skipButton, btSkip = skip });
@@ -34,14 +34,14 @@ public static class HudBuilder
         shade.GameObject.AddComponent<SpanWindowWidth>();
 
         var level = UiFactory.Panel("Level", bar.Transform);
-        var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), "ROOM 1", Palette.Ui.Text, 60, 600);
+        var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), Strings.Format("common.room", 1), Palette.Ui.Text, 60, 600);
         txLevel.Element!.Pivot = new Vector2(0.5f, 1);
         var strip = BuildStrip(level.Transform);
 
         var bonus = UiFactory.Panel("Bonus", bar.Transform);
         // A little smaller than the room's number, so it ends clear of the gold counter.
-        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), "BONUS ROOM", Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
-        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(640, 60), "every crew member pays", UiLook.SmallSize,
+        UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), Strings.Get("hud.bonus_room"), Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
+        UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(900, 60), Strings.Get("hud.every_crew_member_pays"), UiLook.SmallSize,
             Palette.Ui.TextSoft).Element!.Pivot = new Vector2(0.5f, 1);
         bonus.GameObject.SetActive(false);
 
@@ -53,7 +53,7 @@ public static class HudBuilder
         var boosterHolder = UiFactory.Element("Booster", parent, A.BottomRight, new Vector2(-60, UiLook.SafeBottom + 90), new Vector2(190, 190));
         boosterHolder.Pivot = new Vector2(1, 0f);
         var booster = UiKit.Button("btnBooster", boosterHolder.Transform, A.Center, Vector2.Zero, new Vector2(170, 170), "", Palette.Ui.Video, "bolt");
-        UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), "BOOST", 42, Palette.Ui.Text).Outline = true;
+        UiFactory.Label("Caption", booster.Transform, A.Bottom, new Vector2(0, -56), new Vector2(260, 60), Strings.Get("hud.boost"), 42, Palette.Ui.Text).Outline = true;
         UiKit.Icon("Ad", booster.Transform, A.TopRight, new Vector2(6, 6), 64, "video");
         booster.GameObject.SetActive(false);
         var tutorial = TutorialHand.Build("tutBooster", boosterHolder.Transform, new Vector2(-150, -40), pointRight: true);

@@ -70,7 +70,7 @@ public sealed class PanelCompleted : BaseUI
         _keyLanded = false;
         UiLinks.Flow.CountGameOver = 0;
         Gold = BaseGold;
-        if (txtRoom is not null) txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
+        if (txtRoom is not null) txtRoom.Text = Strings.Format("common.room", UiLinks.Flow.Level);
         SetGoldText(Gold);
         if (btnX3 is not null)
         {

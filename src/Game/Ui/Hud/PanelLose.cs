@@ -47,7 +47,7 @@ public sealed class PanelLose : BaseUI
         UiLinks.Flow.CountGameOver += 1;
         CheckSkip();
         if (txtRoom is not null)
-            txtRoom.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", UiLinks.Flow.Level);
+            txtRoom.Text = Strings.Format("common.room", UiLinks.Flow.Level);
         if (txtTitle is not null) txtTitle.Text = DeathWording.Headline(UiLinks.Flow.LastDeath);
         if (!IsVisible()) stage?.Play();
         base.Show();

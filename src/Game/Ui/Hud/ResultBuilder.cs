@@ -15,8 +15,8 @@ public static class ResultBuilder
         var root = panel.Transform;
 
         var effect = Burst("Effect", root, new Vector2(0, 390), 16, 420);
-        var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -170), "ROOM 1", Palette.Ui.TextSoft, UiLook.HeadingSize);
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -280), "COMPLETED!", Palette.Ui.TextWin, 120);
+        var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -170), Strings.Format("common.room", 1), Palette.Ui.TextSoft, UiLook.HeadingSize);
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -280), Strings.Get("result.completed"), Palette.Ui.TextWin, 120);
 
         var reward = UiFactory.Image("Reward", root, A.Center, new Vector2(0, 390), new Vector2(520, 150), Palette.Ui.CardInset);
         reward.CornerRadius = 75;
@@ -40,8 +40,8 @@ public static class ResultBuilder
         var flying = UiKit.Icon("rect_key", chest.Transform, A.Center, new Vector2(380, 720), 96, "key", Palette.Ui.TextGold).Element!;
         var efChest = Burst("efChest", chest.Transform, Vector2.Zero, 10, 160);
 
-        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), "CLAIM x3", Palette.Ui.Video, "video", 60);
-        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), "CONTINUE", Palette.Ui.Go, null, 60);
+        var x3 = UiKit.Button("btnX3", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 190), new Vector2(600, 150), Strings.Get("result.claim_x3"), Palette.Ui.Video, "video", 60);
+        var next = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 20), new Vector2(600, 140), Strings.Get("result.continue"), Palette.Ui.Go, null, 60);
         next.FocusFirst = true;
 
         return panel.GameObject.AddComponent(new PanelCompleted
@@ -71,7 +71,7 @@ public static class ResultBuilder
         var card = UiKit.Card("Bardeco", parent, A.Center, new Vector2(0, 50), new Vector2(900, 400));
         var c = card.Transform;
         var bar = UiFactory.Panel("Bar", c);
-        UiFactory.Label("Caption", bar.Transform, A.Top, new Vector2(0, -50), new Vector2(800, 60), "NEXT COSTUME", UiLook.SmallSize, Palette.Ui.TextSoft);
+        UiFactory.Label("Caption", bar.Transform, A.Top, new Vector2(0, -50), new Vector2(800, 60), Strings.Get("result.next_costume"), UiLook.SmallSize, Palette.Ui.TextSoft);
         var frame = UiFactory.Image("IconFrame", bar.Transform, A.Left, new Vector2(50, 10), new Vector2(210, 210), Palette.Ui.CardInset);
         frame.CornerRadius = 40;
         frame.Element!.Pivot = new Vector2(0, 0.5f);
@@ -89,7 +89,7 @@ public static class ResultBuilder
 
         var received = UiFactory.Element("txRecived", bar.Transform, A.Center, new Vector2(120, -90), new Vector2(560, 110));
         UiKit.Icon("Check", received.Transform, A.Center, new Vector2(-170, 0), 90, "check", Palette.Ui.TextWin);
-        UiKit.Heading("Label", received.Transform, A.Center, new Vector2(40, 0), "RECEIVED!", Palette.Ui.TextWin, 64, 420);
+        UiKit.Heading("Label", received.Transform, A.Center, new Vector2(40, 0), Strings.Get("result.received"), Palette.Ui.TextWin, 64, 420);
         received.GameObject.SetActive(false);
 
         var bgComplete = UiKit.Icon("bgComplete", frame.Transform, A.Center, Vector2.Zero, 250, "ring", Palette.Ui.TextGold);
@@ -97,8 +97,8 @@ public static class ResultBuilder
 
         var raw = UiFactory.Panel("rawImposter", c);
         UiKit.Icon("Imposter", raw.Transform, A.Left, new Vector2(80, 0), 220, "imposter").Element!.Pivot = new Vector2(0, 0.5f);
-        UiKit.Heading("Label", raw.Transform, A.Center, new Vector2(110, 20), "ALL COSTUMES", Palette.Ui.TextGold, 60, 560);
-        UiFactory.Label("Hint", raw.Transform, A.Center, new Vector2(110, -50), new Vector2(560, 60), "unlocked by level", UiLook.SmallSize,
+        UiKit.Heading("Label", raw.Transform, A.Center, new Vector2(110, 20), Strings.Get("result.all_costumes"), Palette.Ui.TextGold, 60, 560);
+        UiFactory.Label("Hint", raw.Transform, A.Center, new Vector2(110, -50), new Vector2(560, 60), Strings.Get("result.unlocked_by_level"), UiLook.SmallSize,
             Palette.Ui.TextSoft);
         raw.GameObject.SetActive(false);
 
@@ -131,17 +131,17 @@ public static class ResultBuilder
         var pattern = UiFactory.Panel("bg", root).GameObject.AddComponent(new ScrollingPattern());
 
         var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), DeathWording.Headline(DeathCause.Seen), Palette.Ui.TextLose, 92);
-        var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -440), "ROOM 1", Palette.Ui.TextSoft, UiLook.HeadingSize);
+        var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -440), Strings.Format("common.room", 1), Palette.Ui.TextSoft, UiLook.HeadingSize);
         var picture = UiFactory.Image("Stage", root, A.Center, new Vector2(0, 90), new Vector2(LoseStage.Width, LoseStage.Height), Palette.Ui.CardInset);
         picture.CornerRadius = 40;
         var stage = LoseStage.Build();
         UiFactory.Element("Scene", picture.Transform, A.Center, Vector2.Zero, new Vector2(LoseStage.Width, LoseStage.Height))
             .GameObject.AddComponent(new UiRawImage { Texture = stage.stage!.texture });
 
-        var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), "RETRY", Palette.Ui.Go, "retry", 66);
+        var retry = UiKit.Button("btRetry", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 200), new Vector2(600, 160), Strings.Get("common.retry"), Palette.Ui.Go, "retry", 66);
         retry.FocusFirst = true;
         var skipHolder = UiFactory.Element("SkipOffer", root, A.Bottom, new Vector2(0, UiLook.SafeBottom + 30), new Vector2(600, 140));
-        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), "SKIP LEVEL", Palette.Ui.Video, "video", 54);
+        var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(460, 130), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 54);
         skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 
         return panel.GameObject.AddComponent(new PanelLose { stage = stage, txtTitle = title, txtRoom = txtRoom, bg = pattern, btRetry = retry, btSkip = skip });

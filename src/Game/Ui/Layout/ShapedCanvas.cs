@@ -18,6 +18,6 @@ public sealed class ShapedCanvas : Component
 
     public void Fit()
     {
-        if (Canvas is not null) Canvas.ReferenceSize = ScreenLayout.CanvasSize(Engine.Screen.Width, Engine.Screen.Height);
+        if (Canvas is not null) Canvas.ReferenceSize = ScreenLayout.CanvasSize(Engine.Screen.Width, Engine.Screen.Height) / PlayerSettings.Of(Engine).Current.UiScale;
     }
 }

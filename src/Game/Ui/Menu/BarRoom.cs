@@ -60,7 +60,7 @@ public sealed class BarRoom : Component
 
     private void SetLevel(int level)
     {
-        if (txLevel is not null) txLevel.Text = string.Format(CultureInfo.InvariantCulture, "ROOM {0}", level);
+        if (txLevel is not null) txLevel.Text = Strings.Format("common.room", level);
     }
 
     private void OnStateRetry(StateRetry state)

@@ -30,31 +30,31 @@ public static class MenuBuilder
 
         // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
         var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 260), new Vector2(1080, 420));
-        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), "TAP TO PLAY", Palette.Ui.Text, 88);
+        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), Strings.Get("menu.tap_to_play"), Palette.Ui.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
         // The ring round "tap to play" takes its hint in too, rather than cutting through it.
         play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), "strike from outside every cone",
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), Strings.Get("menu.hint"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         coneHint.Outline = true;
-        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), "SKIP LEVEL", Palette.Ui.Video, "video", 48);
+        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
         // The feature buttons make one row of five at the foot of the bottom band, centred.
         var left = UiFactory.Element("LeftColumn", root, A.Bottom, new Vector2(-FeatureStep * 1.5f, FeatureRowY), new Vector2(FeatureStep * 2, FeatureSize.Y));
-        var btSkin = Feature("btskin", left.Transform, -FeatureStep / 2, "SHOP", "hat", Palette.Ui.Calm);
-        var btWeapon = Feature("btWeapon", left.Transform, FeatureStep / 2, "WEAPONS", "hammer", Palette.Ui.Danger);
+        var btSkin = Feature("btskin", left.Transform, -FeatureStep / 2, Strings.Get("menu.shop"), "hat", Palette.Ui.Calm);
+        var btWeapon = Feature("btWeapon", left.Transform, FeatureStep / 2, Strings.Get("menu.weapons"), "hammer", Palette.Ui.Danger);
         var tutSkin = TutorialHand.Build("tutorialSkin", btSkin.Transform, new Vector2(0, 150), pointRight: false);
         var tutWeapon = TutorialHand.Build("tutorialWeapon", btWeapon.Transform, new Vector2(0, 150), pointRight: false);
         Motion(left.GameObject, MotionType.Move, MoveType.Left, 400);
 
         var right = UiFactory.Element("RightColumn", root, A.Bottom, new Vector2(FeatureStep, FeatureRowY), new Vector2(FeatureStep * 3, FeatureSize.Y));
-        var btSpin = Feature("btLuckySpin", right.Transform, -FeatureStep, "SPIN", "wheel", Palette.Ui.Gold);
-        var btOffer = Feature("btSpecialOffer", right.Transform, 0, "OFFER", "gift", Palette.Ui.Video);
-        var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, "DAILY", "calendar", Palette.Ui.Go);
+        var btSpin = Feature("btLuckySpin", right.Transform, -FeatureStep, Strings.Get("menu.spin"), "wheel", Palette.Ui.Gold);
+        var btOffer = Feature("btSpecialOffer", right.Transform, 0, Strings.Get("menu.offer"), "gift", Palette.Ui.Video);
+        var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, Strings.Get("menu.daily"), "calendar", Palette.Ui.Go);
         var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(0, 150), pointRight: true);
         Motion(right.GameObject, MotionType.Move, MoveType.Right, 400);
 
@@ -113,10 +113,11 @@ public static class MenuBuilder
     {
         var holder = UiFactory.Element("Setting", parent, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130));
         holder.Pivot = new Vector2(0, 1);
-        var drawer = UiFactory.Image("Drawer", holder.Transform, A.Bottom, new Vector2(0, -10), new Vector2(130, 170), Palette.Ui.Card);
+        var drawer = UiFactory.Image("Drawer", holder.Transform, A.Bottom, new Vector2(0, -10), new Vector2(130, 300), Palette.Ui.Card);
         drawer.CornerRadius = 34;
         drawer.Element!.Pivot = new Vector2(0.5f, 1);
-        var sound = UiKit.Button("btSound", drawer.Transform, A.Center, new Vector2(0, -6), new Vector2(110, 110), "", Palette.Ui.Calm, "sound_on");
+        var sound = UiKit.Button("btSound", drawer.Transform, A.Center, new Vector2(0, 59), new Vector2(110, 110), "", Palette.Ui.Calm, "sound_on");
+        var more = UiKit.Button("btSettings", drawer.Transform, A.Center, new Vector2(0, -71), new Vector2(110, 110), "", Palette.Ui.Neutral, "gear");
         var off = UiKit.Icon("SoundOff", sound.Transform, A.Center, Vector2.Zero, 72, "sound_off");
         off.GameObject.SetActive(false);
         drawer.GameObject.SetActive(false);
@@ -130,6 +131,7 @@ public static class MenuBuilder
             drawer = drawer.Element,
             btGear = gear,
             btSound = sound,
+            btSettings = more,
         });
     }
 }

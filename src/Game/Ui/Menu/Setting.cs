@@ -24,6 +24,11 @@ public sealed class Setting : Component
     public UiButton? btGear;
     public UiButton? btSound;
 
+    /// <summary>Opens the whole settings screen from the drawer.</summary>
+    public UiButton? btSettings;
+
+    public SettingsScreen? settingsScreen;
+
     public int sound;
     public int stateani = 1;
 
@@ -37,6 +42,7 @@ public sealed class Setting : Component
     {
         if (btGear is not null) btGear.Clicked += ChangedAni;
         if (btSound is not null) btSound.Clicked += Changed;
+        if (btSettings is not null) btSettings.Clicked += OpenSettings;
         sound = Prefs.Store.GetInt(SoundKey, 0);
         dissound?.SetActive(sound == 1);
         UiLinks.Sound.ChangedSoundVol(sound);
@@ -48,6 +54,8 @@ public sealed class Setting : Component
         sound = SoundPreference.Toggle();
         dissound?.SetActive(sound == 1);
     }
+
+    public void OpenSettings() => settingsScreen?.Open();
 
     /// <summary>Closed, without an animation (each time the menu is set up).</summary>
     public void SetDefault()

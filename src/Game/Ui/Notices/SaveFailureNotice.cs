@@ -10,7 +10,7 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class SaveFailureNotice : Component, IReportsState
 {
-    public const string Text = "Progress could not be saved";
+    public static string Text => Strings.Get("notice.save_failed");
 
     /// <summary>Seconds of real time the line stays up after the last failure.</summary>
     public const float ShowSeconds = 4f;

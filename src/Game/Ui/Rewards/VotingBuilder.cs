@@ -15,10 +15,10 @@ public static class VotingBuilder
         var root = panel.Transform;
         var card = UiKit.Card("Card", root, A.Center, new Vector2(0, 40), new Vector2(860, 1120));
         var c = card.Transform;
-        UiKit.Heading("Title", c, A.Top, new Vector2(0, -70), "CAUGHT!", Palette.Ui.TextLose, UiLook.TitleSize, 800);
+        UiKit.Heading("Title", c, A.Top, new Vector2(0, -70), Strings.Get("voting.caught"), Palette.Ui.TextLose, UiLook.TitleSize, 800);
         var cause = UiFactory.Label("txtCause", c, A.Top, new Vector2(0, -215), new Vector2(780, 70), DeathWording.Line(DeathCause.Seen),
             UiLook.BodySize, Palette.Ui.Text);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -285), new Vector2(780, 60), "Watch an ad to get back in", UiLook.BodySize * 0.75f,
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -285), new Vector2(780, 60), Strings.Get("voting.watch_an_ad_to_get_back_in"), UiLook.BodySize * 0.75f,
             Palette.Ui.TextSoft);
 
         var dial = UiFactory.Element("Dial", c, A.Center, new Vector2(0, 40), new Vector2(380, 380));
@@ -29,9 +29,9 @@ public static class VotingBuilder
         ring.FillAmount = 1;
         var count = UiKit.Heading("txtCountdown", dial.Transform, A.Center, new Vector2(0, 4), "5", Palette.Ui.Text, 170, 360);
 
-        var revive = UiKit.Button("btRevive", c, A.Bottom, new Vector2(0, 260), new Vector2(620, 160), "REVIVE", Palette.Ui.Video, "video", 66);
+        var revive = UiKit.Button("btRevive", c, A.Bottom, new Vector2(0, 260), new Vector2(620, 160), Strings.Get("voting.revive"), Palette.Ui.Video, "video", 66);
         revive.FocusFirst = true;
-        var decline = UiKit.Button("btContinue", c, A.Bottom, new Vector2(0, 100), new Vector2(420, 100), "No thanks", Palette.Ui.Neutral, null, 44);
+        var decline = UiKit.Button("btContinue", c, A.Bottom, new Vector2(0, 100), new Vector2(420, 100), Strings.Get("voting.no_thanks"), Palette.Ui.Neutral, null, 44);
 
         return holder.GameObject.AddComponent(new VotingCanvas { txtCause = cause, txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });
     }

@@ -16,7 +16,7 @@ public static class ShopBuilder
     private static readonly Vector2 GridSize = new(1000, 690);
     private const float PageSpacing = 80;
 
-    private static readonly string[] TabNames = ["HATS", "SKINS", "PETS"];
+    private static readonly string[] TabNames = ["shop.hats", "shop.skins", "shop.pets"];
 
     /// <param name="completedModel">The level-complete screen's place for the character, which then shows it dressed.</param>
     public static SkinPanel Build(Transform parent, GameObject? completedModel = null)
@@ -32,7 +32,7 @@ public static class ShopBuilder
         screen.GameObject.AddComponent(new UiImage { Color = new Color(0.07f, 0.08f, 0.17f) });
 
         var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(40, -36), new Vector2(130, 130), "", Palette.Ui.Neutral, "arrow_left");
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -48), "SHOP", Palette.Ui.Text, UiLook.HeadingSize, 360);
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -48), Strings.Get("menu.shop"), Palette.Ui.Text, UiLook.HeadingSize, 360);
         var (_, gold, _) = UiKit.Counter("Gold", root, A.TopRight, new Vector2(-40, -60), 300, "coin", "0");
 
         var preview = UiKit.Card("Preview", root, A.Top, new Vector2(0, -190), new Vector2(1000, 630), Palette.Ui.CardInset);
@@ -102,7 +102,7 @@ public static class ShopBuilder
             bg.CornerRadius = 30;
             bg.RaycastTarget = false;
             backgrounds.Add(bg.GameObject);
-            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), TabNames[i], 52, Palette.Ui.Text);
+            var title = UiFactory.Label("Title", tab.Transform, A.Center, new Vector2(0, 2), new Vector2(300, 100), Strings.Get(TabNames[i]), 52, Palette.Ui.Text);
             titles.Add(title);
         }
         return (row.GameObject.AddComponent(new BarButtonSkin { buttons = buttons }), titles, backgrounds);
@@ -143,8 +143,8 @@ public static class ShopBuilder
 
         var unlock = UiFactory.Panel("Unlockbar", h);
         var use = UiFactory.Panel("Usepanel", unlock.Transform);
-        var btUse = UiKit.Button("btuse", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "WEAR", Palette.Ui.Go, null, 42);
-        var btRemove = UiKit.Button("btnremove", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), "TAKE OFF", Palette.Ui.Danger, null, 40);
+        var btUse = UiKit.Button("btuse", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), Strings.Get("shop.wear"), Palette.Ui.Go, null, 42);
+        var btRemove = UiKit.Button("btnremove", use.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), Strings.Get("shop.take_off"), Palette.Ui.Danger, null, 40);
         var buy = UiFactory.Panel("Buypanel", unlock.Transform);
         var btCoin = UiKit.Button("btbuycoin", buy.Transform, A.Center, new Vector2(-70, -112), new Vector2(140, 84), "0", Palette.Ui.Go, "coin", 34);
         var btVideo = UiKit.Button("btnbuyvideo", buy.Transform, A.Center, new Vector2(72, -112), new Vector2(140, 84), "0/0", Palette.Ui.Video, "video", 34);
@@ -157,7 +157,7 @@ public static class ShopBuilder
         var plate = UiFactory.Image("Plate", lockbar.Transform, A.Center, new Vector2(0, -112), new Vector2(270, 84), Palette.Ui.TopBar);
         plate.CornerRadius = 42;
         plate.RaycastTarget = false;
-        UiFactory.Label("Level", plate.Transform, A.Center, new Vector2(-40, 2), new Vector2(160, 70), "LEVEL", 36, Palette.Ui.TextSoft).Outline = true;
+        UiFactory.Label("Level", plate.Transform, A.Center, new Vector2(-40, 2), new Vector2(160, 70), Strings.Get("shop.level"), 36, Palette.Ui.TextSoft).Outline = true;
         var level = UiFactory.Label("txLevelUnlock", plate.Transform, A.Center, new Vector2(70, 2), new Vector2(100, 70), "1", 44, Palette.Ui.TextGold);
         level.Outline = true;
 

@@ -14,7 +14,7 @@ using Zentrik.Tracking;
 public sealed class EquipmentCanvas : BaseUI, ILevelFlowHooks, IReportsState
 {
     public const string AdvertPlacement = "weapon_vault";
-    public const string DailyFormat = "Daily change: {0}";
+    public static string DailyFormat => Strings.Get("vault.daily_change");
 
     public ScrollViewEquip? scrollview;
     public GameObject? groupbtEquip;

@@ -15,8 +15,8 @@ public sealed class EquipmentItemUI : Component
     public const float OtherScale = 0.4f;
     public const float ScaleSeconds = 0.2f;
     public const float FillSeconds = 1f;
-    public const string InOrderText = "crafted in order";
-    public const string OwnedText = "owned";
+    public static string InOrderText => Strings.Get("vault.crafted_in_order");
+    public static string OwnedText => Strings.Get("vault.owned");
 
     /// <summary>The card body that grows when selected.</summary>
     public Transform? obj;
@@ -143,8 +143,13 @@ public sealed class EquipmentItemUI : Component
 
     public static string DisplayName(EquipType type) => type switch
     {
-        EquipType.None => "Bare hands",
-        EquipType.SprayAxit => "Acid spray",
+        EquipType.None => Strings.Get("vault.bare_hands"),
+        EquipType.SprayAxit => Strings.Get("vault.acid_spray"),
+        EquipType.Knife => Strings.Get("weapon.knife"),
+        EquipType.Katana => Strings.Get("weapon.katana"),
+        EquipType.Axe => Strings.Get("weapon.axe"),
+        EquipType.Blade => Strings.Get("weapon.blade"),
+        EquipType.Mace => Strings.Get("weapon.mace"),
         _ => type.ToString(),
     };
 

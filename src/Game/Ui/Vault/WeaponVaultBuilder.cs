@@ -25,7 +25,7 @@ public static class WeaponVaultBuilder
         // Its own backdrop: the room and the menu behind would make the cards hard to read.
         panel.GameObject.AddComponent(new UiImage { Color = Backdrop });
 
-        UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), "WEAPON VAULT", Palette.Ui.TextGold, UiLook.HeadingSize, 800);
+        UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), Strings.Get("vault.weapon_vault"), Palette.Ui.TextGold, UiLook.HeadingSize, 800);
         var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -170), new Vector2(130, 130), "", Palette.Ui.Neutral, "arrow_left");
 
         var stage = ModelStage.Build("VaultStage", 512, 512);
@@ -46,12 +46,12 @@ public static class WeaponVaultBuilder
         var btVideo = UiKit.Button("btcraftvideo", groupCraft.Transform, A.Center, new Vector2(-230, 0), new Vector2(420, 150),
             string.Format(System.Globalization.CultureInfo.InvariantCulture, EquipmentCanvas.DailyFormat, DailyCraftAllowance.PerDay), Palette.Ui.Video, "video", 36);
         var videoText = UiKit.LabelOf(btVideo)!;
-        UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -62), new Vector2(1000, 50), "tap a hammer to craft",
+        UiFactory.Label("Hint", groupCraft.Transform, A.Bottom, new Vector2(0, -62), new Vector2(1000, 50), Strings.Get("vault.tap_a_hammer_to_craft"),
             UiLook.SmallSize * 0.9f, Palette.Ui.TextSoft);
 
         var groupEquip = UiFactory.Element("groupbtEquip", root, A.Center, new Vector2(0, -640), new Vector2(1000, 170));
-        var btEquip = UiKit.Button("btequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "EQUIP", Palette.Ui.Go, null, 64);
-        var btUnequip = UiKit.Button("btunequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), "TAKE OFF", Palette.Ui.Neutral, null, 58);
+        var btEquip = UiKit.Button("btequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), Strings.Get("vault.equip"), Palette.Ui.Go, null, 64);
+        var btUnequip = UiKit.Button("btunequip", groupEquip.Transform, A.Center, Vector2.Zero, new Vector2(520, 150), Strings.Get("shop.take_off"), Palette.Ui.Neutral, null, 58);
 
         var efEquip = UiFactory.Element("efEquip", root, A.Center, new Vector2(0, 390), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 380, SparkSize = 70 });
@@ -122,7 +122,7 @@ public static class WeaponVaultBuilder
         var bgEquip = UiFactory.Image("bgEquip", f, A.TopRight, new Vector2(-20, -20), new Vector2(200, 64), Palette.Ui.Go);
         bgEquip.CornerRadius = 32;
         bgEquip.Element!.Pivot = new Vector2(1, 1);
-        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 64), "IN HAND", 34, Palette.Ui.Text).Outline = true;
+        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 64), Strings.Get("vault.in_hand"), 34, Palette.Ui.Text).Outline = true;
         var mark = UiKit.Icon("mark1", inset.Transform, A.TopLeft, new Vector2(50, -50), 80, "lock", new Color(1, 1, 1, 0.9f));
 
         var name = UiFactory.Label("Name", f, A.Bottom, new Vector2(0, 150), new Vector2(400, 70), "", 54, Palette.Ui.Text);

@@ -66,12 +66,12 @@ public sealed class FullScreenAdView : Component
         var rewarded = ad.Kind == AdsType.Rewarded;
         _card!.Color = rewarded ? RewardCard : InterCard;
         _headline!.Text = rewarded ? "ORBIT ORCHARD" : "NEBULA NOODLES";
-        _tagline!.Text = !rewarded ? "Slurp your way across the stars!" : now.Over ? "Thanks for watching!" : "Watch to the end to earn your reward";
+        _tagline!.Text = !rewarded ? "Slurp your way across the stars!" : now.Over ? Strings.Get("ad.thanks") : Strings.Get("ad.watch_to_end");
         var seconds = now.Seconds.ToString(CultureInfo.InvariantCulture);
         _countdown!.Text = rewarded
-            ? now.Over ? "Reward earned!" : $"Reward in {seconds}"
-            : now.Over ? "Ad finished" : $"Ad ends in {seconds}";
-        _hint!.Text = rewarded && !now.Over ? "Closing now gives no reward" : "Tap X to return to the game";
+            ? now.Over ? Strings.Get("ad.reward_earned") : Strings.Format("ad.reward_in", seconds)
+            : now.Over ? Strings.Get("ad.finished") : Strings.Format("ad.ends_in", seconds);
+        _hint!.Text = rewarded && !now.Over ? Strings.Get("ad.closing_loses_reward") : Strings.Get("ad.tap_x");
     }
 
     protected override void LateUpdate() => Sync();

@@ -17,10 +17,10 @@ public static class ChestBuilder
         var holder = UiFactory.Panel("ChestRoom", parent);
         var panel = UiKit.Screen("ChestPanel", holder.Transform, PanelAnimation.Pop, dim: true);
         var root = panel.Transform;
-        UiKit.Heading("Title", root, A.Top, new Vector2(0, -90), "CHEST ROOM", Palette.Ui.TextGold, UiLook.TitleSize, 1000);
+        UiKit.Heading("Title", root, A.Top, new Vector2(0, -90), Strings.Get("chest.chest_room"), Palette.Ui.TextGold, UiLook.TitleSize, 1000);
 
         var best = UiKit.Card("BestPrize", root, A.Top, new Vector2(0, -270), new Vector2(640, 300), Palette.Ui.Card);
-        UiFactory.Label("Caption", best.Transform, A.Top, new Vector2(0, -22), new Vector2(600, 56), "BEST PRIZE", 44, Palette.Ui.TextSoft).Outline = true;
+        UiFactory.Label("Caption", best.Transform, A.Top, new Vector2(0, -22), new Vector2(600, 56), Strings.Get("chest.best_prize"), 44, Palette.Ui.TextSoft).Outline = true;
         RewardLook.Shine(best.Transform, Vector2.Zero, 190, new Color(1, 0.85f, 0.3f, 0.35f), 8f);
         var bestIcon = UiKit.Icon("bestReward", best.Transform, A.Center, new Vector2(0, 0), 140, "hammer");
         var bestName = UiFactory.Label("Name", best.Transform, A.Bottom, new Vector2(0, 18), new Vector2(600, 52), "", 40, Palette.Ui.TextGold);
@@ -35,7 +35,7 @@ public static class ChestBuilder
             for (var col = 0; col < Columns; col++)
                 chests.Add(Chest($"Chest{r * Columns + col}", root, new Vector2((col - 1) * 310, 140 - r * 300)));
 
-        var cont = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 196), new Vector2(460, 124), "CONTINUE", Palette.Ui.Go, null, 60);
+        var cont = UiKit.Button("btContinue", root, A.Bottom, new Vector2(0, 196), new Vector2(460, 124), Strings.Get("result.continue"), Palette.Ui.Go, null, 60);
         var chestPanel = holder.GameObject.AddComponent(new ChestPanel
         {
             bestReward = bestIcon,

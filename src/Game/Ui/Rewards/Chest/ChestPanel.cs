@@ -78,7 +78,7 @@ public sealed class ChestPanel : BaseUI, IReportsState
             bestReward.Sprite = sprite;
             bestReward.Color = tint;
         }
-        if (bestRewardName is not null) bestRewardName.Text = decoData is null ? "HAMMER" : Spaced(decoData.GetName());
+        if (bestRewardName is not null) bestRewardName.Text = decoData is null ? Strings.Get("chest.hammer") : Spaced(decoData.GetName());
     }
 
     /// <summary>Dresses every closed chest for the chests opened so far.</summary>
@@ -165,7 +165,7 @@ public sealed class ChestPanel : BaseUI, IReportsState
     {
         if (hint is null) return;
         var closed = chestItem.Count(c => !c.IsComplete);
-        hint.Text = FreeChest is { IsComplete: false } ? "Open a chest for free!" : closed == 0 ? "Every chest is open!" : "Watch an ad to open another";
+        hint.Text = FreeChest is { IsComplete: false } ? Strings.Get("chest.open_a_chest_for_free") : closed == 0 ? Strings.Get("chest.every_chest_is_open") : Strings.Get("chest.watch_an_ad_to_open_another");
     }
 
     protected override void OnApplicationPause(bool paused)

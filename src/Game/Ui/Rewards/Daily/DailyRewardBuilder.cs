@@ -16,8 +16,8 @@ public static class DailyRewardBuilder
         var panel = UiKit.Screen("DailyRewardCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
         var card = UiKit.Card("Card", panel.Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1360));
         var c = card.Transform;
-        UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), "DAILY REWARD", Palette.Ui.TextGold, UiLook.HeadingSize + 10, 860);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -160), new Vector2(860, 60), "Come back every day for a new prize",
+        UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), Strings.Get("daily.daily_reward"), Palette.Ui.TextGold, UiLook.HeadingSize + 10, 860);
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -160), new Vector2(860, 60), Strings.Get("daily.come_back_every_day_for_a_new_prize"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-30, -30), new Vector2(100, 100), "", Palette.Ui.Neutral, "cross");
         close.GetComponent<UiElement>()!.Pivot = new Vector2(1, 1);
@@ -26,12 +26,12 @@ public static class DailyRewardBuilder
         Vector2[] places = [new(-290, 290), new(0, 290), new(290, 290), new(-145, -10), new(145, -10)];
         for (var i = 0; i < places.Length; i++) items.Add(Tile("Day" + (i + 1), c, places[i]));
 
-        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), "CLAIM", Palette.Ui.Go, null, 64);
+        var claim = UiKit.Button("btClaim", c, A.Bottom, new Vector2(0, 230), new Vector2(520, 140), Strings.Get("daily.claim"), Palette.Ui.Go, null, 64);
         claim.FocusFirst = true;
-        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), "CLAIM x3", Palette.Ui.Video, "video", 52);
+        var x3 = UiKit.Button("btX3", c, A.Bottom, new Vector2(0, 70), new Vector2(520, 120), Strings.Get("result.claim_x3"), Palette.Ui.Video, "video", 52);
 
         var tutorial = UiFactory.Element("Tutorial", claim.Transform, A.Center, Vector2.Zero, new Vector2(520, 140));
-        UiFactory.Label("Hint", tutorial.Transform, A.Top, new Vector2(0, 60), new Vector2(700, 60), "Tap to collect your first prize!",
+        UiFactory.Label("Hint", tutorial.Transform, A.Top, new Vector2(0, 60), new Vector2(700, 60), Strings.Get("daily.tap_to_collect_your_first_prize"),
             UiLook.SmallSize, Palette.Ui.TextGold).Outline = true;
         TutorialHand.Build("Hand", tutorial.Transform, new Vector2(330, -10), pointRight: false, pointsAt: claim.GetComponent<UiElement>()).SetActive(true);
         tutorial.GameObject.SetActive(false);
@@ -61,7 +61,7 @@ public static class DailyRewardBuilder
             .SetTarget(glow, static o => ((Component)o).IsDestroyed);
         var face = UiFactory.Image("Face", root.Transform, A.Center, Vector2.Zero, TileSize, Palette.Ui.CardInset);
         face.CornerRadius = UiLook.Corner;
-        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), "Day 1", 44, Palette.Ui.Text);
+        var day = UiFactory.Label("txDay", root.Transform, A.Top, new Vector2(0, -22), new Vector2(TileSize.X, 56), Strings.Format("daily.day", 1), 44, Palette.Ui.Text);
         day.Outline = true;
 
         var ef = RewardLook.Shine(root.Transform, new Vector2(0, 8), 210, new Color(1, 0.9f, 0.4f, 0.22f), 6f);

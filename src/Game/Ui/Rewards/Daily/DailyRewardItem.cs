@@ -24,7 +24,7 @@ public sealed class DailyRewardItem : Component
 
     public void SetInfo(int index, DailyRewardDay day, bool claimable)
     {
-        if (txDay is not null) txDay.Text = string.Format(CultureInfo.InvariantCulture, "Day {0}", index + 1);
+        if (txDay is not null) txDay.Text = Strings.Format("daily.day", index + 1);
         var number = day.Entry.Number;
         if (txNumber is not null) txNumber.Text = string.Format(CultureInfo.InvariantCulture, "{0}", number);
         numberBg?.SetActive(number > 0);

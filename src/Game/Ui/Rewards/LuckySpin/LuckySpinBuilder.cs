@@ -35,7 +35,7 @@ public static class LuckySpinBuilder
 
         var top = UiFactory.Element("Top", root, A.Top, new Vector2(0, 0), new Vector2(1080, 300));
         top.Pivot = new Vector2(0.5f, 1);
-        UiKit.Heading("Title", top.Transform, A.Top, new Vector2(0, -180), "LUCKY SPIN", Palette.Ui.TextGold, UiLook.TitleSize, 900);
+        UiKit.Heading("Title", top.Transform, A.Top, new Vector2(0, -180), Strings.Get("spin.lucky_spin"), Palette.Ui.TextGold, UiLook.TitleSize, 900);
         var back = UiKit.Button("btBack", top.Transform, A.TopLeft, new Vector2(40, -40), new Vector2(130, 130), "", Palette.Ui.Danger, "cross");
         back.GetComponent<UiElement>()!.Pivot = new Vector2(0, 1);
         var (coins, coinText, coinIcon) = UiKit.Counter("BarCoin", top.Transform, A.TopRight, new Vector2(-40, -60), 290, "coin", "0", 96);
@@ -45,7 +45,7 @@ public static class LuckySpinBuilder
 
         var (wheel, slots, centre, pointer, effect) = BuildWheel(root);
         var buttons = UiFactory.Element("Buttons", root, A.Center, new Vector2(0, -400), new Vector2(1000, 260));
-        var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), "FREE SPIN", Palette.Ui.Go, "play", 56);
+        var free = UiKit.Button("btFree", buttons.Transform, A.Center, new Vector2(-245, 40), new Vector2(440, 160), Strings.Get("spin.free_spin"), Palette.Ui.Go, "play", 56);
         free.FocusFirst = true;
         var clock = UiFactory.Element("Clock", buttons.Transform, A.Center, new Vector2(-245, -95), new Vector2(440, 80));
         var clockBack = UiFactory.Image("Back", clock.Transform, A.Center, Vector2.Zero, new Vector2(360, 72), Palette.Ui.TopBar);
@@ -53,10 +53,10 @@ public static class LuckySpinBuilder
         clockBack.RaycastTarget = false;
         var clockText = UiFactory.Label("txtClock", clock.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 72), "08:00:00", 50, Palette.Ui.TextGold);
         clockText.Outline = true;
-        var video = UiKit.Button("btVideo", buttons.Transform, A.Center, new Vector2(245, 40), new Vector2(440, 160), "SPIN", Palette.Ui.Video, "video", 60);
-        var daily = UiFactory.Label("txtDaily", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(440, 70), "Daily: 5", 46, Palette.Ui.Text);
+        var video = UiKit.Button("btVideo", buttons.Transform, A.Center, new Vector2(245, 40), new Vector2(440, 160), Strings.Get("menu.spin"), Palette.Ui.Video, "video", 60);
+        var daily = UiFactory.Label("txtDaily", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(440, 70), Strings.Format("spin.daily_count", 5), 46, Palette.Ui.Text);
         daily.Outline = true;
-        var noVideo = UiFactory.Label("NoVideo", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(500, 70), "No more today", 42,
+        var noVideo = UiFactory.Label("NoVideo", buttons.Transform, A.Center, new Vector2(245, -95), new Vector2(500, 70), Strings.Get("spin.no_more_today"), 42,
             Palette.Ui.TextLose);
         noVideo.Outline = true;
         // Greyed out but solid: the busy menu underneath must not show through a spin button that waits.
@@ -97,7 +97,7 @@ public static class LuckySpinBuilder
         tag.CornerRadius = 27;
         tag.RaycastTarget = false;
         tag.Element!.Pivot = new Vector2(1, 1);
-        UiFactory.Label("Text", tag.Transform, A.Center, new Vector2(0, 1), new Vector2(120, 54), "FREE", 34, Palette.Ui.Text).Outline = true;
+        UiFactory.Label("Text", tag.Transform, A.Center, new Vector2(0, 1), new Vector2(120, 54), Strings.Get("bonus.free"), 34, Palette.Ui.Text).Outline = true;
         tag.GameObject.SetActive(false);
         return tag.GameObject;
     }
@@ -191,7 +191,7 @@ public static class LuckySpinBuilder
         var holder = UiFactory.Element("Bottom", parent, A.Bottom, new Vector2(0, UiLook.SafeBottom + 5), new Vector2(980, 230));
         Motion(holder.GameObject, MoveType.Bottom, 600);
         var card = UiKit.Card("BotSpin", holder.Transform, A.Center, Vector2.Zero, new Vector2(980, 230), Palette.Ui.CardInset);
-        var caption = UiFactory.Label("Caption", card.Transform, A.TopLeft, new Vector2(40, -18), new Vector2(500, 50), "SPIN REWARDS", 38, Palette.Ui.TextSoft);
+        var caption = UiFactory.Label("Caption", card.Transform, A.TopLeft, new Vector2(40, -18), new Vector2(500, 50), Strings.Get("spin.spin_rewards"), 38, Palette.Ui.TextSoft);
         caption.Alignment = TextAlign.Left;
         caption.Element!.Pivot = new Vector2(0, 1);
 

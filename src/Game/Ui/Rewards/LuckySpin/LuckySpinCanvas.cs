@@ -288,7 +288,7 @@ public sealed class LuckySpinCanvas : BaseUI, IReportsState
         if (txtDailyCount is not null)
         {
             txtDailyCount.GameObject.SetActive(spin.coundVideo > 0);
-            txtDailyCount.Text = "Daily: " + spin.coundVideo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txtDailyCount.Text = Strings.Format("spin.daily_count", spin.coundVideo);
         }
         noVideo?.SetActive(spin.coundVideo <= 0);
         if (btBack is not null) btBack.Interactable = !busy;

@@ -18,8 +18,8 @@ public static class SpecialOfferBuilder
         var root = panel.Transform;
         var card = UiKit.Card("Card", root, A.Center, new Vector2(0, 60), new Vector2(920, 1240));
         var c = card.Transform;
-        UiKit.Heading("Title", c, A.Top, new Vector2(0, -90), "SPECIAL OFFER", Palette.Ui.TextGold, UiLook.HeadingSize, 800);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -200), new Vector2(820, 70), "Watch ads, then take one weapon for free",
+        UiKit.Heading("Title", c, A.Top, new Vector2(0, -90), Strings.Get("offer.special_offer"), Palette.Ui.TextGold, UiLook.HeadingSize, 800);
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -200), new Vector2(820, 70), Strings.Get("offer.watch_ads_then_take_one_weapon_for_free"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-75, -75), new Vector2(110, 110), "", Palette.Ui.Danger, "cross");
         close.GetComponent<UiElement>()!.Pivot = new Vector2(0.5f, 0.5f);
@@ -34,9 +34,9 @@ public static class SpecialOfferBuilder
         var bar = UiKit.Bar("Progress", c, A.Bottom, new Vector2(0, 300), new Vector2(620, 70), Palette.Ui.Video);
         var count = UiFactory.Label("txCountVideo", bar.Transform.Parent!, A.Center, new Vector2(0, 2), new Vector2(620, 70), "0/0", 46, Palette.Ui.Text);
         count.Outline = true;
-        var watch = UiKit.Button("btVideo", c, A.Bottom, new Vector2(0, 110), new Vector2(540, 150), "WATCH", Palette.Ui.Video, "video", 62);
+        var watch = UiKit.Button("btVideo", c, A.Bottom, new Vector2(0, 110), new Vector2(540, 150), Strings.Get("offer.watch"), Palette.Ui.Video, "video", 62);
         watch.FocusFirst = true;
-        var info = UiKit.Heading("txtInfo", c, A.Bottom, new Vector2(0, 140), "Pick your weapon!", Palette.Ui.TextWin, UiLook.BodySize * 1.1f, 800);
+        var info = UiKit.Heading("txtInfo", c, A.Bottom, new Vector2(0, 140), Strings.Get("offer.pick_your_weapon"), Palette.Ui.TextWin, UiLook.BodySize * 1.1f, 800);
 
         card.GameObject.AddComponent(new MotionUI { motionType = MotionType.Scale, scale = 0.6f, duration = 0.35f, ease = Ease.OutBack, isendablerun = false });
         var motion = panel.GameObject.AddComponent<MotionGroup>();
@@ -62,7 +62,7 @@ public static class SpecialOfferBuilder
         var icon = UiKit.Icon("icon", slot.Transform, A.Center, new Vector2(0, 70), 170, "weapon_None");
         var name = UiFactory.Label("Name", slot.Transform, A.Center, new Vector2(0, -45), new Vector2(240, 60), "", 40, Palette.Ui.Text);
         name.Outline = true;
-        var take = UiKit.Button("btchoose", slot.Transform, A.Center, new Vector2(0, -125), new Vector2(210, 90), "TAKE", Palette.Ui.Go, null, 44);
+        var take = UiKit.Button("btchoose", slot.Transform, A.Center, new Vector2(0, -125), new Vector2(210, 90), Strings.Get("offer.take"), Palette.Ui.Go, null, 44);
         return slot.GameObject.AddComponent(new SpecialOfferItem { icon = icon, txName = name, btchoose = take });
     }
 }

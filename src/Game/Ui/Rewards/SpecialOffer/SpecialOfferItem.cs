@@ -25,7 +25,7 @@ public sealed class SpecialOfferItem : Component
         if (btchoose is null) return;
         btchoose.GameObject.SetActive(ready);
         btchoose.Interactable = locked;
-        if (UiKit.LabelOf(btchoose) is { } label) label.Text = locked ? "TAKE" : "OWNED";
+        if (UiKit.LabelOf(btchoose) is { } label) label.Text = locked ? Strings.Get("offer.take") : Strings.Get("offer.owned");
     }
 
     public void Choose()
