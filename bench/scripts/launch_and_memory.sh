@@ -27,7 +27,7 @@ minimal=$root/bench/MinimalRaylib/bin/Release/net10.0/minimal-raylib.dll
 launches=()
 for i in $(seq "$runs"); do
   rm -rf "$out/save-launch"
-  run_game --save-dir "$out/save-launch" --seed 7 --ads-fake --frames 150 --frame-log "$out/launch.csv" >/dev/null 2>&1
+  run_game --save-dir "$out/save-launch" --data-dir "$root/data" --seed 7 --ads-fake --frames 150 --frame-log "$out/launch.csv" >/dev/null 2>&1
   ms=$(awk -F, 'NR > 1 && $6 == "Main" { print int($8); exit }' "$out/launch.csv")
   launches+=("$ms")
 done
@@ -41,8 +41,8 @@ cat > "$out/walk.json" <<'JSON'
 JSON
 rm -rf "$out/save-memory"
 # exec in the subshell, so $! is the game's own process.
-(run_game() { exec "$@"; }; if [ "${PUBLISHED:-0}" = 1 ]; then run_game "$out/publish/ventshade" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000;
- else run_game dotnet "$game" --save-dir "$out/save-memory" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000; fi) >/dev/null 2>&1 &
+(run_game() { exec "$@"; }; if [ "${PUBLISHED:-0}" = 1 ]; then run_game "$out/publish/ventshade" --save-dir "$out/save-memory" --data-dir "$root/data" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000;
+ else run_game dotnet "$game" --save-dir "$out/save-memory" --data-dir "$root/data" --seed 7 --ads-fake --script "$out/walk.json" --frames 1000000; fi) >/dev/null 2>&1 &
 pid=$!
 sleep 31
 rss=$(awk '/VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")
