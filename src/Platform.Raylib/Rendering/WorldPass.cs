@@ -7,8 +7,8 @@ namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D world for one camera: solid shapes with the lighting shader, batched by primitive, then the
-/// immediate geometry that is opaque, then everything translucent by its order and from far to near with depth writes off
-/// (one draw each: their order matters).
+/// opaque meshes (unlit ones from their GPU copies) and lines, then everything translucent by its order and from far
+/// to near with depth writes off (one draw each: their order matters).
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class WorldPass : IDisposable
     private readonly InstancedLitShader _instancedShader;
     private readonly InstancedShapes? _instanced;
     private readonly TranslucentQueue _translucent = new();
+    private readonly UploadedMeshes _uploaded = new();
     private Material _lit;
     private Material _unlit;
 
@@ -42,6 +43,7 @@ public sealed class WorldPass : IDisposable
         _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _instancedShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _translucent.Clear();
+        _uploaded.Sweep(registry.Meshes.Count);
 
         CameraSetup.Begin(camera, width, height);
         var pixelsPerUnit = PixelsPerUnit(camera, height);
@@ -61,7 +63,7 @@ public sealed class WorldPass : IDisposable
         {
             if (!camera.Draws(mesh.GameObject.Layer)) continue;
             if (mesh.Color.A < 0.999f) _translucent.Add(mesh, Vector3.DistanceSquared(mesh.Transform.Position, logicEye));
-            else ImmediateGeometry.DrawMesh(mesh, light);
+            else DrawMesh(mesh, light);
         }
         foreach (var line in registry.Lines)
         {
@@ -103,13 +105,25 @@ public sealed class WorldPass : IDisposable
                 Rlgl.DisableBackfaceCulling();
                 immediate = true;
             }
-            if (item is DynamicMeshRenderer mesh) ImmediateGeometry.DrawMesh(mesh, light);
+            if (item is DynamicMeshRenderer mesh) DrawMesh(mesh, light);
             else if (item is LineRenderer line) ImmediateGeometry.DrawLine(line, eye);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         _translucent.Clear();
+    }
+
+    /// <summary>An unlit mesh draws from its GPU copy, after whatever waits in the batch; a lit one shades each triangle through the batch.</summary>
+    private void DrawMesh(DynamicMeshRenderer mesh, in SceneLight light)
+    {
+        if (!mesh.Unlit)
+        {
+            ImmediateGeometry.DrawMesh(mesh, light);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        _uploaded.Draw(mesh);
     }
 
     private unsafe void DrawShape(ShapeRenderer shape)
@@ -158,6 +172,7 @@ public sealed class WorldPass : IDisposable
     public void Dispose()
     {
         _instanced?.Dispose();
+        _uploaded.Dispose();
         _meshes.Dispose();
         // The materials share raylib's default texture and our shader; unloading them would free those twice.
         unsafe
