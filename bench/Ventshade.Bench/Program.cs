@@ -6,6 +6,7 @@ using Ventshade.Bench.Play;
 // room, the level list that plays it and its level there (both for the windowed scripts); anything else goes
 // to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "probe") return PlayProbe.Run(args);
+if (args.Length > 0 && args[0] == "probe-kills") return Kills.Probe(args);
 if (args.Length > 0 && args[0] == "busiest-shipped")
 {
     var (room, list, level) = PlayedRoom.BusiestShipped();
