@@ -36,20 +36,22 @@ public class BootTests
     }
 
     [Fact]
-    public void The_bar_is_seen_filling_step_by_step_rather_than_full_at_once()
+    public void The_bar_shows_100_percent_on_the_frame_the_load_reaches_its_hold_and_never_goes_back()
     {
         var game = new HeadlessGame();
         var loading = game.Engine.FindObjectOfType<Loading>()!;
         var fills = new List<float>();
-        while (loading is { IsDestroyed: false, Progress: < 1f } && fills.Count < 300)
+        for (var frame = 0; frame < 300 && !game.MainSceneLoaded; frame++)
         {
             game.RunFrames(1);
+            if (loading.IsDestroyed) continue;
             fills.Add(loading.slider!.FillAmount);
         }
         Assert.Equal(1f, fills[^1]);
         Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second >= p.First), "the bar never goes back");
-        var filling = fills.Count(f => f is > 0f and < 1f);
-        Assert.True(filling >= 20, $"the bar filled over {filling} frames only");
+        // The second's hold is the whole wait once loading is done: the bar is not left to catch up first.
+        var full = fills.IndexOf(1f);
+        Assert.InRange(fills.Count - full, 55, 65);
     }
 
     [Theory]
