@@ -7,7 +7,8 @@ using RL = Raylib_cs.Raylib;
 
 // A room drawn with raylib's own calls and nothing else: a floor, border walls and pillars as cubes, each crew
 // member as a cylinder and a sphere with a translucent fan of the game's ray count (ten rays a degree), one line
-// of text. Uncapped; prints the median frame time after a warm-up, and the resident memory at the end.
+// of text. Uncapped; prints the median frame time after a warm-up, the resident memory at the end and when the
+// first frame was shown.
 // The room is the generated one of N crew (the bench's make-room), or a room file's floor, walls and crew.
 //   minimal-raylib [--crew N | --room FILE] [--frames N] [--seconds S]
 var crew = 10;
@@ -39,6 +40,7 @@ var camera = new Camera3D(new Vector3(0, depth * 1.1f, depth * 0.55f), Vector3.Z
 var times = new List<double>(frames);
 var clock = Stopwatch.StartNew();
 var frame = 0;
+double? firstFrame = null;
 var fans = room.Crew.Select(c => new Vector3[(int)MathF.Round(c.Angle * RaysPerDegree) + 2]).ToArray();
 while (!RL.WindowShouldClose())
 {
@@ -68,6 +70,7 @@ while (!RL.WindowShouldClose())
     RL.EndMode3D();
     RL.DrawText("ROOM 1", 200, 40, 40, Color.White);
     RL.EndDrawing();
+    firstFrame ??= (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
     if (frame++ >= 60) times.Add(clock.Elapsed.TotalMilliseconds - start);
     if (seconds is { } limit ? clock.Elapsed.TotalSeconds >= limit : times.Count >= frames) break;
 }
@@ -76,7 +79,7 @@ RL.CloseWindow();
 times.Sort();
 var median = times.Count > 0 ? times[times.Count / 2] : 0;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"minimal raylib, {room.Name}: median frame {median:F2} ms over {times.Count} frames, resident {rss:F0} MB"));
+    $"minimal raylib, {room.Name}: median frame {median:F2} ms over {times.Count} frames, resident {rss:F0} MB, first frame {firstFrame:F0} ms after the process started"));
 return 0;
 
 // A fan on the floor, centre first, turned by yaw degrees clockwise from +z; raylib wants the rim counter-clockwise seen from above.

@@ -38,7 +38,11 @@ for i in $(seq "$runs"); do
   room+=("$(awk -F, 'NR > 1 && $6 == "Main" { print int($8); exit }' "$out/launch.csv")")
   first+=("$(awk -F, 'NR > 1 && $6 == "Main" { printf "%.1f", $2 + $3; exit }' "$out/launch.csv")")
 done
-echo "first window frame (ms), $runs runs: ${window[*]}; median $(median "${window[@]}") ms"
+bare=()
+for i in $(seq "$runs"); do
+  bare+=("$(dotnet "$minimal" --frames 1 | sed -E 's/.*first frame ([0-9]+) ms.*/\1/')")
+done
+echo "first window frame (ms), $runs runs: ${window[*]}; median $(median "${window[@]}") ms; the minimal program's: ${bare[*]}; median $(median "${bare[@]}") ms"
 echo "launch to first room frame (ms), $runs runs: ${room[*]}; median $(median "${room[@]}") ms"
 echo "first Main frame, update and draw (ms), $runs runs: ${first[*]}; median $(median "${first[@]}") ms"
 

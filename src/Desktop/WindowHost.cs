@@ -40,6 +40,17 @@ internal static class WindowHost
         {
             host = OpenHost(engine, o, script, frameLog);
         }
+        catch
+        {
+            booting.Join();
+            throw;
+        }
+        bool open;
+        try
+        {
+            // The window shows the loading screen's colour from its first frame; the screen itself comes with the boot.
+            open = host.ShowBackgroundUntil(booting.Join, Palette.Start.LoadingBackground);
+        }
         finally
         {
             booting.Join();
@@ -48,6 +59,7 @@ internal static class WindowHost
         using (host)
         {
             booting.Failure?.Throw();
+            if (!open) return 0;
             host.StartAudio();
             // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
             X11ConnectionWatch.Install(engine.Quit);
@@ -71,6 +83,7 @@ internal static class WindowHost
         // A scripted run is a tool's run: it ends a moment after its last input unless --frames says when.
         EndAfterScriptSeconds = o.Frames is null ? ScriptHoldSeconds : null,
         Audio = false, // started after the boot, which makes the game's sound system
+        OpeningColor = Palette.Start.LoadingBackground,
     });
 
     // The flow's state names are the enum's own, made once by the runtime: reading them allocates nothing.
@@ -95,6 +108,9 @@ internal static class WindowHost
         public System.Runtime.ExceptionServices.ExceptionDispatchInfo? Failure { get; private set; }
 
         public void Join() => _thread.Join();
+
+        /// <summary>Waits at most <paramref name="milliseconds"/>; true once the boot has ended.</summary>
+        public bool Join(int milliseconds) => _thread.Join(milliseconds);
     }
 
     public static void RunHeadless(Engine engine, int frames, InputScript? script)

@@ -46,6 +46,10 @@ public sealed record RaylibHostOptions
 
     /// <summary>A TrueType font for the UI; raylib's own font is used when it cannot be read.</summary>
     public string FontPath { get; init; } = Ui.GameFont.DefaultPath;
+
+    /// <summary>A colour the window shows the moment it opens, before the renderer is made (its shaders and
+    /// meshes take a while); null shows nothing until the first frame.</summary>
+    public Color? OpeningColor { get; init; }
 }
 
 /// <summary>How a run ended.</summary>
