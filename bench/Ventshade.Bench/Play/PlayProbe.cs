@@ -28,6 +28,7 @@ public static class PlayProbe
         }
         var ms = clock.Elapsed.TotalMilliseconds / frames;
         Console.WriteLine($"{room}: {ms:F4} ms a frame, {total / (double)frames:F1} bytes a frame, {allocating} of {frames} frames allocated");
+        Console.WriteLine($"{room}: managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:F1} MB, resident {Environment.WorkingSet / 1048576.0:F0} MB");
         return 0;
     }
 }

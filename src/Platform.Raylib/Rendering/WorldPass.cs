@@ -137,6 +137,9 @@ public sealed class WorldPass : IDisposable
     /// <summary>Below this many pixels across, a round shape draws with the coarse mesh: its edge strays under a fifth of a pixel from the full one.</summary>
     public const float CoarseBelowPixels = 12f;
 
+    /// <summary>Below this many pixels across, with the tiny mesh (eight slices): again under a fifth of a pixel.</summary>
+    public const float TinyBelowPixels = 5f;
+
     private void AddInstance(ShapeRenderer shape, Vector3 logicEye, float pixelsPerUnit)
     {
         var world = shape.Transform.LocalToWorldMatrix;
@@ -147,7 +150,7 @@ public sealed class WorldPass : IDisposable
         var pixels = float.IsNegative(pixelsPerUnit)
             ? size * -pixelsPerUnit
             : size * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, logicEye), 1e-3f);
-        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, coarse: pixels < CoarseBelowPixels);
+        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, level: pixels < TinyBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0);
     }
 
     /// <summary>Pixels per world unit at distance one for a perspective camera; negated (and for any distance) for an orthographic one.</summary>
