@@ -30,8 +30,6 @@ public sealed class ShapeMeshes : IDisposable
         var kinds = Enum.GetValues<ShapeKind>();
         _meshes = new Mesh[kinds.Length];
         _offsets = new Matrix4x4[kinds.Length];
-        _coarse = new Mesh[kinds.Length];
-        _tiny = new Mesh[kinds.Length];
         var standing = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Set(ShapeKind.Cube, RL.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
         // A capsule with no cylinder is a sphere of 16 bands and 24 slices, as raylib's own, but indexed: each
@@ -42,19 +40,19 @@ public sealed class ShapeMeshes : IDisposable
         Set(ShapeKind.Plane, RL.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
         Set(ShapeKind.Cone, RL.GenMeshCone(0.5f, 1, Slices), standing);
 
-        _coarse[(int)ShapeKind.Cube] = _meshes[(int)ShapeKind.Cube];
-        _coarse[(int)ShapeKind.Plane] = _meshes[(int)ShapeKind.Plane];
-        _coarse[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, CoarseSlices, 4);
-        _coarse[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, CoarseSlices);
-        _coarse[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, CoarseSlices, 4);
-        _coarse[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, CoarseSlices);
+        _coarse = Rounder(CoarseSlices, ringsPerCap: 4);
+        _tiny = Rounder(TinySlices, ringsPerCap: 2);
+    }
 
-        _tiny[(int)ShapeKind.Cube] = _meshes[(int)ShapeKind.Cube];
-        _tiny[(int)ShapeKind.Plane] = _meshes[(int)ShapeKind.Plane];
-        _tiny[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, TinySlices, 2);
-        _tiny[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, TinySlices);
-        _tiny[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, TinySlices, 2);
-        _tiny[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, TinySlices);
+    // The round primitives again with fewer slices (and bands); the flat-sided ones keep their one mesh.
+    private Mesh[] Rounder(int slices, int ringsPerCap)
+    {
+        var meshes = (Mesh[])_meshes.Clone();
+        meshes[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, slices, ringsPerCap);
+        meshes[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, slices);
+        meshes[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, slices, ringsPerCap);
+        meshes[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, slices);
+        return meshes;
     }
 
     /// <summary>The mesh of a primitive at a detail level (0 full, 1 coarse, 2 tiny; flat-sided ones have one mesh for all), with the same offset.</summary>
