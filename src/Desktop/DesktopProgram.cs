@@ -103,7 +103,7 @@ public static class DesktopProgram
                     status = WindowHost.RunWindowed(engine, o, script, console, () =>
                     {
                         Boot();
-                        StartupWarmUp.Start(launch, logger);
+                        WindowWarmUp.Start(launch, logger);
                     });
                 }
                 catch (DataException e)

@@ -27,7 +27,7 @@ public class KillBenchmarks
 
 /// <summary>
 /// The first kill of a fresh process, where whatever the strike runs for the first time is compiled on its
-/// frame. Goal: at most 2 ms.
+/// frame; cold, and after the start-up warm-up the window runs while its loading screen shows. Goal: at most 2 ms.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
@@ -35,8 +35,15 @@ public class FirstKillBenchmark
 {
     private Kills _kills = null!;
 
+    [Params(false, true)]
+    public bool WarmedUp { get; set; }
+
     [GlobalSetup]
-    public void Setup() => _kills = new Kills();
+    public void Setup()
+    {
+        if (WarmedUp) StartupWarmUp.Run(new GameLaunchOptions());
+        _kills = new Kills();
+    }
 
     [Benchmark]
     public void FirstKill() => _kills.Next();

@@ -60,10 +60,11 @@ public sealed class Kills
         _engine.EndFrame();
     }
 
-    /// <summary>`probe-kills [N]`: N kills in a row, each one's figures.</summary>
+    /// <summary>`probe-kills [N] [--warm]`: N kills in a row, each one's figures; --warm runs the window's start-up warm-up first.</summary>
     public static int Probe(string[] args)
     {
-        var count = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 6;
+        var count = args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var asked) ? asked : 6;
+        if (args.Contains("--warm")) StartupWarmUp.Run(new GameLaunchOptions());
         var kills = new Kills();
         using var samples = new AllocationSamples();
         for (var i = 0; i < count && kills.Left > 0; i++)
