@@ -45,6 +45,12 @@ public sealed class UiFlight : Component
     public void Spawn(Vector2 source, int amount, Action? onArrive)
     {
         FlushPending();
+        if (!IsActiveAndEnabled)
+        {
+            // Nothing moves a hidden widget's sprites: the reward is paid at once instead of waiting for a show.
+            onArrive?.Invoke();
+            return;
+        }
         _pending = onArrive;
         var parent = GameObject.GetComponentInParent<UiCanvas>()?.Transform ?? Transform;
         var target = Target is { IsDestroyed: false } t ? t.CanvasPosition : source;
