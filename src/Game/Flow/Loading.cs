@@ -17,6 +17,13 @@ public sealed class Loading : Component
     /// <summary>Start-up goes on with the defaults if the fetch never reports back (a hung service).</summary>
     public const float FetchTimeout = 10f;
 
+    /// <summary>
+    /// How fast the bar may fill (share per second of real time). The load itself jumps to 90% almost at once
+    /// here; the bar follows it at this pace so the player sees it fill (0.4 s, some 24 frames), and 100% comes
+    /// when the bar gets there. Every moment of the fill is added to the start-up, before the one-second hold.
+    /// </summary>
+    public const float FillRate = 2.5f;
+
     public UiText? txLoad;
     public UiImage? slider;
 
@@ -81,12 +88,11 @@ public sealed class Loading : Component
                 EventManager.Instance.RemoveListener<RemoteConfigFetched>(OnFetchedComplete);
                 yield break;
             }
-            // Loading stops at 0.9 until activation is allowed: that is the whole of it, so the bar shows 100% then
-            // and the hold starts at once (a bar that went on filling after the load would only delay the game).
-            var done = _load.Progress >= 0.9f;
-            _shown = Math.Max(_shown, done ? 1f : _load.Progress);
+            // Loading stops at 0.9 until activation is allowed: that is the whole of it, so the bar aims for 1.
+            var target = _load.Progress >= 0.9f ? 1f : _load.Progress;
+            _shown = Math.Min(target, _shown + FillRate * Engine.Time.UnscaledDeltaTime);
             SetLoadProgress(_shown);
-            if (done && !isLoadComplete) StartRoutine(Finish(), "finish");
+            if (_shown >= 1f && !isLoadComplete) StartRoutine(Finish(), "finish");
         }
     }
 

@@ -36,22 +36,20 @@ public class BootTests
     }
 
     [Fact]
-    public void The_bar_shows_100_percent_on_the_frame_the_load_reaches_its_hold_and_never_goes_back()
+    public void The_bar_is_seen_filling_step_by_step_rather_than_full_at_once()
     {
         var game = new HeadlessGame();
         var loading = game.Engine.FindObjectOfType<Loading>()!;
         var fills = new List<float>();
-        for (var frame = 0; frame < 300 && !game.MainSceneLoaded; frame++)
+        while (loading is { IsDestroyed: false, Progress: < 1f } && fills.Count < 300)
         {
             game.RunFrames(1);
-            if (loading.IsDestroyed) continue;
             fills.Add(loading.slider!.FillAmount);
         }
         Assert.Equal(1f, fills[^1]);
         Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second >= p.First), "the bar never goes back");
-        // The second's hold is the whole wait once loading is done: the bar is not left to catch up first.
-        var full = fills.IndexOf(1f);
-        Assert.InRange(fills.Count - full, 55, 65);
+        var filling = fills.Count(f => f is > 0f and < 1f);
+        Assert.True(filling >= 20, $"the bar filled over {filling} frames only");
     }
 
     [Theory]
