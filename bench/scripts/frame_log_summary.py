@@ -1,8 +1,10 @@
 #!/usr/bin/env python3
 """Summarises a --frame-log CSV: medians of the play frames after a warm-up.
 
-usage: frame_log_summary.py FILE [--skip N] [--launch]
+usage: frame_log_summary.py FILE [--skip N] [--frames N] [--launch] [--median-only]
   --skip N   play frames to leave out at the start (default 120: the runtime warms up)
+  --frames N at most N play frames after those (default: all)
+  --median-only  print only the median frame time in ms
   --launch   also print the time from the process start to the first frame of the Main scene
 """
 import csv
@@ -20,12 +22,17 @@ def main(argv):
         if main_rows:
             print(f"launch to first room frame: {float(main_rows[0]['since_start_ms']):.0f} ms")
     play = [r for r in rows if r["state"] == "Play"][skip:]
+    if "--frames" in argv:
+        play = play[:int(argv[argv.index("--frames") + 1])]
     if not play:
         print("no play frames")
         return 1
     def med(key):
         return statistics.median(float(r[key]) for r in play)
     total = statistics.median(float(r["update_ms"]) + float(r["draw_ms"]) + float(r["present_ms"]) for r in play)
+    if "--median-only" in argv:
+        print(f"{total:.3f}")
+        return 0
     steady = sum(1 for r in play if int(r["allocated_bytes"]) == 0)
     print(f"play frames {len(play)}: median frame {total:.2f} ms (update {med('update_ms'):.3f}, draw {med('draw_ms'):.2f}, "
           f"present {med('present_ms'):.2f}), median bytes {med('allocated_bytes'):.0f}, {steady} frames allocated nothing")

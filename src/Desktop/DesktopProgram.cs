@@ -116,7 +116,12 @@ public static class DesktopProgram
                 int status;
                 try
                 {
-                    status = WindowHost.RunWindowed(engine, o, script, console, Boot);
+                    // Once the boot is through, the rest of the start-up is compiled on the side while the loading screen shows.
+                    status = WindowHost.RunWindowed(engine, o, script, console, () =>
+                    {
+                        Boot();
+                        WindowWarmUp.Start(launch, logger);
+                    });
                 }
                 catch (DataException e)
                 {

@@ -41,6 +41,17 @@ internal static class WindowHost
         {
             host = OpenHost(engine, o, script, frameLog);
         }
+        catch
+        {
+            booting.Join();
+            throw;
+        }
+        bool open;
+        try
+        {
+            // The window shows the loading screen's colour from its first frame; the screen itself comes with the boot.
+            open = host.ShowBackgroundUntil(booting.Join, Palette.Start.LoadingBackground);
+        }
         finally
         {
             booting.Join();
@@ -49,6 +60,7 @@ internal static class WindowHost
         using (host)
         {
             booting.Failure?.Throw();
+            if (!open) return 0;
             host.StartAudio();
             // Losing the display ends the process from inside Xlib: save on the way out, as a closed window does.
             X11ConnectionWatch.Install(() => DisplayLoss.Handle(engine.Quit, console));
@@ -81,6 +93,7 @@ internal static class WindowHost
             FontPaths = Ventshade.Platform.Raylib.Ui.GameFont.SearchPaths(o.DataDir),
             IconPath = IconPath(o.DataDir),
             VSync = settings.VSync && !o.Uncapped,
+            OpeningColor = Palette.Start.LoadingBackground,
         });
     }
 
@@ -118,6 +131,9 @@ internal static class WindowHost
         public System.Runtime.ExceptionServices.ExceptionDispatchInfo? Failure { get; private set; }
 
         public void Join() => _thread.Join();
+
+        /// <summary>Waits at most <paramref name="milliseconds"/>; true once the boot has ended.</summary>
+        public bool Join(int milliseconds) => _thread.Join(milliseconds);
     }
 
     public static void RunHeadless(Engine engine, int frames, InputScript? script)

@@ -48,12 +48,12 @@ public static class PlayedRoom
 
     public static Engine Start(string room, Action<string> report)
     {
-        var (dataDir, level) = Resolve(room);
+        var (dataDir, list, level, expected) = Resolve(room);
         var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
         // The daily calendar would open over the start menu of later levels; the frames measured are the room's.
-        var remote = Path.Combine(Path.GetTempPath(), "ventshade-bench", "no-calendar.json");
+        var remote = Path.Combine(Path.GetTempPath(), "ventshade-bench", $"no-calendar-{list}.json");
         Directory.CreateDirectory(Path.GetDirectoryName(remote)!);
-        File.WriteAllText(remote, """{"is_show_dailyreward": false}""");
+        File.WriteAllText(remote, $$"""{"is_show_dailyreward": false, "level_room": {{list}}}""");
         GameBoot.Install(engine, new GameLaunchOptions { DataDir = dataDir, StartLevel = level, RemoteConfigPath = remote },
             new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
         var host = new HeadlessHost(engine);
@@ -63,44 +63,51 @@ public static class PlayedRoom
         host.RunFrames(tap, 240);
         var flow = GameController.Instance ?? throw new InvalidOperationException("the game never reached its main scene");
         if (flow.State != StateGame.Play) throw new InvalidOperationException($"tap to play did not start play (state {flow.State})");
+        var playing = flow.Room?.Source?.Name;
+        if (expected is not null && playing != expected)
+            throw new InvalidOperationException($"level {level} of list {list} plays {playing}, not {expected}");
         host.RunFrames(WarmUpFrames);
         if (flow.State != StateGame.Play) throw new InvalidOperationException($"play ended during the warm-up (state {flow.State})");
         var crew = engine.FindObjectsOfType<Enemy>().Count();
-        report($"// {room}: {flow.Room?.Source?.Name}, {crew} crew, state {flow.State}");
+        report($"// {room}: {playing}, {crew} crew, state {flow.State}");
         return engine;
     }
 
-    private static (string? DataDir, int? Level) Resolve(string room)
+    private static (string? DataDir, int List, int? Level, string? Expected) Resolve(string room)
     {
         if (room.StartsWith("synthetic-", StringComparison.Ordinal))
-            return (SyntheticRooms.MakeDataDir(int.Parse(room["synthetic-".Length..], System.Globalization.CultureInfo.InvariantCulture)), 1);
-        if (room == "at-the-caps") return (RoomAtTheCaps.MakeDataDir(), 1);
-        if (room == "at-the-caps-360") return (RoomAtTheCaps.MakeDataDir(360f), 1);
+            return (SyntheticRooms.MakeDataDir(int.Parse(room["synthetic-".Length..], System.Globalization.CultureInfo.InvariantCulture)), 0, 1, null);
+        if (room == "at-the-caps") return (RoomAtTheCaps.MakeDataDir(), 0, 1, null);
+        if (room == "at-the-caps-360") return (RoomAtTheCaps.MakeDataDir(360f), 0, 1, null);
         if (room.StartsWith("level-", StringComparison.Ordinal))
-            return (null, int.Parse(room["level-".Length..], System.Globalization.CultureInfo.InvariantCulture));
+            return (null, 0, int.Parse(room["level-".Length..], System.Globalization.CultureInfo.InvariantCulture), null);
         if (room != "busiest-shipped") throw new ArgumentException($"unknown room {room}", nameof(room));
-        return (null, BusiestShippedLevel());
+        var (name, list, level) = BusiestShipped();
+        return (null, list, level, name);
     }
 
-    /// <summary>The level number of the shipped room with the most crew, then the most machinery and walls.</summary>
-    public static int BusiestShippedLevel()
+    /// <summary>
+    /// The shipped room with the most crew, then the most machinery and walls, over every level list; with the
+    /// first list that plays it and the level number that plays it there (read from the list, so a room late in
+    /// a long list is found as surely as an early one).
+    /// </summary>
+    public static (string Room, int List, int Level) BusiestShipped()
     {
         var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
         GameBoot.Install(engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        var host = new HeadlessHost(engine);
-        host.RunFrames(120);
-        var busiest = LevelCatalog.AllRooms(engine.TryService<LevelCollection>()!)
+        new HeadlessHost(engine).RunFrames(120);
+        var collection = engine.TryService<LevelCollection>() ?? throw new InvalidOperationException("the game loaded no level lists");
+        var boss = (GameManager.Instance ?? throw new InvalidOperationException("the game never reached its main scene")).gameconfig.isShowBoss;
+        var busiest = LevelCatalog.AllRooms(collection)
             .Where(r => r.Type == TypeLevel.Level)
             .OrderByDescending(r => r.Data.Crew.Count).ThenByDescending(r => Pieces(r.Data))
             .First();
-        var flow = GameController.Instance!;
-        for (var level = 1; level <= 60; level++)
+        for (var list = 0; list < collection.levelDatas.Count; list++)
         {
-            flow.LoadLevel(level);
-            host.RunFrames(2);
-            if (flow.Room?.Source?.Name == busiest.Name) return level;
+            var index = collection.levelDatas[list].Regular(boss).IndexOf(busiest);
+            if (index >= 0) return (busiest.Name, list, index + 1);
         }
-        throw new InvalidOperationException($"no level plays {busiest.Name}");
+        throw new InvalidOperationException($"no level list plays {busiest.Name}");
     }
 
     private static int Pieces(RoomFile r) =>

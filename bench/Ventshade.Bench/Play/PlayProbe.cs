@@ -9,11 +9,22 @@ namespace Ventshade.Bench.Play;
 /// </summary>
 public static class PlayProbe
 {
+    /// <summary>The start menu of a fresh profile, as <see cref="Frame.MainSceneFrameBenchmark"/> measures it.</summary>
+    private static Ventshade.Platform.Engine StartMenu()
+    {
+        var engine = new Ventshade.Platform.Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23)),
+            new Ventshade.Platform.Randomness.SeededRandom(1), new Ventshade.Platform.Logging.Logger());
+        GameBoot.Install(engine, new GameLaunchOptions(), new Ventshade.Platform.Storage.InMemoryPreferenceStore(), new Zentrik.Tracking.MemoryAnalyticsRecorder());
+        new Ventshade.Platform.Hosting.HeadlessHost(engine).RunFrames(600);
+        return engine;
+    }
+
     public static int Run(string[] args)
     {
         var room = args.Length > 1 ? args[1] : "busiest-shipped";
         var frames = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 3000;
-        var engine = PlayedRoom.Start(room, Console.WriteLine);
+        var engine = room == "start-menu" ? StartMenu() : PlayedRoom.Start(room, Console.WriteLine);
+        using var samples = new AllocationSamples { On = true };
         var allocating = 0;
         long total = 0;
         var clock = Stopwatch.StartNew();
@@ -28,6 +39,8 @@ public static class PlayProbe
         }
         var ms = clock.Elapsed.TotalMilliseconds / frames;
         Console.WriteLine($"{room}: {ms:F4} ms a frame, {total / (double)frames:F1} bytes a frame, {allocating} of {frames} frames allocated");
+        foreach (var (type, n) in samples.ByType.OrderByDescending(p => p.Value).Take(10)) Console.WriteLine($"  {n,4} allocation samples of {type}");
+        Console.WriteLine($"{room}: managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:F1} MB, resident {Environment.WorkingSet / 1048576.0:F0} MB");
         return 0;
     }
 }

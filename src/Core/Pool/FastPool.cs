@@ -80,6 +80,14 @@ public sealed class FastPool
         return true;
     }
 
+    /// <summary>Makes clones until at least <paramref name="count"/> wait in the cache, so that many can be handed out
+    /// later without building one (at a moment of the caller's choosing, such as a load).</summary>
+    public void Reserve(int count)
+    {
+        if (SourceTemplate is null) return;
+        while (cache.Count < count && (Capacity <= 0 || cache.Count < Capacity)) FastDestroy(MakeClone(Vector3.Zero, Quaternion.Identity, null));
+    }
+
     public GameObject? FastInstantiate(Transform? parent) => FastInstantiate(Vector3.Zero, Quaternion.Identity, parent);
 
     public GameObject? FastInstantiate(Vector3 position, Quaternion rotation, Transform? parent)

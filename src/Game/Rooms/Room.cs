@@ -18,6 +18,8 @@ public sealed class Room : BaseRoom
         // Collected here rather than by hand: the crew is built with the room, inactive members included.
         Enemies = GameObject.GetComponentsInChildren<IRoomEnemy>(includeInactive: true);
         vent = GameObject.GetComponentInChildren<IExitVent>(includeInactive: true);
+        // A body for each crew member, in the weapon the player strikes with, built with the room rather than at a kill.
+        PoolObject.Of(Engine).ReserveEnemyDie(PlayerWeapons.ActiveRow.equipType, Enemies.Count);
         if (vent is null) Engine.Log.Error($"Room '{Name}' has no exit vent");
         StartRoutine(EnableEnemies(), nameof(EnableEnemies));
         if (Type == TypeLevel.Level) CheckEnemy();

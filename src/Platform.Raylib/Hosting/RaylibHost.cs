@@ -47,6 +47,7 @@ public sealed class RaylibHost : IDisposable
         _window = new RaylibWindow(Options);
         try
         {
+            if (Options.OpeningColor is { } opening) ClearFrame(opening);
             Renderer = new RaylibRenderer(engine.Log, Options.FontPaths);
         }
         catch
@@ -148,6 +149,37 @@ public sealed class RaylibHost : IDisposable
         Options.FrameLog?.Write(new FrameSample(FramesRun, updated, drawn - updated, presented - drawn, allocated),
             Engine.Scenes.ActiveScene.Name, Options.FrameState?.Invoke() ?? "");
         return !IsDone();
+    }
+
+    /// <summary>
+    /// Frames of <paramref name="background"/> alone until <paramref name="ready"/> (given how many milliseconds
+    /// it may wait) says the game is there to tick, so the window shows at once while the boot runs on another
+    /// thread. The engine is not touched meanwhile. They are logged as frame 0 of no scene and do not count as
+    /// frames of the run. False when the window was closed first.
+    /// </summary>
+    public bool ShowBackgroundUntil(Func<int, bool> ready, Color background)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        while (true)
+        {
+            if (RL.WindowShouldClose())
+            {
+                _windowClosed = true;
+                return false;
+            }
+            ClearFrame(background);
+            if (ready(16)) return true;
+        }
+    }
+
+    private void ClearFrame(Color background)
+    {
+        _phaseClock.Restart();
+        RL.BeginDrawing();
+        RL.ClearBackground(ColorConversion.ToRaylib(background));
+        var drawn = _phaseClock.Elapsed.TotalMilliseconds;
+        RL.EndDrawing();
+        Options.FrameLog?.Write(new FrameSample(0, 0, drawn, _phaseClock.Elapsed.TotalMilliseconds - drawn, 0), "", "");
     }
 
     /// <summary>Draws the current state once more (no tick) and saves it; null on success, else the reason it failed.</summary>

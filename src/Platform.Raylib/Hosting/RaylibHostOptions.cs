@@ -58,6 +58,10 @@ public sealed record RaylibHostOptions
 
     /// <summary>TrueType fonts for the UI, the first that reads is used; raylib's own font when none does.</summary>
     public IReadOnlyList<string> FontPaths { get; init; } = Ui.GameFont.SearchPaths();
+
+    /// <summary>A colour the window shows the moment it opens, before the renderer is made (its shaders and
+    /// meshes take a while); null shows nothing until the first frame.</summary>
+    public Color? OpeningColor { get; init; }
 }
 
 /// <summary>How a run ended.</summary>

@@ -25,17 +25,17 @@ public sealed unsafe class InstancedShapes : IDisposable
     {
         _meshes = meshes;
         _shader = shader;
-        // Two per primitive: the full mesh, then the coarse one.
-        _batches = new Batch[Enum.GetValues<ShapeKind>().Length * 2];
+        // One per primitive and detail level: the full mesh, the coarse one, the tiny one.
+        _batches = new Batch[Enum.GetValues<ShapeKind>().Length * ShapeMeshes.Levels];
         for (var i = 0; i < _batches.Length; i++) _batches[i] = new Batch();
     }
 
     /// <summary>Queues a shape for <see cref="Flush"/>, placed by its raylib-space model matrix (row-vector form).</summary>
-    public void Add(ShapeKind kind, in Matrix4x4 raylibModel, Color color, bool unlit, bool coarse = false)
+    public void Add(ShapeKind kind, in Matrix4x4 raylibModel, Color color, bool unlit, int level = 0)
     {
         // A batch's buffer hangs on its mesh's vertex array, so a kind with one mesh keeps one batch.
-        if (coarse && !_meshes.HasCoarse(kind)) coarse = false;
-        var batch = _batches[(int)kind * 2 + (coarse ? 1 : 0)];
+        if (!_meshes.HasLevel(kind, level)) level = 0;
+        var batch = _batches[(int)kind * ShapeMeshes.Levels + level];
         if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
         // Through bytes, as a material colour is, so a batched shape gets exactly the colour it had drawn alone.
         var c = ColorConversion.ToRaylib(color);
@@ -68,8 +68,7 @@ public sealed unsafe class InstancedShapes : IDisposable
         {
             var batch = _batches[slot];
             if (batch.Count == 0) continue;
-            var kind = (ShapeKind)(slot / 2);
-            var mesh = slot % 2 == 0 ? _meshes[kind] : _meshes.Coarse(kind);
+            var mesh = _meshes.At((ShapeKind)(slot / ShapeMeshes.Levels), slot % ShapeMeshes.Levels);
             EnsureBuffer(batch, mesh);
             fixed (ShapeInstance* data = batch.Items) Rlgl.UpdateVertexBuffer(batch.Buffer, data, batch.Count * Stride, 0);
             Rlgl.EnableVertexArray(mesh.VaoId);

@@ -6,18 +6,23 @@ using RL = Raylib_cs.Raylib;
 namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
-/// One GPU mesh per primitive, made once, and a coarser one for the round primitives (half the slices) that
-/// a shape only a few pixels across draws with: at that size the two look the same, and a room of 80 crew
-/// is mostly such shapes. Each comes with the offset that turns raylib's generated solid into the unit solid a
+/// One GPU mesh per primitive, made once, and for the round primitives two coarser ones (half and a third of the
+/// slices) that a shape only a few pixels across draws with: at that size they look the same, and a room of 80
+/// crew is mostly such shapes (and every vertex costs the software renderer time and memory). Each comes with the offset that turns raylib's generated solid into the unit solid a
 /// <see cref="ShapeRenderer"/> promises (cylinders and cones are generated standing on y = 0).
 /// </summary>
 public sealed class ShapeMeshes : IDisposable
 {
     private const int Slices = 24;
     private const int CoarseSlices = 12;
+    private const int TinySlices = 8;
+
+    /// <summary>Detail levels: the full mesh, the coarse one, the tiny one.</summary>
+    public const int Levels = 3;
 
     private readonly Mesh[] _meshes;
     private readonly Mesh[] _coarse;
+    private readonly Mesh[] _tiny;
     private readonly Matrix4x4[] _offsets;
 
     public ShapeMeshes()
@@ -25,7 +30,6 @@ public sealed class ShapeMeshes : IDisposable
         var kinds = Enum.GetValues<ShapeKind>();
         _meshes = new Mesh[kinds.Length];
         _offsets = new Matrix4x4[kinds.Length];
-        _coarse = new Mesh[kinds.Length];
         var standing = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         Set(ShapeKind.Cube, RL.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
         // A capsule with no cylinder is a sphere of 16 bands and 24 slices, as raylib's own, but indexed: each
@@ -36,19 +40,32 @@ public sealed class ShapeMeshes : IDisposable
         Set(ShapeKind.Plane, RL.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
         Set(ShapeKind.Cone, RL.GenMeshCone(0.5f, 1, Slices), standing);
 
-        _coarse[(int)ShapeKind.Cube] = _meshes[(int)ShapeKind.Cube];
-        _coarse[(int)ShapeKind.Plane] = _meshes[(int)ShapeKind.Plane];
-        _coarse[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, CoarseSlices, 4);
-        _coarse[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, CoarseSlices);
-        _coarse[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, CoarseSlices, 4);
-        _coarse[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, CoarseSlices);
+        _coarse = Rounder(CoarseSlices, ringsPerCap: 4);
+        _tiny = Rounder(TinySlices, ringsPerCap: 2);
     }
 
-    /// <summary>The coarse mesh of a primitive (the same mesh for flat-sided ones), with the same offset.</summary>
-    public Mesh Coarse(ShapeKind kind) => _coarse[(int)kind];
+    // The round primitives again with fewer slices (and bands); the flat-sided ones keep their one mesh.
+    private Mesh[] Rounder(int slices, int ringsPerCap)
+    {
+        var meshes = (Mesh[])_meshes.Clone();
+        meshes[(int)ShapeKind.Sphere] = CapsuleMesh.Generate(0.5f, 0f, slices, ringsPerCap);
+        meshes[(int)ShapeKind.Cylinder] = RL.GenMeshCylinder(0.5f, 1, slices);
+        meshes[(int)ShapeKind.Capsule] = CapsuleMesh.Generate(0.5f, 1, slices, ringsPerCap);
+        meshes[(int)ShapeKind.Cone] = RL.GenMeshCone(0.5f, 1, slices);
+        return meshes;
+    }
 
-    /// <summary>The primitive has a coarse mesh of its own (round ones do; cubes and planes do not).</summary>
-    public bool HasCoarse(ShapeKind kind) => _coarse[(int)kind].VaoId != _meshes[(int)kind].VaoId;
+    /// <summary>The mesh of a primitive at a detail level (0 full, 1 coarse, 2 tiny; flat-sided ones have one mesh for all), with the same offset.</summary>
+    public Mesh At(ShapeKind kind, int level) => level switch
+    {
+        0 => _meshes[(int)kind],
+        1 => _coarse[(int)kind],
+        _ => _tiny[(int)kind],
+    };
+
+    /// <summary>The primitive has a mesh of its own at <paramref name="level"/> (round ones do; cubes and planes only at level 0).</summary>
+    public bool HasLevel(ShapeKind kind, int level) => level == 0 || At(kind, level).VaoId != _meshes[(int)kind].VaoId;
+
 
     public Mesh this[ShapeKind kind] => _meshes[(int)kind];
 
@@ -59,7 +76,8 @@ public sealed class ShapeMeshes : IDisposable
     {
         for (var i = 0; i < _meshes.Length; i++)
         {
-            if (HasCoarse((ShapeKind)i)) RL.UnloadMesh(_coarse[i]);
+            if (HasLevel((ShapeKind)i, 1)) RL.UnloadMesh(_coarse[i]);
+            if (HasLevel((ShapeKind)i, 2)) RL.UnloadMesh(_tiny[i]);
             RL.UnloadMesh(_meshes[i]);
         }
     }

@@ -7,8 +7,8 @@ namespace Ventshade.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D world for one camera: solid shapes with the lighting shader, batched by primitive, then the
-/// immediate geometry that is opaque, then everything translucent by its order and from far to near with depth writes off
-/// (one draw each: their order matters).
+/// opaque meshes (unlit ones from their GPU copies) and lines, then everything translucent by its order and from far
+/// to near with depth writes off (one draw each: their order matters).
 /// </summary>
 public sealed class WorldPass : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class WorldPass : IDisposable
     private readonly InstancedLitShader _instancedShader;
     private readonly InstancedShapes? _instanced;
     private readonly TranslucentQueue _translucent = new();
+    private readonly UploadedMeshes _uploaded = new();
     private Material _lit;
     private Material _unlit;
 
@@ -42,6 +43,7 @@ public sealed class WorldPass : IDisposable
         _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _instancedShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _translucent.Clear();
+        _uploaded.Sweep(registry.Meshes.Count);
 
         CameraSetup.Begin(camera, width, height);
         var pixelsPerUnit = PixelsPerUnit(camera, height);
@@ -61,7 +63,7 @@ public sealed class WorldPass : IDisposable
         {
             if (!camera.Draws(mesh.GameObject.Layer)) continue;
             if (mesh.Color.A < 0.999f) _translucent.Add(mesh, Vector3.DistanceSquared(mesh.Transform.Position, logicEye));
-            else ImmediateGeometry.DrawMesh(mesh, light);
+            else DrawMesh(mesh, light);
         }
         foreach (var line in registry.Lines)
         {
@@ -103,13 +105,25 @@ public sealed class WorldPass : IDisposable
                 Rlgl.DisableBackfaceCulling();
                 immediate = true;
             }
-            if (item is DynamicMeshRenderer mesh) ImmediateGeometry.DrawMesh(mesh, light);
+            if (item is DynamicMeshRenderer mesh) DrawMesh(mesh, light);
             else if (item is LineRenderer line) ImmediateGeometry.DrawLine(line, eye);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         _translucent.Clear();
+    }
+
+    /// <summary>An unlit mesh draws from its GPU copy, after whatever waits in the batch; a lit one shades each triangle through the batch.</summary>
+    private void DrawMesh(DynamicMeshRenderer mesh, in SceneLight light)
+    {
+        if (!mesh.Unlit)
+        {
+            ImmediateGeometry.DrawMesh(mesh, light);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        _uploaded.Draw(mesh);
     }
 
     private unsafe void DrawShape(ShapeRenderer shape)
@@ -123,6 +137,9 @@ public sealed class WorldPass : IDisposable
     /// <summary>Below this many pixels across, a round shape draws with the coarse mesh: its edge strays under a fifth of a pixel from the full one.</summary>
     public const float CoarseBelowPixels = 12f;
 
+    /// <summary>Below this many pixels across, with the tiny mesh (eight slices): again under a fifth of a pixel.</summary>
+    public const float TinyBelowPixels = 5f;
+
     private void AddInstance(ShapeRenderer shape, Vector3 logicEye, float pixelsPerUnit)
     {
         var world = shape.Transform.LocalToWorldMatrix;
@@ -133,7 +150,7 @@ public sealed class WorldPass : IDisposable
         var pixels = float.IsNegative(pixelsPerUnit)
             ? size * -pixelsPerUnit
             : size * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, logicEye), 1e-3f);
-        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, coarse: pixels < CoarseBelowPixels);
+        _instanced!.Add(shape.Shape, RaylibModel(shape), shape.Color, shape.Unlit, level: pixels < TinyBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0);
     }
 
     /// <summary>Pixels per world unit at distance one for a perspective camera; negated (and for any distance) for an orthographic one.</summary>
@@ -158,6 +175,7 @@ public sealed class WorldPass : IDisposable
     public void Dispose()
     {
         _instanced?.Dispose();
+        _uploaded.Dispose();
         _meshes.Dispose();
         // The materials share raylib's default texture and our shader; unloading them would free those twice.
         unsafe

@@ -34,22 +34,37 @@ public sealed class RoutineScheduler
         return r;
     }
 
-    public void StopNamed(object owner, string name)
-    {
-        foreach (var r in _all.ToArray())
-            if (ReferenceEquals(r.Owner, owner) && r.Name == name) r.Stop();
-    }
+    public void StopNamed(object owner, string name) => StopWhere(owner, name);
 
     /// <summary>Stops the routines of a component, or of every component of a game object.</summary>
-    public void StopAllOwnedBy(object owner)
+    public void StopAllOwnedBy(object owner) => StopWhere(owner, null);
+
+    // Every component that is switched off or destroyed comes here, and few own a routine: the matches are found
+    // first and only they are copied (into a pooled array, since stopping one may end or start others).
+    private void StopWhere(object owner, string? name)
     {
-        if (_all.Count == 0) return;
-        foreach (var r in _all.ToArray())
+        var count = 0;
+        foreach (var r in _all)
+            if (Matches(r, owner, name)) count++;
+        if (count == 0) return;
+        var matches = System.Buffers.ArrayPool<Routine>.Shared.Rent(count);
+        try
         {
-            if (ReferenceEquals(r.Owner, owner) || (owner is GameObject go && r.Owner is Component c && ReferenceEquals(c.GameObject, go)))
-                r.Stop();
+            var n = 0;
+            foreach (var r in _all)
+                if (Matches(r, owner, name)) matches[n++] = r;
+            for (var i = 0; i < n; i++) matches[i].Stop();
+        }
+        finally
+        {
+            Array.Clear(matches, 0, count);
+            System.Buffers.ArrayPool<Routine>.Shared.Return(matches);
         }
     }
+
+    private static bool Matches(Routine r, object owner, string? name) => name is null
+        ? ReferenceEquals(r.Owner, owner) || (owner is GameObject go && r.Owner is Component c && ReferenceEquals(c.GameObject, go))
+        : ReferenceEquals(r.Owner, owner) && r.Name == name;
 
     internal void Report(Exception e, Routine r) =>
         _engine.ReportException(e, $"routine '{r.Name ?? "unnamed"}' of {DescribeOwner(r.Owner)}");

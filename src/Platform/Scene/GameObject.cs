@@ -209,14 +209,17 @@ public sealed class GameObject
         ActiveInHierarchy = now;
         if (now)
         {
-            foreach (var c in _components.ToArray()) c.OnHierarchyActivated();
+            using var components = new PooledCopy<Component>(_components);
+            foreach (var c in components.Items) c.OnHierarchyActivated();
         }
         else
         {
             Engine.Routines.StopAllOwnedBy(this);
-            foreach (var c in _components.ToArray()) c.OnHierarchyDeactivated();
+            using var components = new PooledCopy<Component>(_components);
+            foreach (var c in components.Items) c.OnHierarchyDeactivated();
         }
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        foreach (var child in children.Items)
         {
             var childWas = child.GameObject._activeSelf && wasActiveInHierarchy && !child.GameObject.IsDestroyed;
             child.GameObject.RefreshActivation(childWas);

@@ -12,7 +12,8 @@ namespace Ventshade.Platform.Ui;
 /// </summary>
 public sealed class UiFlight : Component
 {
-    private readonly List<UiImage> _live = [];
+    // Sprites are kept and reused, and moved here rather than by tweens: a flight after the first allocates nothing.
+    private readonly List<Flight> _flights = [];
     private Action? _pending;
     private int _inFlight;
 
@@ -44,33 +45,75 @@ public sealed class UiFlight : Component
     public void Spawn(Vector2 source, int amount, Action? onArrive)
     {
         FlushPending();
+        if (!IsActiveAndEnabled)
+        {
+            // Nothing moves a hidden widget's sprites: the reward is paid at once instead of waiting for a show.
+            onArrive?.Invoke();
+            return;
+        }
         _pending = onArrive;
-        var canvas = GameObject.GetComponentInParent<UiCanvas>();
+        var parent = GameObject.GetComponentInParent<UiCanvas>()?.Transform ?? Transform;
         var target = Target is { IsDestroyed: false } t ? t.CanvasPosition : source;
         amount = Math.Max(1, amount);
         _inFlight = amount;
         var random = Engine.Random;
         for (var i = 0; i < amount; i++)
         {
-            var img = UiFactory.Image("Flying" + Sprite, (canvas?.Transform ?? Transform), UiFactory.Anchors.BottomLeft, source, SpriteSize, Color.White, Sprite);
-            img.RaycastTarget = false;
-            img.Element!.Pivot = new Vector2(0.5f, 0.5f);
-            _live.Add(img);
             var angle = random.Range(0f, MathF.Tau);
             var burst = source + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * random.Range(BurstRadius * 0.3f, BurstRadius);
-            var el = img.Element;
-            var seq = Engine.Tweens().Sequence().SetTarget(this).SetUpdate(true);
-            seq.Append(el.TweenAnchorPos(burst, BurstTime).SetEase(Ease.OutCubic));
-            seq.AppendInterval(i * Stagger);
-            seq.Append(el.TweenAnchorPos(target, FlyTime).SetEase(Ease.InCubic));
-            seq.OnComplete(() => Land(img));
+            var image = SpriteFor(i, parent);
+            image.Element!.AnchoredPosition = source;
+            // On top of whatever the canvas gained since, as a new sprite would be.
+            image.Transform.SetAsLastSibling();
+            image.GameObject.SetActive(true);
+            _flights[i] = new Flight(image, source, burst, target, i * Stagger);
         }
+    }
+
+    protected override void Update()
+    {
+        if (_inFlight == 0) return;
+        // Real time, so coins still land while the game is paused or slowed by a hit.
+        var dt = Engine.Time.UnscaledDeltaTime;
+        for (var i = 0; i < _flights.Count; i++)
+        {
+            var f = _flights[i];
+            if (!f.Flying) continue;
+            f.Elapsed += dt;
+            var flying = f.Elapsed - BurstTime - f.Wait;
+            if (flying >= FlyTime)
+            {
+                f.Flying = false;
+                _flights[i] = f;
+                Land(f.Image);
+                if (_inFlight == 0) return;
+                continue;
+            }
+            f.Image.Element!.AnchoredPosition = f.Elapsed < BurstTime
+                ? Vector2.Lerp(f.From, f.Burst, Easing.Evaluate(Ease.OutCubic, f.Elapsed / BurstTime))
+                : flying <= 0f ? f.Burst : Vector2.Lerp(f.Burst, f.To, Easing.Evaluate(Ease.InCubic, flying / FlyTime));
+            _flights[i] = f;
+        }
+    }
+
+    private UiImage SpriteFor(int index, Transform parent)
+    {
+        if (index < _flights.Count && _flights[index].Image is { IsDestroyed: false } kept && ReferenceEquals(kept.Transform.Parent, parent))
+            return kept;
+        var img = UiFactory.Image("Flying" + Sprite, parent, UiFactory.Anchors.BottomLeft, Vector2.Zero, SpriteSize, Color.White, Sprite);
+        img.RaycastTarget = false;
+        img.Element!.Pivot = new Vector2(0.5f, 0.5f);
+        if (index < _flights.Count)
+        {
+            if (_flights[index].Image is { IsDestroyed: false } old) GameObject.Destroy(old.GameObject);
+        }
+        else _flights.Add(default);
+        return img;
     }
 
     private void Land(UiImage img)
     {
-        _live.Remove(img);
-        GameObject.Destroy(img.GameObject);
+        img.GameObject.SetActive(false);
         SpriteArrived?.Invoke();
         if (--_inFlight > 0) return;
         var cb = _pending;
@@ -78,16 +121,39 @@ public sealed class UiFlight : Component
         cb?.Invoke();
     }
 
+    // A flight cut short (a new one, the widget switched off or gone) still pays.
     private void FlushPending()
     {
         var cb = _pending;
         _pending = null;
-        Engine.Tweens().Kill(this);
-        foreach (var img in _live) GameObject.Destroy(img.GameObject);
-        _live.Clear();
+        for (var i = 0; i < _flights.Count; i++)
+        {
+            var f = _flights[i];
+            if (!f.Flying) continue;
+            f.Flying = false;
+            _flights[i] = f;
+            if (!f.Image.IsDestroyed) f.Image.GameObject.SetActive(false);
+        }
         _inFlight = 0;
         cb?.Invoke();
     }
 
-    protected override void OnDestroy() => FlushPending();
+    protected override void OnDisable() => FlushPending();
+
+    protected override void OnDestroy()
+    {
+        FlushPending();
+        foreach (var f in _flights)
+            if (f.Image is { IsDestroyed: false } img) GameObject.Destroy(img.GameObject);
+        _flights.Clear();
+    }
+
+    private struct Flight(UiImage image, Vector2 from, Vector2 burst, Vector2 to, float wait)
+    {
+        public readonly UiImage Image = image;
+        public readonly Vector2 From = from, Burst = burst, To = to;
+        public readonly float Wait = wait;
+        public float Elapsed;
+        public bool Flying = true;
+    }
 }

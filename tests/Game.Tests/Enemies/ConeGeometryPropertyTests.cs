@@ -22,7 +22,9 @@ public class ConeGeometryPropertyTests
         kit.Wall(new Vector3(0.8f, 0, radius * 0.45f), new Vector3(1.4f, 1, 0.4f));
         kit.Wall(new Vector3(-radius * 0.5f, 0, radius * 0.3f), new Vector3(0.4f, 1, 1.2f));
         kit.Cone.DrawFieldOfView();
-        var fan = kit.Cone.viewPoints.Select(p => new Vector2(p.X, p.Z)).ToList();
+        // The fan as drawn: the mesh's rim, thinned from the rays' points, back in the floor's frame.
+        var cone = kit.Cone.Transform;
+        var fan = kit.Cone.viewMeshFilter!.Vertices.Skip(1).Select(cone.TransformPoint).Select(p => new Vector2(p.X, p.Z)).ToList();
 
         var random = new Random(seed);
         int inside = 0, outside = 0;

@@ -5,7 +5,7 @@ namespace Ventshade.Game.Tests.Enemies;
 public class ConeMeshTests
 {
     [Fact]
-    public void Ten_rays_per_degree_over_45_degrees_give_451_rays_and_a_fan_of_450_triangles()
+    public void Ten_rays_per_degree_over_45_degrees_give_451_rays_drawn_as_a_fan_of_few_triangles()
     {
         var kit = new VisionKit(angle: 45f, radius: 5f);
 
@@ -13,10 +13,13 @@ public class ConeMeshTests
 
         var mesh = kit.Cone.viewMeshFilter!;
         Assert.Equal(451, kit.Cone.viewPoints.Count);
-        Assert.Equal(452, mesh.Vertices.Count);
-        Assert.Equal(3 * 450, mesh.Indices.Count);
+        // Chords of a 5 unit arc stay within 1 mm up to 2.3 degrees wide: 20 of them span 45 degrees.
+        Assert.InRange(mesh.Vertices.Count, 21, 24);
+        Assert.Equal(3 * (mesh.Vertices.Count - 2), mesh.Indices.Count);
         Assert.Equal(Vector3.Zero, mesh.Vertices[0]);
         Assert.Equal((0, 1, 2), (mesh.Indices[0], mesh.Indices[1], mesh.Indices[2]));
+        Assert.Equal(kit.Cone.viewPoints[0], mesh.Vertices[1]);
+        Assert.Equal(kit.Cone.viewPoints[^1], mesh.Vertices[^1]);
         Assert.All(mesh.Vertices.Skip(1), v => Assert.Equal(5f, new Vector2(v.X, v.Z).Length(), 0.001f));
     }
 

@@ -16,8 +16,19 @@ public sealed class ConeRebuildTests
         return (kit, () => mesh.Version - start);
     }
 
-    private static float NearestRim(VisionKit kit) =>
-        kit.Cone.viewMeshFilter!.Vertices.Skip(1).Min(v => new Vector2(v.X, v.Z).Length());
+    /// <summary>How near the cone the drawn rim comes: a wall's face is one straight edge of it, its ends at the wall's corners.</summary>
+    private static float NearestRim(VisionKit kit)
+    {
+        var rim = kit.Cone.viewMeshFilter!.Vertices.Skip(1).Select(v => new Vector2(v.X, v.Z)).ToList();
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i + 1 < rim.Count; i++)
+        {
+            var (a, ab) = (rim[i], rim[i + 1] - rim[i]);
+            var t = ab.LengthSquared() < 1e-12f ? 0f : Math.Clamp(-Vector2.Dot(a, ab) / ab.LengthSquared(), 0f, 1f);
+            nearest = MathF.Min(nearest, (a + ab * t).Length());
+        }
+        return nearest;
+    }
 
     [Fact]
     public void A_still_cone_keeps_its_fan_while_the_player_and_other_layers_move()

@@ -56,4 +56,35 @@ public class UiPanelTests
         Assert.Equal([1, 2], paid);
         Assert.False(flight.IsFlying);
     }
+
+    [Fact]
+    public void Flights_land_on_the_target_in_paused_time_reuse_their_sprites_and_a_flight_switched_off_still_pays()
+    {
+        var f = new EngineFixture();
+        f.Engine.Time.TimeScale = 0; // coins land during the hit-stop and the pause too
+        var canvas = UiFactory.Canvas("c");
+        var counter = UiFactory.Element("Gold", canvas.Transform, UiFactory.Anchors.TopRight, new Vector2(-100, -100), new Vector2(100, 60));
+        var flight = new Ventshade.Platform.Scene.GameObject("Coins", canvas.Transform).AddComponent(new UiFlight { Target = counter });
+        var landed = 0;
+        flight.SpriteArrived += () => landed++;
+        var paid = 0;
+
+        flight.Spawn(new Vector2(540, 960), 5, () => paid++);
+        var sprites = canvas.Transform.Children.Count;
+        f.Host.RunFrames(3);
+        var moving = canvas.Transform.Children.Where(c => c.GameObject.Name == "Flyingcoin" && c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(5, moving.Count);
+        f.Host.RunFrames(30);
+        Assert.Equal((1, 5), (paid, landed));
+        Assert.All(moving, c => Assert.False(c.GameObject.ActiveSelf));
+
+        flight.Spawn(new Vector2(100, 100), 5, () => paid++);
+        Assert.Equal(sprites, canvas.Transform.Children.Count);
+        Assert.Equal("Flyingcoin", canvas.Transform.Children[^1].GameObject.Name); // drawn over what came since
+        f.Host.RunFrames(1);
+        flight.GameObject.SetActive(false);
+        Assert.Equal(2, paid);
+        Assert.False(flight.IsFlying);
+        Assert.DoesNotContain(canvas.Transform.Children, c => c.GameObject.Name == "Flyingcoin" && c.GameObject.ActiveSelf);
+    }
 }

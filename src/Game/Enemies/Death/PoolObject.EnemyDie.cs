@@ -29,6 +29,14 @@ public sealed partial class PoolObject
         return obj.GetComponent<EnemyDieEffect>();
     }
 
+    /// <summary>Builds the bodies a room's kills will need now, while the room loads, so a kill builds none.</summary>
+    public void ReserveEnemyDie(EquipType equipType, int count)
+    {
+        // A weapon without a body of its own is reported when a kill asks for one, not here.
+        if ((int)equipType is var i && (i < 0 || i >= enemydieEff.Length || enemydieEff[i] is null)) return;
+        EnemyDiePool(equipType)?.Reserve(count);
+    }
+
     public void DestroyEnemyDie(EquipType equipType, GameObject obj) => EnemyDiePool(equipType)?.FastDestroy(obj);
 
     private FastPool? EnemyDiePool(EquipType equipType)

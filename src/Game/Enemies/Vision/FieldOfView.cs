@@ -41,6 +41,7 @@ public sealed class FieldOfView : Component
     public bool IsEnable;
 
     private readonly List<ColliderComponent> _found = [];
+    private readonly List<int> _drawn = [];
     private PhysicsSystem? _physics;
     private bool _inBatch;
     private FanKey _built;
@@ -246,16 +247,18 @@ public sealed class FieldOfView : Component
         if (b != Vector3.Zero) viewPoints.Add(b);
     }
 
+    // The drawn fan is the rays' fan thinned to the points its outline needs: a few dozen triangles, not hundreds.
     private void WriteMesh(DynamicMeshRenderer mesh)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         vertices.Clear();
         indices.Clear();
+        FanOutline.Thin(viewPoints, _drawn);
         vertices.Add(Vector3.Zero);
         var t = Transform;
-        foreach (var p in viewPoints) vertices.Add(t.InverseTransformPoint(p));
-        for (var i = 0; i < viewPoints.Count - 1; i++)
+        foreach (var i in _drawn) vertices.Add(t.InverseTransformPoint(viewPoints[i]));
+        for (var i = 0; i < _drawn.Count - 1; i++)
         {
             indices.Add(0);
             indices.Add(i + 1);
