@@ -16,7 +16,6 @@ public class ShippedElementsMatterTests(ITestOutputHelper output)
     [
         "room_26 Doors[1]",
         "room_53 Doors[1]",
-        "room_53 Doors[2]",
     ];
 
     [Fact]

@@ -141,7 +141,7 @@ public static class GameBoot
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var (mainCam, playerCam, playerCamRotation, cameraRig) = GameplayCameras.Build(Palette.Start.RoomBackground);
+        var (mainCam, playerCam, playerCamRotation, closeUp, cameraRig) = GameplayCameras.Build(Palette.Start.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
         var volume = new GameObject("Volume");
@@ -162,6 +162,7 @@ public static class GameBoot
             MainCam = mainCam,
             PlayerCam = playerCam,
             PlayerCamRotation = playerCamRotation,
+            CloseUp = closeUp,
             Volume = volume,
         });
 

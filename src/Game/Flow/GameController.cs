@@ -46,6 +46,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public Camera? PlayerCamRotation { get => _cameras.PlayerCamRotation; set => _cameras.PlayerCamRotation = value; }
 
+    public CloseUpShot? CloseUp { get => _cameras.CloseUp; set => _cameras.CloseUp = value; }
+
     /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
     public bool FollowPlayer { get => _cameras.FollowPlayer; set => _cameras.FollowPlayer = value; }
 
@@ -351,6 +353,11 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
     public float GetValueAxis() => _cameras.GetValueAxis();
+
+    /// <summary>A moment's close-up of <paramref name="subject"/>; false when no camera is there to start from.</summary>
+    public bool CloseUpOn(Transform subject, ShotTiming timing) => _cameras.CloseUpOn(subject, timing);
+
+    public void EndCloseUp() => _cameras.EndCloseUp();
 
     /// <summary>A world point on the coin-effect layer (canvas units), or as a window pixel without one.</summary>
     public Vector2 PositionToScreen(Vector3 point) => _cameras.PositionToScreen(Engine, point);

@@ -14,6 +14,12 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
 {
     /// <summary>The model's receiver of the hammer's events, with the impact and the blood pool.</summary>
     public CrewBossAnimatorRoot? AnimatorRoot;
+
+    /// <summary>The gold burst over him as he falls.</summary>
+    public BurstEffect? FallBurst;
+
+    /// <summary>What the screen calls him on his entrance and his fall.</summary>
+    public string DisplayName = BossNames.Of(null, TypeCharacter.Den);
     public bool IsRotation = true;
 
     /// <summary>Degrees of one sweep; the boss turns that far from its start facing and back.</summary>
@@ -187,6 +193,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
     public void ReportState(JsonObject state)
     {
         var me = DescribeBasics();
+        me["displayName"] = DisplayName;
         me["sweepPhase"] = SweepPhase;
         me["attacking"] = IsAttacking;
         me["animation"] = MainAnimator?.CurrentStateName;

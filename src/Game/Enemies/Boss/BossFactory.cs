@@ -24,9 +24,10 @@ public static class BossFactory
     public const float DefaultViewAngle = 45f;
 
     /// <param name="parent">The room's element group; a route is placed in its space.</param>
+    /// <param name="displayName">What the screen calls him; a name after his colour when none is given.</param>
     /// <param name="yaw">Facing in degrees; 0 looks along +z, growing clockwise seen from above.</param>
     public static Boss Create(Transform parent, Vector3 position, float yaw, TypeCharacter color, float viewRange, BossSweep sweep,
-        CrewRoute? route = null, string name = "Boss")
+        CrewRoute? route = null, string name = "Boss", string? displayName = null)
     {
         var engine = parent.GameObject.Engine;
         if (!ConeLimits.IsValidRadius(viewRange))
@@ -43,6 +44,7 @@ public static class BossFactory
         var sweat = BurstEffect.Create("Sweat", go.Transform, new Vector3(0f, height - 0.3f, 0f),
             new Color(0.65f, 0.85f, 1f, 0.9f), count: 8, spread: 0.6f, duration: 0.5f, loop: true);
 
+        var fall = BurstEffect.Create("FallBurst", go.Transform, new Vector3(0f, height * 0.6f, 0f), Palette.Ui.Gold, count: 16, spread: 1.6f, duration: 0.8f);
         var cone = CrewFactory.Cone(go.Transform, DefaultViewAngle, viewRange, ConeColor);
         var emoji = CrewEmojiModel.Build(go.Transform, height + 0.2f);
         var movement = route is null ? null : CrewFactory.Route(parent, name, route);
@@ -54,7 +56,9 @@ public static class BossFactory
             AnimatorRoot = model.Events,
             Collider = body,
             TypeCharacter = color,
+            DisplayName = BossNames.Of(displayName, color),
             eff_mo_hoi = sweat,
+            FallBurst = fall,
             FieldOfView = cone,
             EnemyMovement = movement,
             Emoji = emoji,

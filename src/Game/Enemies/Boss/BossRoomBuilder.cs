@@ -9,7 +9,7 @@ public static class BossRoomBuilder
     {
         var sweep = new BossSweep(boss.IsRotation, boss.RotationAngle, boss.RotationSpeed, boss.DelayStart, boss.DelayEnd);
         BossFactory.Create(build.Elements, boss.Position.ToWorld(), boss.Yaw, boss.Color, boss.ViewRange, sweep,
-            CrewRoomBuilder.RouteOf(boss.Patrol));
+            CrewRoomBuilder.RouteOf(boss.Patrol), displayName: boss.Name);
         if (boss.Patrol is not null) CrewRoomBuilder.Gates(build, boss.Patrol);
     }
 }

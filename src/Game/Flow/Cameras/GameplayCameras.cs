@@ -6,11 +6,12 @@ using Ventshade.Platform.Scene;
 /// <summary>
 /// The three cameras of a level: the fixed overview, the follow camera and the follow-and-turn camera. They
 /// hang under one rig that stands at the origin at rest; moving the rig (the booster's footsteps) shakes
-/// whichever camera is in use, because the cameras place themselves in the rig's space.
+/// whichever camera is in use, because the cameras place themselves in the rig's space. A fourth camera, off at
+/// rest, takes the picture for a close-up (<see cref="CloseUpShot"/>).
 /// </summary>
 public static class GameplayCameras
 {
-    public static (Camera Main, Camera Follow, Camera FollowTurn, Transform Rig) Build(Color background)
+    public static (Camera Main, Camera Follow, Camera FollowTurn, CloseUpShot CloseUp, Transform Rig) Build(Color background)
     {
         var rig = new GameObject("CameraRig").Transform;
         var main = new GameObject("MainCam", rig) { Tag = Tags.MainCamera };
@@ -25,10 +26,15 @@ public static class GameplayCameras
         var turnCam = turn.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
         turn.AddComponent(new FollowCamera { TurnWithTarget = true });
 
+        var closeUp = new GameObject("CloseUpCam", rig);
+        var closeUpCam = closeUp.AddComponent(new Camera { BackgroundColor = background, FieldOfView = OverviewCamera.FieldOfView });
+        var shot = closeUp.AddComponent<CloseUpShot>();
+
         // Screens' preview models stand on a stage of their own, drawn by the stage's camera only.
-        foreach (var cam in new[] { mainCam, followCam, turnCam }) cam.CullingMask = ~(1 << ModelStage.Layer);
+        foreach (var cam in new[] { mainCam, followCam, turnCam, closeUpCam }) cam.CullingMask = ~(1 << ModelStage.Layer);
         followCam.Enabled = false;
         turnCam.Enabled = false;
-        return (mainCam, followCam, turnCam, rig);
+        closeUpCam.Enabled = false;
+        return (mainCam, followCam, turnCam, shot, rig);
     }
 }

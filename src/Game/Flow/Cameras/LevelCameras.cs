@@ -15,6 +15,9 @@ public sealed class LevelCameras
     public Camera? PlayerCam;
     public Camera? PlayerCamRotation;
 
+    /// <summary>The camera that takes the picture for a moment's close-up.</summary>
+    public CloseUpShot? CloseUp;
+
     /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
     public bool FollowPlayer;
     public bool FollowPlayerRotation;
@@ -32,6 +35,8 @@ public sealed class LevelCameras
     /// <summary>Picks the camera; a hammer-smash room always keeps the overview.</summary>
     public void SetFollowCam(BaseRoom room, bool follow, bool rotation)
     {
+        // A close-up hands back to the camera it left; cut it before another takes over.
+        CloseUp?.Cut();
         var a = room.Type != TypeLevel.MashingHammer;
         FollowPlayer = follow && a;
         FollowPlayerRotation = rotation && a;
@@ -39,6 +44,19 @@ public sealed class LevelCameras
         CurrentCam = !FollowPlayer ? MainCam : FollowPlayerRotation ? PlayerCamRotation : PlayerCam;
         if (CurrentCam is not null) CurrentCam.Enabled = true;
     }
+
+    /// <summary>
+    /// The camera in use glides towards <paramref name="subject"/> and back (<see cref="CloseUpShot"/>); false
+    /// when there is no camera to start from. The camera in use stays the one the stick and the coins go by.
+    /// </summary>
+    public bool CloseUpOn(Transform subject, ShotTiming timing)
+    {
+        if (CloseUp is null || CurrentCam is not { IsDestroyed: false } home) return false;
+        CloseUp.Play(home, subject, timing);
+        return true;
+    }
+
+    public void EndCloseUp() => CloseUp?.Cut();
 
     /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
     public float GetValueAxis() => FollowPlayer && FollowPlayerRotation ? -1f : 1f;

@@ -140,6 +140,8 @@ public sealed class CrewData
 
 public sealed class BossData
 {
+    /// <summary>Shown on his entrance and his fall; one after his colour when left out.</summary>
+    public string? Name;
     public required FloorPoint Position;
     public float Yaw;
     public TypeCharacter Color = TypeCharacter.Den;

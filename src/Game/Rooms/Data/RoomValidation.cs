@@ -61,6 +61,8 @@ public static class RoomValidation
         if (room.Boss is { } boss)
         {
             check.OnFloor(boss.Position, "$.Boss.Position");
+            if (boss.Name is { } name)
+                v.Require(BossNames.IsValid(name), "$.Boss.Name", BossNames.Rule);
             v.Require(ConeLimits.IsValidRadius(boss.ViewRange), "$.Boss.ViewRange", ConeLimits.RadiusRule);
             v.Require(float.IsFinite(boss.RotationAngle) && boss.RotationAngle != 0f && MathF.Abs(boss.RotationAngle) <= 360f,
                 "$.Boss.RotationAngle", "must be a sweep of degrees between -360 and 360, not 0 (a negative one turns the other way first)");

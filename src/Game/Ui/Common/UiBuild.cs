@@ -71,6 +71,7 @@ public static class UiBuild
         ShopBuilder.Build(managerRoot.Transform, completed.bardeco?.rawImposter);
         BonusScreensBuilder.Build(managerRoot.Transform, manager);
         FirstSightHints.Build(coinLayer.Transform);
+        BossMoments.Build(coinLayer.Transform);
         LuckySpinBuilder.Build(managerRoot.Transform);
         RewardScreens.Build(managerRoot.Transform, manager);
         var pause = PauseScreen.Build(managerRoot.Transform);
