@@ -37,24 +37,26 @@ public static class DifficultyMeasure
     private const float StuckSeconds = 12f;
     private const float HoldSeconds = 4f;
 
-    private static SolveOptions AtMargin(float margin) => new() { Margin = margin, StuckSeconds = StuckSeconds, HoldSeconds = HoldSeconds };
+    private static SolveOptions AtMargin(float margin, int list) =>
+        new() { Margin = margin, StuckSeconds = StuckSeconds, HoldSeconds = HoldSeconds, List = list };
 
-    public static Difficulty Measure(int level, string? dataDir)
+    /// <param name="list">The level list the level number counts in (0 the first).</param>
+    public static Difficulty Measure(int level, string? dataDir, int list = 0)
     {
-        var solver = new LevelSolver(level, dataDir);
+        var solver = new LevelSolver(level, dataDir, SolveOptions.Default with { List = list });
         var result = solver.Solve();
         if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
-        var careless = new LevelSolver(level, dataDir, AtMargin(SolveOptions.Default.Margin) with { Careless = true }).Solve();
-        var (tolerance, top) = ToleranceOf(level, dataDir);
+        var careless = new LevelSolver(level, dataDir, AtMargin(SolveOptions.Default.Margin, list) with { Careless = true }).Solve();
+        var (tolerance, top) = ToleranceOf(level, dataDir, list);
         return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
     }
 
     /// <summary>The tolerance of a level whose everyday solve has been won.</summary>
     /// <remarks>The rungs are solved side by side: a room's measure takes as long as its slowest rung, not their sum.</remarks>
-    public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir)
+    public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir, int list = 0)
     {
         var won = new bool[Rungs.Length];
-        Parallel.For(1, Rungs.Length, i => won[i] = new LevelSolver(level, dataDir, AtMargin(Rungs[i])).Solve().Won);
+        Parallel.For(1, Rungs.Length, i => won[i] = new LevelSolver(level, dataDir, AtMargin(Rungs[i], list)).Solve().Won);
         return Tolerance(margin => won[Array.IndexOf(Rungs, margin)]);
     }
 

@@ -19,10 +19,12 @@ public static class ElementChecks
     /// Also compare the tolerance when the everyday play is unchanged (about four times the cost: every
     /// unchanged element's room is measured twice).
     /// </param>
-    public static List<ElementVerdict> Run(int level, string? dataDir, bool byTolerance = true)
+    /// <param name="list">The level list the level number counts in (0 the first).</param>
+    public static List<ElementVerdict> Run(int level, string? dataDir, bool byTolerance = true, int list = 0)
     {
         var data = dataDir ?? ShippedLevels.FindData();
-        var solver = new LevelSolver(level, data);
+        var play = SolveOptions.Default with { List = list };
+        var solver = new LevelSolver(level, data, play);
         var result = solver.Solve();
         var verdicts = new List<ElementVerdict>();
         if (result.Skipped || solver.RoomFile is not { } file) return verdicts;
@@ -33,7 +35,7 @@ public static class ElementChecks
             return verdicts;
         }
         var print = RunPrint.Of(solver, result);
-        var tolerance = new Lazy<(float, bool)>(() => DifficultyMeasure.ToleranceOf(level, data), LazyThreadSafetyMode.ExecutionAndPublication);
+        var tolerance = new Lazy<(float, bool)>(() => DifficultyMeasure.ToleranceOf(level, data, list), LazyThreadSafetyMode.ExecutionAndPublication);
         // Each element's solves run side by side: a room's checks are as slow as its slowest element.
         var elements = RoomVariants.Elements(data, room);
         var judged = new ElementVerdict[elements.Count];
@@ -46,11 +48,11 @@ public static class ElementChecks
                 judged[i] = new(level, room, element.ToString(), covers is not null, covers ?? "nothing is ever under it");
                 return;
             }
-            var why = WithoutIt(level, data, room, element, print, byTolerance ? tolerance : null);
+            var why = WithoutIt(level, data, room, element, print, byTolerance ? tolerance : null, play);
             judged[i] = new(level, room, element.ToString(), why is not null, why ?? (byTolerance ? "the room plays the same without it, and forgives as much" : "the room plays the same without it"));
         });
         verdicts.AddRange(judged);
-        if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room));
+        if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room, play));
         return verdicts;
     }
 
@@ -59,17 +61,17 @@ public static class ElementChecks
     /// first; when it is unchanged, the room's tolerance: an element that only a more careful player needs
     /// (a door that hides him from a cone a little larger) still matters.
     /// </summary>
-    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print, Lazy<(float, bool)>? tolerance)
+    private static string? WithoutIt(int level, string data, string room, RoomElement element, RunPrint print, Lazy<(float, bool)>? tolerance, SolveOptions play)
     {
         var variant = RoomVariants.Without(data, room, element);
         try
         {
-            var solver = new LevelSolver(level, variant);
+            var solver = new LevelSolver(level, variant, play);
             var result = solver.Solve();
             if (RunPrint.Of(solver, result).DifferenceFrom(print) is { } change) return "without it the solver " + change;
             if (tolerance is null) return null;
             var (with, _) = tolerance.Value;
-            var (without, _) = DifficultyMeasure.ToleranceOf(level, variant);
+            var (without, _) = DifficultyMeasure.ToleranceOf(level, variant, play.List);
             return without == with ? null : string.Create(CultureInfo.InvariantCulture, $"without it the room forgives {without:0.00} m rather than {with:0.00} m");
         }
         finally
@@ -84,9 +86,9 @@ public static class ElementChecks
     /// before any kill and the careless walk then won it all; a booster earned by part of the stealth play
     /// (taken after some kills) only shortens the rest, as it should.
     /// </summary>
-    private static ElementVerdict BoosterFirst(int level, string data, string room)
+    private static ElementVerdict BoosterFirst(int level, string data, string room, SolveOptions play)
     {
-        var solver = new LevelSolver(level, data, new SolveOptions { BoosterFirst = true });
+        var solver = new LevelSolver(level, data, play with { BoosterFirst = true });
         var result = solver.Solve();
         var name = "booster taken first";
         if (solver.Log.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");

@@ -21,16 +21,20 @@ public sealed class HeadlessGame
     /// <summary>Where a seeded headless run's clock starts (the game's own choice).</summary>
     public static readonly DateTime ClockStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
 
-    /// <summary>The remote tuning every solved run uses: boss rooms on.</summary>
-    public const string RemoteConfigJson = "{\"is_show_boss\": true}";
+    /// <summary>The remote tuning every solved run of the first list uses: boss rooms on.</summary>
+    public static readonly string RemoteConfigJson = RemoteConfigFor(0);
+
+    /// <summary>The remote tuning of a run of level list <paramref name="list"/> (0 the first): boss rooms on, that list picked.</summary>
+    public static string RemoteConfigFor(int list) =>
+        "{\"is_show_boss\": true, \"level_room\": " + list.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}";
 
     public Engine Engine { get; }
     public HeadlessHost Host { get; }
 
-    public HeadlessGame(int level, string? dataDir)
+    public HeadlessGame(int level, string? dataDir, int list = 0)
     {
-        var remote = Path.Combine(Path.GetTempPath(), $"ventshade-solver-{Environment.ProcessId}.json");
-        File.WriteAllText(remote, RemoteConfigJson);
+        var remote = Path.Combine(Path.GetTempPath(), $"ventshade-solver-{Environment.ProcessId}-list{list}.json");
+        File.WriteAllText(remote, RemoteConfigFor(list));
         var clock = new FrameDrivenClock(ClockStart);
         Engine = new Engine(clock, new SeededRandom(Seed), new Logger());
         clock.ElapsedSeconds = () => Engine.Time.UnscaledTime;

@@ -57,7 +57,7 @@ public sealed class LevelSolver
     {
         _level = level;
         _options = options ?? SolveOptions.Default;
-        var game = new HeadlessGame(level, dataDir);
+        var game = new HeadlessGame(level, dataDir, _options.List);
         _engine = game.Engine;
         _host = game.Host;
     }

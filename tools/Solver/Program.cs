@@ -4,7 +4,7 @@ using Ventshade.Solver;
 // dotnet run --project tools/Solver -- --level N | --room NAME | --all [options]: see usage below.
 const string usage = """
     usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
-                            [--margin M] [--window S] [--careless] [--booster-first]
+                            [--margin M] [--window S] [--careless] [--booster-first] [--list L]
       --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
       --table           as --measure, then a markdown table per level
       --check-elements  solve each room without each of its elements; report those that change nothing
@@ -12,6 +12,7 @@ const string usage = """
       --window S        every cone may come S seconds early or late
       --careless        walk straight at the crew and the vent as if nobody could see
       --booster-first   take the booster first, then walk carelessly
+      --list L          count levels in level list L of data/levels.json (1 the first, the default)
     """;
 int? level = null;
 string? roomName = null;
@@ -22,6 +23,7 @@ var options = SolveOptions.Default;
 var checkElements = false;
 var measure = false;
 var table = false;
+var listNumber = 1;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -62,6 +64,10 @@ for (var i = 0; i < args.Length; i++)
         case "--booster-first":
             options = options with { BoosterFirst = true };
             break;
+        case "--list" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) && l >= 1:
+            listNumber = l;
+            i++;
+            break;
         case "--data-dir" when i + 1 < args.Length:
             dataDir = args[++i];
             break;
@@ -70,30 +76,36 @@ for (var i = 0; i < args.Length; i++)
             return 2;
     }
 }
+var shipped = ShippedLevels.Load(dataDir);
+if (listNumber > shipped.Lists.Count)
+{
+    Console.Error.WriteLine($"--list {listNumber}: data/levels.json holds {shipped.Lists.Count} level lists");
+    return 2;
+}
+var list = listNumber - 1;
+options = options with { List = list };
+// A room by name, listed or not, is played (and measured or checked) as the one level that holds it.
+RoomAlone? alone = null;
 if (roomName is not null)
 {
-    // A room by name, listed or not: its run ends here.
-    RoomAlone alone;
-    try { alone = new RoomAlone(roomName, dataDir); }
+    try { alone = new RoomAlone(roomName, dataDir, list); }
     catch (FileNotFoundException e) { Console.Error.WriteLine(e.Message); return 2; }
-    using (alone)
-    {
-        var run = LevelRuns.SolveAll([alone.Level], alone.DataDir, replayDir, options)[0];
-        Console.WriteLine(run.Line());
-        return run.Won ? 0 : 1;
-    }
+    level = alone.Level;
+    dataDir = alone.DataDir;
+    list = alone.List;
+    options = options with { List = list };
 }
-if (level is null && !all)
+else if (level is null && !all)
 {
     Console.Error.WriteLine(usage);
     return 2;
 }
+using var unlisted = alone;
 
-var shipped = ShippedLevels.Load(dataDir);
-var levels = all ? [.. shipped.FirstListLevels] : new List<int> { level!.Value };
+var levels = all ? [.. shipped.LevelsOf(list)] : new List<int> { level!.Value };
 if (checkElements)
 {
-    var verdicts = LevelRuns.Each(levels, l => ElementChecks.Run(l, dataDir)).SelectMany(v => v).ToList();
+    var verdicts = LevelRuns.Each(levels, l => ElementChecks.Run(l, dataDir, list: list)).SelectMany(v => v).ToList();
     foreach (var v in verdicts) Console.WriteLine(v.Line());
     var decoration = verdicts.Count(v => !v.Matters);
     Console.WriteLine(decoration == 0 ? "every element matters" : $"{decoration} elements change nothing");
@@ -101,7 +113,7 @@ if (checkElements)
 }
 if (measure)
 {
-    var measured = LevelRuns.Each(levels, l => DifficultyMeasure.Measure(l, dataDir));
+    var measured = LevelRuns.Each(levels, l => DifficultyMeasure.Measure(l, dataDir, list));
     foreach (var d in measured) Console.WriteLine(d.Line());
     if (table)
     {
@@ -118,8 +130,8 @@ foreach (var r in results) Console.WriteLine(r.Line());
 if (all)
 {
     foreach (var bonus in shipped.Bonus) Console.WriteLine($"bonus     {bonus,-12} skipped (a bonus room: nobody to kill unseen)");
-    var missing = shipped.Lists.SelectMany(l => l).Distinct().Except(shipped.Lists[0]).ToList();
-    foreach (var room in missing) Console.WriteLine($"          {room,-12} NOT PLAYED: only in a later list");
+    var missing = shipped.Lists.SelectMany(l => l).Distinct().Except(shipped.Lists[list]).ToList();
+    foreach (var room in missing) Console.WriteLine($"          {room,-12} NOT PLAYED: only in another list");
     if (missing.Count > 0) return 1;
 }
 var failed = results.Count(r => !r.Won && !r.Skipped);

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Ventshade.Solver;
 
 /// <summary>
-/// One room played by name: its level when the first list holds it, else level 1 of a copy of the data folder
+/// One room played by name: its level when the chosen list holds it, else level 1 of a copy of the data folder
 /// whose only list is that room (a room written but not yet placed in the order).
 /// </summary>
 public sealed class RoomAlone : IDisposable
@@ -13,18 +13,23 @@ public sealed class RoomAlone : IDisposable
 
     public int Level { get; }
 
+    /// <summary>The level list <see cref="Level"/> counts in (0 the first; the copy's only list is 0).</summary>
+    public int List { get; }
+
     /// <summary>The data folder to play from (a temporary copy for an unlisted room).</summary>
     public string? DataDir { get; }
 
-    public RoomAlone(string room, string? dataDir)
+    /// <param name="list">The level list to find the room in (0 the first).</param>
+    public RoomAlone(string room, string? dataDir, int list = 0)
     {
         var dir = dataDir ?? ShippedLevels.FindData();
         if (!File.Exists(Path.Combine(dir, "rooms", room + ".json")))
             throw new FileNotFoundException($"no room \"{room}\" in {Path.Combine(dir, "rooms")}");
-        var listed = ShippedLevels.Load(dir).Lists[0].IndexOf(room);
+        var listed = ShippedLevels.Load(dir).Lists[list].IndexOf(room);
         if (listed >= 0)
         {
             Level = listed + 1;
+            List = list;
             DataDir = dataDir;
             return;
         }

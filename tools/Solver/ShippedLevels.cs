@@ -12,7 +12,10 @@ public sealed class ShippedLevels
     public required List<string> Bonus { get; init; }
 
     /// <summary>The level numbers that play the first list once: level n plays its room n.</summary>
-    public IEnumerable<int> FirstListLevels => Enumerable.Range(1, Lists[0].Count);
+    public IEnumerable<int> FirstListLevels => LevelsOf(0);
+
+    /// <summary>The level numbers that play list <paramref name="list"/> (0 the first) once.</summary>
+    public IEnumerable<int> LevelsOf(int list) => Enumerable.Range(1, Lists[list].Count);
 
     public static ShippedLevels Load(string? dataDir)
     {

@@ -27,4 +27,10 @@ public sealed record SolveOptions
 
     /// <summary>Take the booster before anything else, then play carelessly while it lasts.</summary>
     public bool BoosterFirst { get; init; }
+
+    /// <summary>
+    /// Which level list the level number counts in (0 the first), picked the way the game picks it: through
+    /// its remote tuning's "level_room".
+    /// </summary>
+    public int List { get; init; }
 }
