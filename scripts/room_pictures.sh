@@ -2,7 +2,9 @@
 # Renders every room of the first level list to a PNG (the level just after the start menu's tap to play, in a
 # 540x960 window), then a contact sheet of them all: bash scripts/room_pictures.sh [OUT_DIR]
 # Each level runs with a profile that has played the bonus room offered at it and seen the wheel that opens
-# itself once, so the picture is the level's own room; the game's state at the end is checked to say so.
+# itself once, and with the daily reward's greeting switched off, so the picture is the level's own room; the
+# game's state at the end is checked to say so, and a level is tried once more when it is not (a busy machine
+# can make the tap to play come before the menu is up).
 # Needs xvfb-run, python3, and PIL (python3-pil) or ImageMagick's montage for the sheet. Any failure is an error.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -21,11 +23,11 @@ dotnet build src/Desktop -v q --nologo >/dev/null || fail "the game does not bui
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Close the daily reward that greets a new player (its cross), then tap to play.
+# Tap to play once the menu is up.
 cat > "$work/tap.json" <<'JSON'
-[{"t":2.6,"pointer":[470,160],"down":true},{"t":2.7,"pointer":[470,160],"up":true},
- {"t":3.4,"pointer":[270,450],"down":true},{"t":3.5,"pointer":[270,450],"up":true}]
+[{"t":3.4,"pointer":[270,450],"down":true},{"t":3.5,"pointer":[270,450],"up":true}]
 JSON
+echo '{"is_show_dailyreward": false}' > "$work/remote.json"
 # One line per level: its number and the room it should show.
 python3 - > "$work/levels.txt" <<'PY'
 import json
@@ -35,12 +37,16 @@ for n, room in enumerate(levels, 1):
 PY
 
 picture() {
+  shot "$@" >/dev/null || shot "$@"
+}
+
+shot() {
   local n=$1 room=$2 work=$3 out=$4
   local save="$work/save_$n" png="$out/level_$(printf %02d "$n").png"
-  mkdir -p "$save"
+  rm -rf "$save" && mkdir -p "$save"
   printf '{"version":1,"ints":{"bonus%d":1,"mashingHammer%d":1},"strings":{"i_f_s":"fist"}}' "$n" "$n" > "$save/prefs.json"
   if ! xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project src/Desktop --no-build -- \
-      --level "$n" --seed 7 --frames 250 --window-size 540x960 --script "$work/tap.json" --save-dir "$save" \
+      --level "$n" --seed 7 --frames 250 --window-size 540x960 --script "$work/tap.json" --save-dir "$save" --remote-config "$work/remote.json" \
       --screenshot "$png" --state-out "$save/state.json" >"$save/log.txt" 2>&1; then
     echo "level $n: the game failed (log: $(tail -n 3 "$save/log.txt" | tr '\n' ' '))"; return 1
   fi
@@ -55,7 +61,7 @@ if shown != room or over or state.get("gameState") != "Play":
     sys.exit(1)
 PY
 }
-export -f picture
+export -f picture shot
 if ! xargs -P "$jobs" -L 1 bash -c 'picture "$0" "$1" "$2" "$3"' < <(sed "s|\$| $work $out|" "$work/levels.txt"); then
   fail "some levels have no true picture (above)"
 fi
