@@ -74,6 +74,25 @@ public sealed class RoomLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 480)]
+    [InlineData(1080, 1920)]
+    [InlineData(1000, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 1080)]
+    public void While_playing_the_room_is_framed_in_most_of_the_window_height(int width, int height)
+    {
+        var landscape = ScreenLayout.IsLandscape(width, height);
+        var play = ScreenLayout.RoomArea(width, height, RoomView.Play);
+        var menu = ScreenLayout.RoomArea(width, height, RoomView.Menu);
+        Assert.True(play.Height >= height * (landscape ? 0.85f : 0.55f), $"the room is framed in {play.Height} px of {height}");
+        Assert.True(play.Top >= 0 && play.Bottom <= height && play.Left >= 0 && play.Right <= width, $"the area {play} leaves the window");
+        // The menu's bands never leave the room more than play does: starting to play only ever zooms in.
+        Assert.True(menu.Top >= play.Top && menu.Bottom <= play.Bottom && menu.Left >= play.Left && menu.Right <= play.Right, $"menu {menu}, play {play}");
+    }
+
+    [Theory]
     [InlineData(MenuFeature.Shop)]
     [InlineData(MenuFeature.WeaponVault)]
     [InlineData(MenuFeature.LuckySpin)]

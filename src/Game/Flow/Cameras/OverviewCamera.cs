@@ -1,4 +1,5 @@
 using System.Numerics;
+using R3;
 using Ventshade.Platform;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
@@ -7,6 +8,7 @@ using Ventshade.Platform.Scene;
 /// The fixed camera: looks down on the room at a steep angle from the near side and stands just far enough
 /// back that the whole floor and the tops of its walls fit the part of the window the buttons leave free
 /// (<see cref="ScreenLayout.RoomArea"/>: between the bands in portrait, between the side columns in landscape).
+/// A new room is framed for the start menu; when play starts the camera eases in to the play HUD's larger area.
 /// </summary>
 public sealed class OverviewCamera : Component
 {
@@ -16,30 +18,54 @@ public sealed class OverviewCamera : Component
     /// <summary>Share of the window kept free around the room on each side.</summary>
     public const float Margin = 0.04f;
 
+    /// <summary>Seconds the camera takes to ease from the menu's framing to the play framing.</summary>
+    public const float EaseSeconds = 0.35f;
+
     private Vector3 _center;
     private Vector3 _half;
     private float _height;
     private (int W, int H) _framedFor;
     private bool _hasRoom;
+    private RoomView _view = RoomView.Menu;
+
+    // A bonus room keeps the menu's framing while played: its counters row sits where the play band ends.
+    private bool _zoomsInToPlay = true;
+
+    // 0 framed for the menu, 1 for play; eases towards the view's end.
+    private float _blend;
+    private float _framedBlend = -1f;
 
     public Camera? Camera => GameObject.GetComponent<Camera>();
 
     /// <summary>Frames a floor of <paramref name="floorSize"/> (walls of <paramref name="wallHeight"/> round it) at <paramref name="center"/>.</summary>
-    public void Frame(Vector3 center, Vector2 floorSize, float wallHeight)
+    public void Frame(Vector3 center, Vector2 floorSize, float wallHeight, bool zoomsInToPlay = true)
     {
+        _zoomsInToPlay = zoomsInToPlay;
         _center = center;
         var border = WallBuilder.BorderThickness;
         _half = new Vector3(floorSize.X / 2 + border, 0, floorSize.Y / 2 + border);
         _height = wallHeight;
         _hasRoom = true;
+        _view = RoomView.Menu;
+        _blend = 0f;
         Refit();
     }
 
-    public void Frame(BaseRoom room) => Frame(room.Transform.Position, room.FloorSize, room.WallHeight);
+    public void Frame(BaseRoom room) =>
+        Frame(room.Transform.Position, room.FloorSize, room.WallHeight, room.Type is TypeLevel.Level or TypeLevel.Boss);
+
+    protected override void Awake() =>
+        Broadcast.Receive<StateGame>().Subscribe(s => _view = s == StateGame.PrePlay ? RoomView.Menu : RoomView.Play).AddTo(this);
 
     protected override void LateUpdate()
     {
-        if (_hasRoom && _framedFor != (Engine.Screen.Width, Engine.Screen.Height)) Refit();
+        var goal = _view == RoomView.Play && _zoomsInToPlay ? 1f : 0f;
+        if (_blend != goal)
+        {
+            var step = Engine.Time.UnscaledDeltaTime / EaseSeconds;
+            _blend = goal > _blend ? Math.Min(goal, _blend + step) : Math.Max(goal, _blend - step);
+        }
+        if (_hasRoom && (_framedFor != (Engine.Screen.Width, Engine.Screen.Height) || _framedBlend != _blend)) Refit();
     }
 
     private void Refit()
@@ -56,7 +82,9 @@ public sealed class OverviewCamera : Component
 
         // The smallest distance at which every corner of the room lies inside the free area, the camera slid
         // along its own up and right axes so the room sits in the middle of that area rather than of the window.
-        var area = ScreenLayout.RoomArea(w, h);
+        _framedBlend = _blend;
+        var ease = _blend * _blend * (3f - 2f * _blend);
+        var area = PixelRect.Lerp(ScreenLayout.RoomArea(w, h, RoomView.Menu), ScreenLayout.RoomArea(w, h, RoomView.Play), ease);
         float lo = 1f, hi = 400f;
         for (var i = 0; i < 40; i++)
         {

@@ -24,8 +24,8 @@ public sealed class FirstSightHints : Component
     private const float CardWidth = 860f;
     private const float CardHeight = 110f;
 
-    /// <summary>Portrait: the card's centre over the canvas bottom, in the bottom band above the stick and the booster.</summary>
-    private const float BandCardY = ScreenLayout.BottomBand - 95f;
+    /// <summary>Portrait: the card's centre under the canvas top, in the play band over the progress strip (which can wait a few seconds).</summary>
+    private const float BandCardFromTop = 225f;
 
     /// <summary>Landscape: the column rows the card keeps to, clear of the room bar, the gold and skip at the top and the stick and booster at the foot.</summary>
     private const float ColumnLow = 620f;
@@ -144,9 +144,9 @@ public sealed class FirstSightHints : Component
         card.AnchoredPosition = centre - tip;
         if (cardPointer is null) return;
         // The small arrow on the card's edge that faces the room, turned towards it and as near the piece as the edge allows.
-        var toRoom = pointerAngle switch { 180f => new Vector2(0.5f, 1f), 90f => new Vector2(1f, 0.5f), _ => new Vector2(0f, 0.5f) };
+        var toRoom = pointerAngle switch { 0f => new Vector2(0.5f, 0f), 180f => new Vector2(0.5f, 1f), 90f => new Vector2(1f, 0.5f), _ => new Vector2(0f, 0.5f) };
         cardPointer.AnchorMin = cardPointer.AnchorMax = toRoom;
-        var along = pointerAngle == 180f
+        var along = pointerAngle is 0f or 180f
             ? new Vector2(Math.Clamp(tip.X - centre.X, 40f - cardSize.X / 2, cardSize.X / 2 - 40f), 0f)
             : new Vector2(0f, Math.Clamp(tip.Y - centre.Y, 36f - cardSize.Y / 2, cardSize.Y / 2 - 36f));
         cardPointer.AnchoredPosition = (toRoom - new Vector2(0.5f, 0.5f)) * 2f * 24f + along;
@@ -155,7 +155,7 @@ public sealed class FirstSightHints : Component
 
     /// <summary>
     /// Where the card goes, its size, and the turn of its arrow (0 points down, 180 up, 90 right, -90 left):
-    /// portrait, across the bottom band under the piece; landscape, in the side column nearer the piece, at
+    /// portrait, across the top band over the piece; landscape, in the side column nearer the piece, at
     /// its height as far as the column's free rows allow.
     /// </summary>
     public static (Vector2 Centre, Vector2 Size, float PointerAngle) CardPlace(ScreenShape shape, Vector2 canvasSize, Vector2 tip)
@@ -163,7 +163,7 @@ public sealed class FirstSightHints : Component
         if (shape == ScreenShape.Portrait)
         {
             var half = CardWidth / 2f + 10f;
-            return (new Vector2(Math.Clamp(tip.X, half, canvasSize.X - half), BandCardY), new Vector2(CardWidth, CardHeight), 180f);
+            return (new Vector2(Math.Clamp(tip.X, half, canvasSize.X - half), canvasSize.Y - BandCardFromTop), new Vector2(CardWidth, CardHeight), 0f);
         }
         var column = ScreenLayout.SideColumn;
         var size = new Vector2(column - 60f, CardHeight + 60f);

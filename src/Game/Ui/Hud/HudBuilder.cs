@@ -16,8 +16,9 @@ public static class HudBuilder
         var barRoom = BuildTopBar(hud.Transform);
         var barCoin = BuildCoins(hud.Transform);
 
-        var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.TopRight, new Vector2(-30, -285), new Vector2(250, 120));
-        skipHolder.Pivot = new Vector2(1, 1);
+        // In portrait the skip offer waits bottom left, beside the stick, so the play band above the room stays thin.
+        var skipHolder = UiFactory.Element("SkipOffer", hud.Transform, A.BottomLeft, new Vector2(30, UiLook.SafeBottom + 100), new Vector2(250, 120));
+        skipHolder.Pivot = new Vector2(0, 0);
         var skip = UiKit.Button("btSkip", skipHolder.Transform, A.Center, Vector2.Zero, new Vector2(250, 110), Strings.Get("hud.skip"), Palette.Ui.Video, "video", 50);
         var skipButton = skipHolder.GameObject.AddComponent(new SkipButton { btSkip = skip.GameObject });
 

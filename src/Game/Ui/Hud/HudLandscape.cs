@@ -23,7 +23,8 @@ public static class HudLandscape
             .Landscape(bar, Placement.At(A.TopLeft, Vector2.Zero, new Vector2(C, 330)))
             .Landscape(bar.Transform.Find("Shade")?.GameObject.GetComponent<UiElement>(), Placement.At(A.Top, Vector2.Zero, new Vector2(C, 330)))
             // Five slots are wider than the column: a little smaller, same place under the room number.
-            .Landscape(strip, strip is null ? default : Placement.Of(strip) with { Scale = (C - 40) / strip.SizeDelta.X });
+            .Landscape(strip, strip is null ? default : Placement.Of(strip) with { Scale = (C - 40) / strip.SizeDelta.X })
+            .Landscape(hud.skipButton?.GetComponent<UiElement>(), Placement.At(A.TopRight, new Vector2(-30, -285), new Vector2(250, 120), new Vector2(1, 1)));
         foreach (var heading in new[] { hud.barRoom.txLevel?.Element, Child(hud.barRoom.Bonus, "Title"), Child(hud.barRoom.Bonus, "Hint") })
             if (heading is not null) layout.Landscape(heading, Placement.Of(heading) with { Position = heading.AnchoredPosition + new Vector2(RetryRoom / 2, 0) });
     }

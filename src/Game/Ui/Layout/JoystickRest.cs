@@ -5,12 +5,12 @@ using Ventshade.Platform.Ui;
 
 /// <summary>
 /// Lays the on-screen stick out with the rest of the interface: its canvas takes the window's shape, and
-/// untouched it rests in the bottom band in portrait and at the foot of the left column in landscape (the
+/// untouched it rests in the bottom band in portrait (just above the banner, under the play band's top) and at the foot of the left column in landscape (the
 /// right one holds the booster), never on the room.
 /// </summary>
 public sealed class JoystickRest : Component
 {
-    private static readonly Vector2 PortraitRest = new(540, 380);
+    private static readonly Vector2 PortraitRest = new(540, 330);
 
     // Above the shop and weapons buttons the start menu shows at the foot of that column.
     private const float LandscapeRestY = 700f;

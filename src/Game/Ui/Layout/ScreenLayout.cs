@@ -11,23 +11,41 @@ public enum ScreenShape
     Landscape,
 }
 
+/// <summary>What the room is framed for: the start menu's buttons round it, or the slimmer play HUD.</summary>
+public enum RoomView
+{
+    /// <summary>Before the tap to play: tap to play, skip and the feature row below the room, the chest row above.</summary>
+    Menu,
+
+    /// <summary>While playing: the room bar above, the stick, the booster and the skip offer beside it below.</summary>
+    Play,
+}
+
 /// <summary>
 /// The one place that decides how the window is shared between the room and the buttons. A portrait window
 /// keeps the 1080 x 1920 canvas, letterboxed, with a button band along its top and one along its bottom; a
 /// window clearly wider than tall gets a canvas 1920 units high stretched to the window's width, with a button
 /// column down each side. The room's camera frames the room in what is left (<see cref="RoomArea"/>), so no
-/// button ever covers the floor, the vent or the player. Sizes are canvas units unless they say pixels.
+/// button ever covers the floor, the vent or the player. In portrait the start menu's bands are deep; once
+/// play starts they shrink to the play HUD's and the room grows to more than half the window's height.
+/// Sizes are canvas units unless they say pixels.
 /// </summary>
 public static class ScreenLayout
 {
     /// <summary>Width over height from which a window is laid out as landscape: below it a portrait canvas gives the room more room.</summary>
     public const float LandscapeAspect = 1.2f;
 
-    /// <summary>Portrait, from the canvas top: the room bar, the progress strip, the chest row and the skip offer.</summary>
+    /// <summary>Portrait start menu, from the canvas top: the room bar, the progress strip and the chest row.</summary>
     public const float TopBand = 420f;
 
-    /// <summary>Portrait, from the canvas bottom: the banner, the feature row, skip, "tap to play" and the booster.</summary>
+    /// <summary>Portrait start menu, from the canvas bottom: the banner, the feature row, skip and "tap to play".</summary>
     public const float BottomBand = 680f;
+
+    /// <summary>Portrait play, from the canvas top: the room bar (retry, room name, gold) and the progress strip.</summary>
+    public const float PlayTopBand = 300f;
+
+    /// <summary>Portrait play, from the canvas bottom: the banner, and above it the skip offer, the stick and the booster.</summary>
+    public const float PlayBottomBand = 500f;
 
     /// <summary>Landscape: the width of each side column of buttons.</summary>
     public const float SideColumn = 600f;
@@ -50,9 +68,9 @@ public static class ScreenLayout
 
     /// <summary>
     /// The window rectangle (pixels, y down) the room is framed in: between the bands in portrait (the whole
-    /// width), between the side columns and above the banner row in landscape.
+    /// width), between the side columns and above the banner row in landscape (the same for menu and play).
     /// </summary>
-    public static PixelRect RoomArea(int windowWidth, int windowHeight)
+    public static PixelRect RoomArea(int windowWidth, int windowHeight, RoomView view)
     {
         var w = Math.Max(1, windowWidth);
         var h = Math.Max(1, windowHeight);
@@ -60,8 +78,9 @@ public static class ScreenLayout
         var fit = CanvasFit.Compute(size, w, h);
         if (!IsLandscape(w, h))
         {
-            var top = fit.ToWindow(new Vector2(0, size.Y - TopBand)).Y;
-            var bottom = fit.ToWindow(new Vector2(0, BottomBand)).Y;
+            var (topBand, bottomBand) = view == RoomView.Menu ? (TopBand, BottomBand) : (PlayTopBand, PlayBottomBand);
+            var top = fit.ToWindow(new Vector2(0, size.Y - topBand)).Y;
+            var bottom = fit.ToWindow(new Vector2(0, bottomBand)).Y;
             return new PixelRect(0, top, w, bottom);
         }
         var left = fit.ToWindow(new Vector2(SideColumn, 0)).X;
@@ -78,4 +97,7 @@ public readonly record struct PixelRect(float Left, float Top, float Right, floa
     public float Height => Bottom - Top;
 
     public Vector2 Center => new((Left + Right) / 2, (Top + Bottom) / 2);
+
+    public static PixelRect Lerp(PixelRect a, PixelRect b, float t) =>
+        new(a.Left + (b.Left - a.Left) * t, a.Top + (b.Top - a.Top) * t, a.Right + (b.Right - a.Right) * t, a.Bottom + (b.Bottom - a.Bottom) * t);
 }
