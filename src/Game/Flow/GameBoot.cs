@@ -47,6 +47,7 @@ public static class GameBoot
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
         SoundSynthesis.SoundRecipes.WarmUpInBackground();
+        GameIcons.Install(engine);
         RegisterTemplates(engine, remoteDefaults, ads);
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
