@@ -55,6 +55,7 @@ public static class GameBoot
         var language = settings.Current.Language;
         if (!strings.Has(language)) engine.Log.Warning($"Settings name the language '{language}', which data/{StringTable.Folder}/ does not have; texts are in English");
         strings.Apply(engine.Service<TextTable>(), strings.Has(language) ? language : StringTable.DefaultLanguage);
+        GameIcons.Install(engine);
         RegisterTemplates(engine, remoteDefaults, ads);
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);

@@ -36,7 +36,11 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Shown where no camera draws.</summary>
     public Color EmptyBackground { get; set; } = Color.Black;
 
-    public void Draw(Engine engine) => Draw(RenderRegistry.Of(engine), RL.GetScreenWidth(), RL.GetScreenHeight());
+    public void Draw(Engine engine)
+    {
+        Sprites.Use(Platform.Ui.IconBook.Of(engine));
+        Draw(RenderRegistry.Of(engine), RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
 
     public void Draw(RenderRegistry registry, int width, int height)
     {

@@ -162,7 +162,7 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
     public override void OnHit(EquipmentInfor equip)
     {
         if (IsDie) return;
-        Room?.UIBonus?.KillEnemy();
+        if (Room is not null) Broadcast.Publish(new BonusWandererDown());
         base.OnHit(equip);
         Room?.PayFor(this);
         Transform.KillTweens();

@@ -9,7 +9,8 @@ using Ventshade.Platform.Ui;
 /// <summary>
 /// The hammer-smash room's mini-game: three energy tanks, each with a prize on display. Every smash of the
 /// imposter's hammer cracks the ground, fills the next tank and wins its prize: gold, then hammers (or gold),
-/// then a costume. The buttons belong to <see cref="MashingHammerPanel"/>.
+/// then a costume. The buttons and the prize cards belong to <see cref="MashingHammerPanel"/>, which hears of the
+/// prizes through <see cref="HammerSmashDressed"/> and <see cref="HammerSmashPrizeWon"/>.
 /// </summary>
 public sealed class MashingHammer : Component, IReportsState
 {
@@ -25,13 +26,6 @@ public sealed class MashingHammer : Component, IReportsState
     public Transform? water1, water2, water3;
     public float water1MaxY = 1f, water2MaxY = 1f, water3MaxY = 1f;
     public Ventshade.Platform.Effects.IParticleEffect? waterBubble1, waterBubble2, waterBubble3;
-
-    // The prize cards; the screen that shows them hands them over when the room registers with it.
-    public UiImage? freeRewardImg, videoRewardImg1, videoRewardImg2;
-    public UiText? freeRewardTxt, videoRewardTxt1, videoRewardTxt2;
-
-    /// <summary>Tint of a prize not won yet.</summary>
-    public Color colorDis = new(0.35f, 0.37f, 0.48f, 1f);
 
     /// <summary>The ground cracks, one per smash.</summary>
     public List<GroundCrack> ground = [];
@@ -75,25 +69,12 @@ public sealed class MashingHammer : Component, IReportsState
 
     private void Dress()
     {
-        UIManager.Instance?.MashingHammerPanel?.Register(this);
-        var prizes = Prizes();
-        for (var i = 0; i < Tanks; i++)
-        {
-            var (img, txt, prize) = prizes[i];
-            if (prize is null) continue;
-            if (img is not null)
-            {
-                img.Sprite = prize.Sprite;
-                img.Color = colorDis;
-            }
-            if (txt is not null)
-            {
-                txt.GameObject.SetActive(prize.Count > 0);
-                txt.Text = "x" + prize.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
+        Broadcast.Publish(new HammerSmashDressed(this));
         foreach (var crack in ground) crack.GameObject.SetActive(false);
     }
+
+    /// <summary>The prize on display over tank 0, 1 or 2.</summary>
+    public ResultReward? PrizeOf(int tank) => tank switch { 0 => FreeReward, 1 => RewardVideo1, 2 => RewardVideo2, _ => null };
 
     /// <summary>The next smash; <paramref name="onCompleted"/> runs once its prize has flown in.</summary>
     public void SmashButton(Action? onCompleted)
@@ -144,7 +125,6 @@ public sealed class MashingHammer : Component, IReportsState
     private void Award(ResultReward? prize, Action? onCompleted)
     {
         var index = currentStep - 1;
-        var (img, _, _) = Prizes()[Math.Clamp(index, 0, Tanks - 1)];
         for (var i = 0; i < ground.Count && i < index; i++) ground[i].GameObject.SetActive(false);
         if (prize is null || prize.Type == RewardItemType.None)
         {
@@ -153,12 +133,7 @@ public sealed class MashingHammer : Component, IReportsState
             Done(onCompleted);
             return;
         }
-        if (img is not null)
-        {
-            img.Color = RewardIcons.TintOf(prize);
-            img.Sprite = prize.Type == RewardItemType.Gold ? RewardIcons.Gold : prize.Sprite;
-        }
-        UIManager.Instance?.PanelBonusCompleted?.AddReward(prize);
+        Broadcast.Publish(new HammerSmashPrizeWon(Math.Clamp(index, 0, Tanks - 1), prize));
         var start = new Vector2(UiCanvas.DefaultReferenceSize.X / 2f, UiCanvas.DefaultReferenceSize.Y / 2f);
         if (GameController.Instance is { IsDestroyed: false } flow) flow.ReceiveReward(start, prize, () => Done(onCompleted));
         else Done(onCompleted);
@@ -172,9 +147,6 @@ public sealed class MashingHammer : Component, IReportsState
 
     private (Transform? Water, Ventshade.Platform.Effects.IParticleEffect? Bubbles)[] Waters() =>
         [(water1, waterBubble1), (water2, waterBubble2), (water3, waterBubble3)];
-
-    private (UiImage? Img, UiText? Txt, ResultReward? Prize)[] Prizes() =>
-        [(freeRewardImg, freeRewardTxt, FreeReward), (videoRewardImg1, videoRewardTxt1, RewardVideo1), (videoRewardImg2, videoRewardTxt2, RewardVideo2)];
 
     /// <summary>The tank tops, where the prize cards hover.</summary>
     public IReadOnlyList<Vector3> PrizeAnchors => energyTankAnim?.PrizeAnchors ?? [];

@@ -6,8 +6,8 @@ using Ventshade.Platform.Scene;
 
 /// <summary>
 /// A bonus room. Killing-free: it scatters harmless wanderers over its floor, away from the player's spawn
-/// point and from each other; each kill pays gold or a hammer into the counter panel, and once all are dead
-/// the result screen follows. Hammer-smash: it only readies the screens and its mini-game.
+/// point and from each other; each kill pays gold or a hammer (told to the screens as <see cref="BonusKillPaid"/>),
+/// and once all are dead the result screen follows. Hammer-smash: it only readies its mini-game.
 /// </summary>
 public sealed class RoomBonus : BaseRoom, IReportsState
 {
@@ -33,32 +33,16 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     private bool _fromFile;
     private bool _cleared;
 
-    /// <summary>The counter panel taken from the screens at set-up (none when the room runs without them).</summary>
-    public UIBonus? UIBonus { get; private set; }
-
     public override void Init()
     {
         TakeFileSettings();
-        ConnectScreens();
+        Broadcast.Publish(new BonusRoomReady(this));
         base.Init();
         center = trnBg?.Position ?? Transform.Position;
         size = trnBg is not null ? trnBg.LocalScale / 2f : new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
         _cleared = false;
         if (Type == TypeLevel.KillingFree) LoadAllEnemies();
         if (Type == TypeLevel.MashingHammer) MashingHammer ??= MashingHammerStage.Build(this);
-    }
-
-    /// <summary>
-    /// Resets the counter panel and the result screen for this room. The first room of a run is built before
-    /// the screens are; they call this again once they stand.
-    /// </summary>
-    public void ConnectScreens()
-    {
-        var ui = UIManager.Instance;
-        if (ui is null || ReferenceEquals(UIBonus, ui.UIBonus) && UIBonus is not null) return;
-        UIBonus = ui.UIBonus;
-        UIBonus?.Init(Count);
-        ui.PanelBonusCompleted?.Init(Type);
     }
 
     private void TakeFileSettings()
@@ -112,22 +96,8 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     public void PayFor(EnemyBonus wanderer)
     {
         var config = GameConfig.Current;
-        var flow = GameController.Instance;
-        var ui = UIManager.Instance;
-        var point = flow is { IsDestroyed: false } ? flow.PositionToScreen(wanderer.Transform.Position) : Vector2.Zero;
-        if (config.GetBonus(Engine.Random) == TypeBonus.Gold)
-        {
-            var gold = config.GoldBonus;
-            var owed = UIBonus?.Owe(gold, 0);
-            if (ui is null) owed?.Invoke();
-            else ui.PlayGoldEffect(point, gold, owed);
-        }
-        else
-        {
-            var owed = UIBonus?.Owe(0, 1);
-            if (ui is null) owed?.Invoke();
-            else ui.PlayHammerBonus(point, owed);
-        }
+        var gold = config.GetBonus(Engine.Random) == TypeBonus.Gold;
+        Broadcast.Publish(new BonusKillPaid(wanderer.Transform.Position, gold ? config.GoldBonus : 0, gold ? 0 : 1));
     }
 
     public void ReportState(JsonObject state)

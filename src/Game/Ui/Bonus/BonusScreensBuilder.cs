@@ -17,6 +17,13 @@ public static class BonusScreensBuilder
         manager.PanelBonusCompleted = BuildResult(parent, manager.UIBonus);
         manager.MashingHammerPanel.UiElement?.HideInstant();
         manager.PanelBonusCompleted.UiElement?.HideInstant();
+        new GameObject("BonusRoomEvents", parent).AddComponent(new BonusRoomListener
+        {
+            Manager = manager,
+            Counter = manager.UIBonus,
+            Result = manager.PanelBonusCompleted,
+            Smash = manager.MashingHammerPanel,
+        });
         // The hammers of the kills land on the bonus counter's hammer.
         var hammerIcon = manager.UIBonus.txtHammer?.Transform.Parent?.GameObject.GetComponentsInChildren<UiImage>()
             .FirstOrDefault(i => i.Name == "Icon");
@@ -27,7 +34,8 @@ public static class BonusScreensBuilder
     public static void CatchUp(UIManager? manager)
     {
         if (manager is null || GameController.Instance?.Room is not RoomBonus room) return;
-        room.ConnectScreens();
+        manager.UIBonus?.Connect(room);
+        manager.PanelBonusCompleted?.Connect(room);
         manager.UIBonus?.ShowFor(room.Type);
         if (room.Type == TypeLevel.MashingHammer && room.MashingHammer is { } game && manager.MashingHammerPanel?.MashingHammer != game)
         {

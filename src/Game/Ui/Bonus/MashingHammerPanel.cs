@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using R3;
+using Ventshade.Platform;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
 
@@ -29,6 +30,9 @@ public sealed class MashingHammerPanel : BaseUI
     /// <summary>The three prize cards: image, count and the card itself, hovering over tank 1, 2 and 3.</summary>
     public List<(UiElement Card, UiImage Image, UiText Count)> Prizes = [];
 
+    /// <summary>Tint of a prize not won yet.</summary>
+    public Color colorDis = new(0.35f, 0.37f, 0.48f, 1f);
+
     private bool _advertPending;
     private bool _finished;
 
@@ -46,14 +50,28 @@ public sealed class MashingHammerPanel : BaseUI
         else if (IsVisible()) UiElement?.HideInstant();
     }
 
-    /// <summary>The room's mini-game registers here and takes the prize cards.</summary>
+    /// <summary>The room's mini-game drew its prizes: each card shows its prize, dimmed until won.</summary>
     public void Register(MashingHammer game)
     {
         MashingHammer = game;
-        if (Prizes.Count < MashingHammer.Tanks) return;
-        (game.freeRewardImg, game.freeRewardTxt) = (Prizes[0].Image, Prizes[0].Count);
-        (game.videoRewardImg1, game.videoRewardTxt1) = (Prizes[1].Image, Prizes[1].Count);
-        (game.videoRewardImg2, game.videoRewardTxt2) = (Prizes[2].Image, Prizes[2].Count);
+        for (var i = 0; i < Prizes.Count && i < MashingHammer.Tanks; i++)
+        {
+            if (game.PrizeOf(i) is not { } prize) continue;
+            var (_, image, count) = Prizes[i];
+            image.Sprite = prize.Sprite;
+            image.Color = colorDis;
+            count.GameObject.SetActive(prize.Count > 0);
+            count.Text = "x" + prize.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A tank filled: its card lights up in the prize's own colours.</summary>
+    public void Light(int tank, ResultReward prize)
+    {
+        if (tank >= Prizes.Count) return;
+        var image = Prizes[tank].Image;
+        image.Color = RewardIcons.TintOf(prize);
+        image.Sprite = prize.Type == RewardItemType.Gold ? RewardIcons.Gold : prize.Sprite;
     }
 
     public void SetInfo()

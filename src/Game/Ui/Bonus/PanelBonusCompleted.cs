@@ -74,11 +74,21 @@ public sealed class PanelBonusCompleted : BaseUI
     /// <summary>The item slots filled for this showing.</summary>
     public IEnumerable<RewardItemUI> FilledSlots => ListRewardItems.Where(s => s.Root?.ActiveSelf == true);
 
+    private RoomBonus? _room;
+
     protected override void Awake()
     {
         base.Awake();
         if (btnX3 is not null) btnX3.Clicked += Once(nameof(OnClickX3), OnClickX3);
         if (btContinue is not null) btContinue.Clicked += Once(nameof(OnClickNext), OnClickNext);
+    }
+
+    /// <summary>Readies the result for this room; a room already readied for keeps what it won.</summary>
+    public void Connect(RoomBonus room)
+    {
+        if (ReferenceEquals(_room, room)) return;
+        _room = room;
+        Init(room.Type);
     }
 
     public void Init(TypeLevel type)

@@ -31,11 +31,20 @@ public sealed class UIBonus : Component
     private Routine? _title;
 
     private bool _isBonusRoom;
+    private RoomBonus? _room;
 
     protected override void Awake()
     {
         Broadcast.Receive<TypeLevel>().Subscribe(ShowFor).AddTo(this);
         Broadcast.Receive<StateGame>().Subscribe(OnStateGame).AddTo(this);
+    }
+
+    /// <summary>Counts for this room from zero; a room already counted for keeps its count.</summary>
+    public void Connect(RoomBonus room)
+    {
+        if (ReferenceEquals(_room, room)) return;
+        _room = room;
+        Init(room.Count);
     }
 
     // The first room of a run is built while the screens are still waking.

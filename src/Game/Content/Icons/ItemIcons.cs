@@ -1,49 +1,43 @@
-namespace Ventshade.Platform.Raylib.Ui;
+using Ventshade.Platform.Ui;
 
 /// <summary>The game's pictures in their own colours (the image colour tints them): items, rewards and characters.</summary>
-public static class SpritesItems
+public static class ItemIcons
 {
-    public static void Register(SpriteLibrary library)
+    public static void Register(IconBook book)
     {
-        library.Register("hammer", Hammer);
-        library.Register("chest", Chest);
-        library.Register("boss", Boss);
-        library.Register("imposter", Imposter);
-        library.Register("hand", Hand);
-        library.Register("gift", Gift);
-        library.Register("wheel", Wheel);
-        library.Register("calendar", Calendar);
-        library.Register("hat", (in SpriteDraw d) => Clipped(d, Hat));
-        library.Register("suit", (in SpriteDraw d) => Clipped(d, Suit));
-        library.Register("pet", (in SpriteDraw d) => Clipped(d, Pet));
+        book.Add("hammer", IconSketch.Of(Hammer));
+        book.Add("chest", IconSketch.Of(Chest));
+        book.Add("boss", IconSketch.Of(Boss));
+        book.Add("imposter", IconSketch.Of(Imposter));
+        book.Add("hand", IconSketch.Of(Hand));
+        book.Add("gift", IconSketch.Of(Gift));
+        book.Add("wheel", IconSketch.Of(Wheel));
+        book.Add("calendar", IconSketch.Of(Calendar));
+        // A partly filled coin or costume icon shows only its filled share.
+        book.Add("coin", IconSketch.Of(Coin, clipToFill: true));
+        book.Add("hat", IconSketch.Of(Hat, clipToFill: true));
+        book.Add("suit", IconSketch.Of(Suit, clipToFill: true));
+        book.Add("pet", IconSketch.Of(Pet, clipToFill: true));
     }
 
-    private static void Clipped(in SpriteDraw d, SpritePainter painter)
+    /// <summary>A gold disc with a darker rim and a raised face.</summary>
+    private static void Coin(IconSketch b)
     {
-        var clipped = IconClip.Begin(d);
-        painter(d);
-        if (clipped) IconClip.End();
+        b.Ellipse(0.5f, 0.5f, 0.5f, 0.5f, b.C(0.80f, 0.55f, 0.10f));
+        b.Ellipse(0.5f, 0.5f, 0.38f, 0.38f, b.C(1f, 0.82f, 0.25f));
     }
 
-    private static void Hammer(in SpriteDraw d)
+    private static void Hammer(IconSketch b) => b.Turned(-35, b =>
     {
-        var b = new IconBox(d);
-        var centre = b.P(0.5f, 0.5f);
-        Raylib_cs.Rlgl.PushMatrix();
-        Raylib_cs.Rlgl.Translatef(centre.X, centre.Y, 0);
-        Raylib_cs.Rlgl.Rotatef(-35, 0, 0, 1);
-        Raylib_cs.Rlgl.Translatef(-centre.X, -centre.Y, 0);
         b.Rect(0.44f, 0.34f, 0.56f, 0.96f, b.C(0.55f, 0.33f, 0.16f), 0.4f);
         b.Rect(0.16f, 0.1f, 0.84f, 0.4f, b.C(0.45f, 0.48f, 0.55f), 0.25f);
         b.Rect(0.16f, 0.1f, 0.84f, 0.2f, b.C(0.75f, 0.78f, 0.85f), 0.25f);
         b.Rect(0.12f, 0.08f, 0.22f, 0.42f, b.C(0.3f, 0.32f, 0.38f), 0.3f);
         b.Rect(0.78f, 0.08f, 0.88f, 0.42f, b.C(0.3f, 0.32f, 0.38f), 0.3f);
-        Raylib_cs.Rlgl.PopMatrix();
-    }
+    });
 
-    private static void Chest(in SpriteDraw d)
+    private static void Chest(IconSketch b)
     {
-        var b = new IconBox(d);
         b.Rect(0.08f, 0.44f, 0.92f, 0.9f, b.C(0.55f, 0.3f, 0.12f), 0.15f);
         b.Rect(0.08f, 0.2f, 0.92f, 0.46f, b.C(0.7f, 0.4f, 0.16f), 0.45f);
         b.Rect(0.08f, 0.44f, 0.92f, 0.5f, b.C(0.35f, 0.18f, 0.07f));
@@ -54,26 +48,24 @@ public static class SpritesItems
     }
 
     /// <summary>A crew member's silhouette: body, backpack, legs and visor.</summary>
-    private static void Crew(in IconBox b, Raylib_cs.Color body, Raylib_cs.Color visor)
+    private static void Crew(IconSketch b, IconPaint body, IconPaint visor)
     {
-        var shade = new Raylib_cs.Color((byte)(body.R * 0.65f), (byte)(body.G * 0.65f), (byte)(body.B * 0.65f), body.A);
+        var shade = body.Times(0.65f);
         b.Rect(0.14f, 0.4f, 0.3f, 0.74f, shade, 0.5f);
         b.Rect(0.32f, 0.72f, 0.48f, 0.94f, shade, 0.4f);
         b.Rect(0.56f, 0.72f, 0.72f, 0.94f, shade, 0.4f);
         b.Rect(0.24f, 0.14f, 0.8f, 0.84f, body, 0.7f);
         b.Rect(0.46f, 0.28f, 0.86f, 0.5f, visor, 0.8f);
-        b.Rect(0.54f, 0.31f, 0.72f, 0.37f, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(visor.A * 0.8f)), 0.8f);
+        b.Rect(0.54f, 0.31f, 0.72f, 0.37f, IconPaint.Own(1f, 1f, 1f, 0.8f), 0.8f);
     }
 
-    private static void Imposter(in SpriteDraw d)
+    private static void Imposter(IconSketch b)
     {
-        var b = new IconBox(d);
         Crew(b, b.C(0.9f, 0.2f, 0.22f), b.C(0.55f, 0.85f, 0.95f));
     }
 
-    private static void Boss(in SpriteDraw d)
+    private static void Boss(IconSketch b)
     {
-        var b = new IconBox(d);
         Crew(b, b.C(0.45f, 0.2f, 0.55f), b.C(0.95f, 0.35f, 0.3f));
         var gold = b.C(1f, 0.8f, 0.2f);
         b.Rect(0.3f, 0.1f, 0.74f, 0.18f, gold);
@@ -83,9 +75,8 @@ public static class SpritesItems
     }
 
     /// <summary>A hand pointing right with its index finger.</summary>
-    private static void Hand(in SpriteDraw d)
+    private static void Hand(IconSketch b)
     {
-        var b = new IconBox(d);
         var edge = b.C(0.35f, 0.2f, 0.12f);
         var skin = b.C(1f, 0.84f, 0.68f);
         b.Rect(0.08f, 0.34f, 0.56f, 0.86f, edge, 0.5f);
@@ -98,9 +89,8 @@ public static class SpritesItems
         b.Rect(0.4f, 0.66f, 0.5f, 0.68f, edge);
     }
 
-    private static void Gift(in SpriteDraw d)
+    private static void Gift(IconSketch b)
     {
-        var b = new IconBox(d);
         var red = b.C(0.92f, 0.28f, 0.34f);
         var gold = b.C(1f, 0.82f, 0.25f);
         b.Circle(0.38f, 0.2f, 0.12f, gold);
@@ -110,21 +100,17 @@ public static class SpritesItems
         b.Rect(0.44f, 0.3f, 0.56f, 0.92f, gold);
     }
 
-    private static void Wheel(in SpriteDraw d)
+    private static void Wheel(IconSketch b)
     {
-        var b = new IconBox(d);
-        var centre = b.P(0.5f, 0.54f);
-        Raylib_cs.Raylib.DrawCircleV(centre, b.L(0.44f), b.C(0.35f, 0.2f, 0.1f));
-        Raylib_cs.Color[] colours = [b.C(0.95f, 0.3f, 0.3f), b.C(1f, 0.8f, 0.2f), b.C(0.3f, 0.75f, 0.4f), b.C(0.3f, 0.55f, 0.95f)];
-        for (var i = 0; i < 8; i++)
-            Raylib_cs.Raylib.DrawCircleSector(centre, b.L(0.39f), i * 45f, (i + 1) * 45f, 8, colours[i % 4]);
-        Raylib_cs.Raylib.DrawCircleV(centre, b.L(0.09f), b.C(1f, 0.95f, 0.85f));
+        b.Circle(0.5f, 0.54f, 0.44f, b.C(0.35f, 0.2f, 0.1f));
+        IconPaint[] colours = [b.C(0.95f, 0.3f, 0.3f), b.C(1f, 0.8f, 0.2f), b.C(0.3f, 0.75f, 0.4f), b.C(0.3f, 0.55f, 0.95f)];
+        for (var i = 0; i < 8; i++) b.Sector(0.5f, 0.54f, 0.39f, i * 45f, (i + 1) * 45f, colours[i % 4]);
+        b.Circle(0.5f, 0.54f, 0.09f, b.C(1f, 0.95f, 0.85f));
         b.Tri(0.42f, 0.02f, 0.58f, 0.02f, 0.5f, 0.2f, b.C(1f, 1f, 1f));
     }
 
-    private static void Calendar(in SpriteDraw d)
+    private static void Calendar(IconSketch b)
     {
-        var b = new IconBox(d);
         b.Rect(0.1f, 0.16f, 0.9f, 0.9f, b.C(0.95f, 0.95f, 1f), 0.2f);
         b.Rect(0.1f, 0.16f, 0.9f, 0.36f, b.C(0.9f, 0.3f, 0.3f), 0.3f);
         b.Rect(0.28f, 0.08f, 0.36f, 0.26f, b.C(0.4f, 0.4f, 0.5f), 0.5f);
@@ -135,18 +121,16 @@ public static class SpritesItems
         b.Rect(0.37f, 0.59f, 0.47f, 0.69f, b.C(0.9f, 0.3f, 0.3f), 0.3f);
     }
 
-    private static void Hat(in SpriteDraw d)
+    private static void Hat(IconSketch b)
     {
-        var b = new IconBox(d);
         b.Ellipse(0.5f, 0.78f, 0.46f, 0.12f, b.Shade(0.6f));
         b.Rect(0.24f, 0.2f, 0.76f, 0.8f, b.Tint, 0.2f);
         b.Rect(0.24f, 0.6f, 0.76f, 0.7f, b.C(0.2f, 0.2f, 0.25f));
         b.Rect(0.28f, 0.24f, 0.36f, 0.58f, b.Shade(1.2f), 0.5f);
     }
 
-    private static void Suit(in SpriteDraw d)
+    private static void Suit(IconSketch b)
     {
-        var b = new IconBox(d);
         b.Rect(0.1f, 0.24f, 0.9f, 0.92f, b.Tint, 0.3f);
         b.Rect(0.1f, 0.24f, 0.26f, 0.7f, b.Shade(0.7f), 0.5f);
         b.Rect(0.74f, 0.24f, 0.9f, 0.7f, b.Shade(0.7f), 0.5f);
@@ -157,9 +141,8 @@ public static class SpritesItems
         b.Circle(0.5f, 0.76f, 0.03f, b.Shade(0.4f));
     }
 
-    private static void Pet(in SpriteDraw d)
+    private static void Pet(IconSketch b)
     {
-        var b = new IconBox(d);
         b.Ellipse(0.5f, 0.66f, 0.26f, 0.22f, b.Tint);
         b.Ellipse(0.2f, 0.4f, 0.1f, 0.13f, b.Tint);
         b.Ellipse(0.38f, 0.24f, 0.1f, 0.13f, b.Tint);
