@@ -40,13 +40,17 @@ public static class DifficultyMeasure
     private static SolveOptions AtMargin(float margin, int list) =>
         new() { Margin = margin, StuckSeconds = StuckSeconds, HoldSeconds = HoldSeconds, List = list };
 
+    /// <summary>The careless walk the measure reports: straight at each crew member and the vent, cones ignored,
+    /// giving up where no way on opens for a while, as a player who never waits for a cone would.</summary>
+    public static SolveOptions CarelessWalk(int list) => AtMargin(SolveOptions.Default.Margin, list) with { Careless = true };
+
     /// <param name="list">The level list the level number counts in (0 the first).</param>
     public static Difficulty Measure(int level, string? dataDir, int list = 0)
     {
         var solver = new LevelSolver(level, dataDir, SolveOptions.Default with { List = list });
         var result = solver.Solve();
         if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
-        var careless = new LevelSolver(level, dataDir, AtMargin(SolveOptions.Default.Margin, list) with { Careless = true }).Solve();
+        var careless = new LevelSolver(level, dataDir, CarelessWalk(list)).Solve();
         var (tolerance, top) = ToleranceOf(level, dataDir, list);
         return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
     }
