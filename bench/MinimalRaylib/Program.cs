@@ -29,7 +29,7 @@ for (var i = 0; i + 1 < args.Length; i += 2)
 }
 
 // The game casts ten rays a degree of a fan.
-const float RaysPerDegree = 10f;
+const float raysPerDegree = 10f;
 var room = roomFile is null ? Room.Generated(crew) : Room.Read(roomFile);
 var (width, depth) = (room.Width, room.Depth);
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -41,7 +41,7 @@ var times = new List<double>(frames);
 var clock = Stopwatch.StartNew();
 var frame = 0;
 double? firstFrame = null;
-var fans = room.Crew.Select(c => new Vector3[(int)MathF.Round(c.Angle * RaysPerDegree) + 2]).ToArray();
+var fans = room.Crew.Select(c => new Vector3[(int)MathF.Round(c.Angle * raysPerDegree) + 2]).ToArray();
 while (!RL.WindowShouldClose())
 {
     var start = clock.Elapsed.TotalMilliseconds;
