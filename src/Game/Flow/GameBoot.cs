@@ -42,7 +42,7 @@ public static class GameBoot
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
         engine.SetService(LuckySpinData.Load(data));
-        var levels = LevelCatalog.Load(data);
+        var levels = options.RoomFile is { } roomFile ? LevelCatalog.Alone(roomFile) : LevelCatalog.Load(data);
         engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
