@@ -51,7 +51,13 @@ public static class GameBoot
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
-        engine.Scenes.Load(LoadingScene);
+        if (options.EditRoom is { } edit)
+        {
+            var document = RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder));
+            engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(document, options.Files));
+            engine.Scenes.Load(RoomEditorScene.Name);
+        }
+        else engine.Scenes.Load(LoadingScene);
     }
 
     private static void RegisterTemplates(Engine engine, RemoteConfigData remoteDefaults, AdsSettings ads)

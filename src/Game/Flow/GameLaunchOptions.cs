@@ -18,6 +18,9 @@ public sealed record GameLaunchOptions
     /// <summary>A room file played alone as level 1, in place of the level lists (the stored level is left as it is).</summary>
     public string? RoomFile { get; init; }
 
+    /// <summary>A room (a name in the data folder or a file) opened in the room editor instead of the game.</summary>
+    public string? EditRoom { get; init; }
+
     /// <summary>The disk the profile is saved to: the real one unless a test stands in one that fills up.</summary>
     public IFileOutput Files { get; init; } = DiskFileOutput.Instance;
 }
