@@ -33,7 +33,8 @@ public sealed class RoomEditor(RoomDocument document)
     /// <summary>What the room checks say about the room as it is now.</summary>
     public IReadOnlyList<DataError> Problems => _problems ??= Document.Check();
 
-    public static float Snap(float value) => MathF.Round(value / Grid) * Grid;
+    // Adding zero turns a rounded -0 into 0, which a saved file would otherwise spell "-0".
+    public static float Snap(float value) => MathF.Round(value / Grid) * Grid + 0f;
 
     public static FloorPoint Snap(FloorPoint p) => new(Snap(p.x), Snap(p.z));
 

@@ -10,15 +10,22 @@ public static class RoomEditorLayer
 {
     private static readonly Color Route = new(1f, 0.85f, 0.3f);
     private static readonly Color Selection = new(0.35f, 0.9f, 1f, 0.8f);
-    private static readonly Color Problem = new(1f, 0.25f, 0.2f, 0.75f);
+    private static readonly Color Problem = new(1f, 0.2f, 0.15f, 0.9f);
 
     private static readonly Color Cone = new(1f, 0.9f, 0.35f, 0.35f);
 
-    public static void Draw(Transform layer, RoomEditor editor, IReadOnlyList<DataError> problems)
+    /// <param name="suit">The suit colour of a crew colour: the bodies the builders make take theirs only once
+    /// a game runs, so the editor shows it on the floor under each of them.</param>
+    public static void Draw(Transform layer, RoomEditor editor, IReadOnlyList<DataError> problems, Func<TypeCharacter, Color> suit)
     {
         var room = editor.Room;
         for (var i = 0; i < room.Crew.Count; i++)
-            DrawCone(layer, $"Cone{i}", room.Crew[i].Position, room.Crew[i].Yaw, room.Crew[i].ViewAngle, room.Crew[i].ViewRange);
+        {
+            var crew = room.Crew[i];
+            DrawCone(layer, $"Cone{i}", crew.Position, crew.Yaw, crew.ViewAngle, crew.ViewRange);
+            SceneryKit.Disc($"Suit{i}", layer, crew.Position.ToWorld(), 0.95f, suit(crew.Color), 0.03f);
+        }
+        if (room.Boss is { } boss) SceneryKit.Disc("BossSuit", layer, boss.Position.ToWorld(), 1.3f, suit(boss.Color), 0.03f);
         for (var i = 0; i < room.Crew.Count; i++)
         {
             if (room.Crew[i].Patrol is not { } patrol) continue;
@@ -29,7 +36,7 @@ public static class RoomEditorLayer
                 SceneryKit.Disc($"Point{i}_{k}", layer, patrol.Points[k].Position.ToWorld(0.05f), k == patrol.StartId ? 0.36f : 0.26f, Route, 0.03f);
         }
         if (editor.Selected is { } selected)
-            SceneryKit.Disc("Selected", layer, RoomPieces.PositionOf(room, selected).ToWorld(0.08f), 1f, Selection, 0.05f);
+            SceneryKit.Disc("Selected", layer, RoomPieces.PositionOf(room, selected).ToWorld(0.08f), 0.9f, Selection, 0.05f);
 
         var pieces = RoomPieces.All(room).ToList();
         foreach (var problem in problems)
@@ -41,7 +48,7 @@ public static class RoomEditorLayer
                     (about is null || piece.JsonPath.Length > about.Value.JsonPath.Length))
                     about = piece;
             if (about is { } p)
-                SceneryKit.Disc("Problem", layer, RoomPieces.PositionOf(room, p).ToWorld(0.1f), 0.7f, Problem, 0.07f);
+                SceneryKit.Disc("Problem", layer, RoomPieces.PositionOf(room, p).ToWorld(0.12f), 1.2f, Problem, 0.03f);
         }
     }
 

@@ -109,7 +109,8 @@ public sealed class RoomEditorView : Component
         {
             buildProblem = "the room cannot be built as it is: " + e.Message;
         }
-        RoomEditorLayer.Draw(Layer, Editor, problems);
+        var materials = engine.TryService<GameData>()?.MaterialsConfig;
+        RoomEditorLayer.Draw(Layer, Editor, problems, c => materials?.GetMatInfo(c)?.Than ?? Color.White);
         Status.Text = StatusText();
         var list = new StringBuilder();
         if (buildProblem.Length > 0) list.AppendLine(buildProblem);

@@ -144,6 +144,17 @@ public sealed class RoomEditorTests : IDisposable
         Assert.Equal(expected, read(Room));
     }
 
+    [Theory]
+    [InlineData(-0.1f, 0f)]
+    [InlineData(0.124f, 0f)]
+    [InlineData(0.126f, 0.25f)]
+    [InlineData(-3.2f, -3.25f)]
+    public void Points_snap_to_the_grid_and_never_to_minus_zero(float value, float snapped)
+    {
+        Assert.Equal(snapped, RoomEditor.Snap(value));
+        Assert.False(float.IsNegative(RoomEditor.Snap(value)) && snapped == 0f);
+    }
+
     [Fact]
     public void A_walker_moves_with_its_route_and_a_route_cut_to_one_point_is_dropped()
     {
