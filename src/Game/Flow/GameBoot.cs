@@ -42,7 +42,8 @@ public static class GameBoot
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
         engine.SetService(LuckySpinData.Load(data));
-        var levels = options.RoomFile is { } roomFile ? LevelCatalog.Alone(roomFile) : LevelCatalog.Load(data);
+        var session = options.EditRoom is { } edit ? new RoomEditorSession(RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder))) : null;
+        var levels = session?.Levels() ?? (options.RoomFile is { } roomFile ? LevelCatalog.Alone(roomFile) : LevelCatalog.Load(data));
         engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
@@ -51,10 +52,11 @@ public static class GameBoot
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
-        if (options.EditRoom is { } edit)
+        if (session is not null)
         {
-            var document = RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder));
-            engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(document, options.Files));
+            engine.SetService(session);
+            session.RegisterRoom(engine);
+            engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(session, options.Files));
             engine.Scenes.Load(RoomEditorScene.Name);
         }
         else engine.Scenes.Load(LoadingScene);
@@ -156,6 +158,7 @@ public static class GameBoot
             Volume = volume,
         });
 
+        if (engine.TryService<RoomEditorSession>() is not null) new GameObject("RoomEditorReturn").AddComponent<RoomEditorReturn>();
         UiBuild.BuildMainCanvas(scene);
         HackGameBuilder.Build();
     }

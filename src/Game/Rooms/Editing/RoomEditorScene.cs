@@ -15,8 +15,9 @@ public static class RoomEditorScene
     public static string PathFor(string room, string dataFolder) =>
         RoomFiles.IsValidName(room) ? Path.Combine(dataFolder, RoomFiles.PathOf(room)) : Path.GetFullPath(room);
 
-    public static RoomEditorView Build(RoomDocument document, IFileOutput files)
+    public static RoomEditorView Build(RoomEditorSession session, IFileOutput files)
     {
+        var document = session.Document;
         var camera = new GameObject("EditorCamera").AddComponent(new Camera { FieldOfView = 45f, BackgroundColor = SceneryKit.Hex(document.Room.ColorBg) });
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
@@ -30,7 +31,7 @@ public static class RoomEditorScene
         var problems = UiFactory.Label("Problems", panel.Transform, UiFactory.Anchors.BottomLeft, new Vector2(30, 30), new Vector2(1020, 420), "", 28, Color.White, TextAlign.BottomLeft);
         problems.Outline = true;
 
-        var editor = new RoomEditor(document);
+        var editor = session.Editor;
         return new GameObject("RoomEditor").AddComponent(new RoomEditorView
         {
             Controls = new RoomEditorControls(editor),
@@ -41,6 +42,7 @@ public static class RoomEditorScene
             ProblemList = problems,
             Files = files,
             Canvas = canvas,
+            Session = session,
         });
     }
 }

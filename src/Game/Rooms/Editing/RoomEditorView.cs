@@ -35,6 +35,11 @@ public sealed class RoomEditorView : Component
         LayOutPanel(engine.Screen.Width > engine.Screen.Height);
         Controls.Update(engine.Input, PointerOnFloor(engine));
         if (engine.Input.WasPressed(Key.F2)) Save();
+        if (engine.Input.WasPressed(RoomEditorSession.SwitchKey))
+        {
+            Session.Play(engine);
+            return;
+        }
         if (Editor.Version == _drawn) return;
         _drawn = Editor.Version;
         Rebuild(engine);
@@ -72,6 +77,7 @@ public sealed class RoomEditorView : Component
     }
 
     public required UiCanvas Canvas;
+    public required RoomEditorSession Session;
 
     // A landscape window keeps the panel in a column on the left, a portrait one above and below the room.
     private void LayOutPanel(bool landscape)
@@ -142,7 +148,7 @@ public sealed class RoomEditorView : Component
         s.AppendLine("P spawn  V vent  (click places, else selects)");
         s.AppendLine("arrows move  Q/E turn  R/F width or range");
         s.AppendLine("T/G depth or cone  C colour  L loop kind");
-        s.AppendLine("X delete  Z undo  Y redo  F2 save");
+        s.AppendLine("X delete  Z undo  Y redo  F2 save  Tab play");
         if (_message.Length > 0) s.AppendLine(_message);
         return s.ToString();
     }
