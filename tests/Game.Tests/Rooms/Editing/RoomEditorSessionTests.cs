@@ -35,6 +35,8 @@ public sealed class RoomEditorSessionTests : IDisposable
         Tap(game, RoomEditorSession.SwitchKey);
         game.RunUntil(() => GameController.Instance?.Room is not null, 900, "the edited room in play");
         Assert.Equal("fresh_room", GameController.Instance!.Room!.Source!.Name);
+        Assert.Empty(game.Engine.FindObjectsOfType<RoomEditorView>(includeInactive: true));
+        Assert.Empty(game.Engine.Scenes.GetSceneByName(RoomEditorScene.Name)!.RootObjects);
         Assert.Equal(2, CrewInPlay());
 
         Tap(game, RoomEditorSession.SwitchKey);
