@@ -1,4 +1,6 @@
 using Ventshade.Platform;
+using Ventshade.Platform.Data;
+using Ventshade.Platform.Files;
 using Ventshade.Platform.Input;
 using Ventshade.Platform.Scene;
 
@@ -39,6 +41,28 @@ public sealed class RoomEditorSession(RoomDocument document)
         // The first time the game starts up through its loading screen; after that its managers are there.
         engine.Scenes.Load(_played ? GameBoot.MainScene : GameBoot.LoadingScene);
         _played = true;
+    }
+
+    /// <summary>Opens the room being played in the editor (the developer panel's button). Its file is the one in
+    /// the data folder; Tab plays it at the level it was opened from.</summary>
+    public static void EditPlaying(Engine engine, RoomTemplate room, IFileOutput files)
+    {
+        var folder = engine.TryService<DataLoader>()?.Folder ?? DataFolder.Resolve(null);
+        RoomDocument document;
+        try
+        {
+            document = RoomDocument.Open(Path.Combine(folder, room.File));
+        }
+        catch (DataException e)
+        {
+            engine.Log.Error($"Cannot edit {room.Name}: {e.Message}");
+            return;
+        }
+        var session = new RoomEditorSession(document) { _played = true };
+        engine.SetService(session);
+        session.RegisterRoom(engine);
+        engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(session, files));
+        Edit(engine);
     }
 
     public static void Edit(Engine engine)
