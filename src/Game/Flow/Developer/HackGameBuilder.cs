@@ -13,10 +13,11 @@ public static class HackGameBuilder
     {
         var canvas = UiFactory.Canvas("HackCanvas", sortingOrder: 1000);
         var hack = canvas.GameObject.AddComponent<HackGame>();
-        var panel = UiFactory.Image("HackPanel", canvas.Transform, UiFactory.Anchors.Top, new Vector2(0, -255), new Vector2(1040, 470), Back);
+        var panel = UiFactory.Image("HackPanel", canvas.Transform, UiFactory.Anchors.Top, new Vector2(0, -200), new Vector2(1040, 470), Back);
         panel.CornerRadius = 28;
         hack.panel = panel.GameObject;
 
+        // The panel grew downwards for its third row; the rows above keep their places on screen.
         var size = new Vector2(230, 90);
         void Button(string label, float x, float y, Action click) =>
             UiFactory.Button(label, panel.Transform, UiFactory.Anchors.Center, new Vector2(x, y), size, label, ButtonColor, 40).Clicked += click;
