@@ -1,6 +1,6 @@
+using Ventshade.Game.Tests.Rooms.Shipped;
 using Ventshade.Platform.Data;
 using Ventshade.Platform.Files;
-using Ventshade.Game.Tests.Rooms.Shipped;
 
 namespace Ventshade.Game.Tests.Rooms.Editing;
 

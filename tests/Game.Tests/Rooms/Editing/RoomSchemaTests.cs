@@ -1,6 +1,6 @@
 using Json.Schema;
-using Ventshade.Platform.Data;
 using Ventshade.Game.Tests.Rooms.Shipped;
+using Ventshade.Platform.Data;
 
 namespace Ventshade.Game.Tests.Rooms.Editing;
 
