@@ -35,6 +35,8 @@ public static class CommandLine
         var adsOffline = new Option<bool>("--ads-offline") { Description = "The advert network has no connection: nothing loads." };
         var adsFake = new Option<bool>("--ads-fake") { Description = "No adverts at all: interstitials are skipped and rewards paid at once." };
         var uncapped = new Option<bool>("--uncapped") { Description = "No frame-rate cap: draw as fast as the machine allows (for measuring)." };
+        var room = new Option<string?>("--room") { HelpName = "FILE", Description = "Play this one room file as level 1, in place of the level lists." };
+        var edit = new Option<string?>("--edit") { HelpName = "ROOM", Description = "Open a room (a name in the data folder, or a file) in the room editor; a new room when there is none." };
         var frameLog = new Option<string?>("--frame-log") { HelpName = "FILE", Description = "Write a CSV row per frame (update, draw, present, bytes allocated, scene, state) to FILE." };
 
         foreach (var positive in new[] { frames, level })
@@ -48,7 +50,7 @@ public static class CommandLine
             });
         }
         // An empty path would quietly mean "the default" (for --save-dir, the player's real profile): refuse it.
-        foreach (var path in new[] { saveDir, dataDir, remote, script, screenshot, stateOut, log, frameLog })
+        foreach (var path in new[] { saveDir, dataDir, remote, script, screenshot, stateOut, log, frameLog, room, edit })
         {
             path.Validators.Add(r =>
             {
@@ -56,7 +58,7 @@ public static class CommandLine
                     r.AddError($"{r.Option.Name} needs a path, not an empty text");
             });
         }
-        foreach (var file in new[] { remote, script })
+        foreach (var file in new[] { remote, script, room })
         {
             file.Validators.Add(r =>
             {
@@ -72,6 +74,8 @@ public static class CommandLine
         };
         root.Options.Add(uncapped);
         root.Options.Add(frameLog);
+        root.Options.Add(room);
+        root.Options.Add(edit);
         root.SetAction(parse => run(new DesktopOptions
         {
             Headless = parse.GetValue(headless),
@@ -87,6 +91,8 @@ public static class CommandLine
             Level = parse.GetValue(level),
             Uncapped = parse.GetValue(uncapped),
             FrameLog = parse.GetValue(frameLog),
+            Room = parse.GetValue(room),
+            Edit = parse.GetValue(edit),
             Verbose = parse.GetValue(verbose),
             WindowSize = parse.GetValue(windowSize),
             Ads = new AdNetworkOverrides

@@ -18,6 +18,12 @@ public sealed record DesktopOptions
     public string? FrameLog { get; init; }
     public bool Verbose { get; init; }
 
+    /// <summary>A room file to play alone (--room).</summary>
+    public string? Room { get; init; }
+
+    /// <summary>A room to open in the room editor (--edit).</summary>
+    public string? Edit { get; init; }
+
     /// <summary>The window's first size; null opens the portrait default.</summary>
     public (int W, int H)? WindowSize { get; init; }
 

@@ -98,7 +98,10 @@ public static class DesktopProgram
                 SaveDir = saveDir,
                 DataDir = o.DataDir,
                 RemoteConfigPath = o.RemoteConfig,
-                StartLevel = o.Level,
+                // A room played alone is level 1 of its own list, and the stored level stays as it is.
+                StartLevel = o.Room is null ? o.Level : 1,
+                RoomFile = o.Room,
+                EditRoom = o.Edit,
                 Files = files,
             };
             void Boot() => GameBoot.Install(engine, launch);

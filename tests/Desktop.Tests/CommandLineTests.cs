@@ -15,6 +15,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--level", "-3")]
     [InlineData("--no-such-option")]
     [InlineData("--remote-config", "/no/such/file.json")]
+    [InlineData("--room", "/no/such/room.json")]
     public void Bad_options_end_with_a_non_zero_exit_code(params string[] args)
     {
         var error = new StringWriter();
@@ -56,6 +57,29 @@ public class CommandLineTests : IDisposable
         var log = File.ReadAllText(Path.Combine(save, "ventshade.log"));
         Assert.Contains("[warning] OnInterstitial Loaded", log);
         Assert.All(log.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(info|warning|error)\] ", line));
+    }
+
+    [Fact]
+    public void A_room_file_no_list_holds_plays_alone_as_level_one_and_a_bad_one_is_refused_with_its_path()
+    {
+        var room = Path.Combine(_dir, "my_room.json");
+        File.Copy(Path.Combine(Ventshade.Platform.Data.DataFolder.Resolve(null), "rooms", "room_05.json"), room);
+        var state = Path.Combine(_dir, "s.json");
+        var save = Path.Combine(_dir, "save");
+        Assert.Equal(0, DesktopProgram.Run(["--headless", "--frames", "120", "--save-dir", save, "--state-out", state, "--room", room, "--level", "7"], new StringWriter()));
+        using (var doc = JsonDocument.Parse(File.ReadAllText(state)))
+        {
+            var played = doc.RootElement.GetProperty("room");
+            Assert.Equal("my_room", played.GetProperty("name").GetString());
+            Assert.Equal("Boss", played.GetProperty("type").GetString());
+        }
+
+        File.WriteAllText(room, """{ "Type": "Level", "PlayerSpawn": { "x": 99, "z": 0 }, "ColorBg": "#000000", "Floor": { "Width": 8, "Depth": 8, "Color": "#808080" } }""");
+        var error = new StringWriter();
+        Assert.Equal(3, DesktopProgram.Run(["--headless", "--frames", "5", "--save-dir", save, "--room", room], error));
+        Assert.Contains(room, error.ToString());
+        Assert.Contains("$.PlayerSpawn", error.ToString());
+        Assert.Contains("$.Crew", error.ToString());
     }
 
     [Fact]

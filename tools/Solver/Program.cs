@@ -1,9 +1,9 @@
 using System.Globalization;
 using Ventshade.Solver;
 
-// dotnet run --project tools/Solver -- --level N | --room NAME | --all [options]: see usage below.
+// dotnet run --project tools/Solver -- --level N | --room NAME or FILE.json | --all [options]: see usage below.
 const string usage = """
-    usage: ventshade-solver --level N | --room NAME | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
+    usage: ventshade-solver --level N | --room NAME|FILE.json | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
                             [--margin M] [--window S] [--careless] [--booster-first] [--list L]
       --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
       --table           as --measure, then a markdown table per level

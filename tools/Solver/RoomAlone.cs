@@ -5,7 +5,8 @@ namespace Ventshade.Solver;
 
 /// <summary>
 /// One room played by name: its level when the chosen list holds it, else level 1 of a copy of the data folder
-/// whose only list is that room (a room written but not yet placed in the order).
+/// whose only list is that room (a room written but not yet placed in the order). A path to a .json file
+/// anywhere on disk is played the same way, copied into the rooms of the copy.
 /// </summary>
 public sealed class RoomAlone : IDisposable
 {
@@ -23,9 +24,17 @@ public sealed class RoomAlone : IDisposable
     public RoomAlone(string room, string? dataDir, int list = 0)
     {
         var dir = dataDir ?? ShippedLevels.FindData();
-        if (!File.Exists(Path.Combine(dir, "rooms", room + ".json")))
+        string? outside = null;
+        if (room.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+        {
+            if (!File.Exists(room)) throw new FileNotFoundException($"no room file {room}");
+            outside = room;
+            // A name of its own, so it can never stand for a shipped room of the same name.
+            room = "outside_" + System.Text.RegularExpressions.Regex.Replace(Path.GetFileNameWithoutExtension(room), "[^A-Za-z0-9_-]", "_");
+        }
+        else if (!File.Exists(Path.Combine(dir, "rooms", room + ".json")))
             throw new FileNotFoundException($"no room \"{room}\" in {Path.Combine(dir, "rooms")}");
-        var listed = ShippedLevels.Load(dir).Lists[list].IndexOf(room);
+        var listed = outside is not null ? -1 : ShippedLevels.Load(dir).Lists[list].IndexOf(room);
         if (listed >= 0)
         {
             Level = listed + 1;
@@ -35,6 +44,7 @@ public sealed class RoomAlone : IDisposable
         }
         _copy = Path.Combine(Path.GetTempPath(), $"ventshade-solver-room-{Environment.ProcessId}-{room}");
         DataCopy.Into(dir, _copy);
+        if (outside is not null) File.Copy(outside, Path.Combine(_copy, "rooms", room + ".json"), overwrite: true);
         var lists = new JsonObject { ["levelDatas"] = new JsonArray(new JsonObject { ["Levels"] = new JsonArray(room), ["Bonus"] = new JsonArray() }) };
         File.WriteAllText(Path.Combine(_copy, "levels.json"), lists.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         Level = 1;

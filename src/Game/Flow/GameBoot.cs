@@ -43,7 +43,8 @@ public static class GameBoot
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
         engine.SetService(LuckySpinData.Load(data));
-        var levels = LevelCatalog.Load(data);
+        var session = options.EditRoom is { } edit ? new RoomEditorSession(RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder))) : null;
+        var levels = session?.Levels() ?? (options.RoomFile is { } roomFile ? LevelCatalog.Alone(roomFile) : LevelCatalog.Load(data));
         engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
         var sounds = SoundTable.Load(data);
@@ -60,7 +61,14 @@ public static class GameBoot
         RegisterRoomTemplates(engine, levels);
         engine.Scenes.Register(LoadingScene, 0, BuildLoadingScene);
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
-        engine.Scenes.Load(LoadingScene);
+        if (session is not null)
+        {
+            engine.SetService(session);
+            session.RegisterRoom(engine);
+            engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(session, options.Files));
+            engine.Scenes.Load(RoomEditorScene.Name);
+        }
+        else engine.Scenes.Load(LoadingScene);
     }
 
     private static PlayerSettings LoadSettings(Engine engine, GameLaunchOptions options)
@@ -172,6 +180,7 @@ public static class GameBoot
             settings = PlayerSettings.Of(engine),
             strings = engine.TryService<StringTable>() ?? throw new InvalidOperationException("the string tables load before the main scene"),
         });
+        if (engine.TryService<RoomEditorSession>() is not null) new GameObject("RoomEditorReturn").AddComponent<RoomEditorReturn>();
         UiBuild.BuildMainCanvas(scene);
         HackGameBuilder.Build();
     }

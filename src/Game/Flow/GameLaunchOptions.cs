@@ -15,6 +15,12 @@ public sealed record GameLaunchOptions
     /// <summary>Plays this level instead of the stored one, without changing what is stored.</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>A room file played alone as level 1, in place of the level lists (the stored level is left as it is).</summary>
+    public string? RoomFile { get; init; }
+
+    /// <summary>A room (a name in the data folder or a file) opened in the room editor instead of the game.</summary>
+    public string? EditRoom { get; init; }
+
     /// <summary>The disk the profile is saved to: the real one unless a test stands in one that fills up.</summary>
     public IFileOutput Files { get; init; } = DiskFileOutput.Instance;
 }

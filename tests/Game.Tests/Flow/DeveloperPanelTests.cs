@@ -32,6 +32,25 @@ public class DeveloperPanelTests
         Assert.Equal((ShippedLevels.RoomAt(7), 7, 7), (kit.RoomName, kit.Flow.Level, StoredLevel()));
     }
 
+    [Fact]
+    public void The_edit_room_button_opens_the_room_in_play_in_the_editor_and_tab_plays_it_again()
+    {
+        var kit = new FlowKit();
+        var room = kit.RoomName;
+        kit.Game.Engine.FindObjectOfType<HackGame>()!.OnClickEditRoom();
+        kit.Game.RunFrames(2);
+        Assert.Equal(RoomEditorScene.Name, kit.Game.Engine.Scenes.ActiveScene.Name);
+        var session = kit.Game.Engine.TryService<RoomEditorSession>()!;
+        Assert.Equal(room, session.Document.Name);
+        Assert.False(session.Document.IsChanged);
+
+        kit.Game.Engine.Input.SetKey(RoomEditorSession.SwitchKey, true);
+        kit.Game.RunFrames(1);
+        kit.Game.Engine.Input.SetKey(RoomEditorSession.SwitchKey, false);
+        kit.Game.RunUntil(() => GameController.Instance?.Room?.Source?.Name == room, 900, "the room played again");
+        Assert.Equal(GameBoot.MainScene, kit.Game.Engine.Scenes.ActiveScene.Name);
+    }
+
     [Theory]
     [InlineData("abc", 4)]          // not a number: nothing happens
     [InlineData("", 4)]

@@ -5,7 +5,7 @@ using Ventshade.Platform.Ui;
 
 /// <summary>
 /// The developer panel, opened and closed with the backquote key: retry, previous and next level, a jump to
-/// a typed level number, and gold and hammers for testing.
+/// a typed level number, gold and hammers for testing, and the room in play opened in the room editor.
 /// </summary>
 public sealed class HackGame : Component
 {
@@ -47,6 +47,13 @@ public sealed class HackGame : Component
     {
         PlayerProgress.Of(Engine).ChangeGold(1000);
         Engine.Log.Info("Developer panel: +1000 gold");
+    }
+
+    /// <summary>Opens the room in play in the room editor.</summary>
+    public void OnClickEditRoom()
+    {
+        if (GameController.Instance?.Room?.Source is not { } room) return;
+        RoomEditorSession.EditPlaying(Engine, room, Engine.TryService<GameLaunchOptions>()?.Files ?? Ventshade.Platform.Files.DiskFileOutput.Instance);
     }
 
     public void OnClickAddHammer() => GameController.Instance?.HackCraft(10, 10);

@@ -65,6 +65,16 @@ public static class LevelCatalog
         return collection;
     }
 
+    /// <summary>One list of one room read from <paramref name="path"/>: a room no list holds, played alone.</summary>
+    /// <exception cref="DataException">The room file cannot be used.</exception>
+    public static LevelCollection Alone(string path)
+    {
+        var room = new RoomTemplate(RoomFiles.NameOfOutside(path), RoomFiles.LoadOutside(path));
+        var collection = new LevelCollection();
+        collection.levelDatas.Add(new LevelData { Levels = [room] });
+        return collection;
+    }
+
     /// <summary>Every room the lists name, once each.</summary>
     public static IEnumerable<RoomTemplate> AllRooms(LevelCollection collection) =>
         collection.levelDatas.SelectMany(d => d.Levels.Concat(d.Bonus)).Distinct();
