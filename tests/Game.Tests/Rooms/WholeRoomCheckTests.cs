@@ -32,10 +32,11 @@ public sealed class WholeRoomCheckTests
         { "\"KeyButtons\": [ { \"Position\": { \"x\": 0, \"z\": 0 }, \"Doors\": [ { \"Position\": { \"x\": 3, \"z\": -3 } } ] } ]", "$.KeyButtons[0].Position", "inside Walls[0]" },
         { "\"TrapButtons\": [ { \"Position\": { \"x\": 0, \"z\": 0 }, \"Traps\": [ { \"Position\": { \"x\": 3, \"z\": -3 } } ] } ]", "$.TrapButtons[0].Position", "inside Walls[0]" },
         // Point to point the walk is clear of the wall's centre but cuts its corner.
-        { "\"Crew\": [ { \"Position\": { \"x\": -3, \"z\": -1 }, \"Patrol\": { \"Points\": [ { \"x\": -3, \"z\": -1 }, { \"x\": 0, \"z\": 1 } ] } } ]", "$.Crew[0].Patrol.Points[0]", "crew body's radius" },
+        { "\"Crew\": [ { \"Position\": { \"x\": -3, \"z\": -1 }, \"Patrol\": { \"Points\": [ { \"x\": -3, \"z\": -1 }, { \"x\": 0, \"z\": 1 } ] } } ]", "$.Crew[0].Patrol.Points[0]", "comes within 0.4 (the crew body's radius)" },
         // A walk that stays 0.3 off the wall: closer than a crew body.
         { "\"Crew\": [ { \"Position\": { \"x\": -3, \"z\": 0.5 }, \"Patrol\": { \"Points\": [ { \"x\": -3, \"z\": 0.5 }, { \"x\": 3, \"z\": 0.5 } ] } } ]", "$.Crew[0].Patrol.Points[0]", "Walls[0]" },
-        { "\"Crew\": [ { \"Position\": { \"x\": 0.3, \"z\": -3.6 } } ]", "$.Crew[0].Position", "spawn point" },
+        // The figures read as a designer wrote them, without float noise.
+        { "\"Crew\": [ { \"Position\": { \"x\": 0.3, \"z\": -3.6 } } ]", "$.Crew[0].Position", "spawn point (0, -4): bodies closer than 0.7" },
         // A walking member starts on his start point, wherever his own position is.
         { "\"Crew\": [ { \"Position\": { \"x\": 4, \"z\": -1 }, \"Patrol\": { \"StartId\": 1, \"Points\": [ { \"x\": 4, \"z\": -1 }, { \"x\": 0.5, \"z\": -4 } ] } } ]", "$.Crew[0].Position", "spawn point" },
         // Walled in: a box round the crew member, and a box round the vent.
@@ -53,6 +54,7 @@ public sealed class WholeRoomCheckTests
         var found = Assert.Single(RoomSoundness.Check(Room(elements)));
         Assert.Equal(path, found.JsonPath);
         Assert.Contains(problem, found.Problem);
+        Assert.DoesNotMatch(@"\d\.\d{4,}", found.Problem); // figures as a designer wrote them, no float noise
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public static class RoomSoundness
             foreach (var c in corners)
             {
                 if (MathF.Abs(c.X) <= half.X && MathF.Abs(c.Y) <= half.Y) continue;
-                problems.Add(new($"$.Walls[{i}]", Text($"reaches {Point(c)}, outside the floor ({room.Floor.Width} x {room.Floor.Depth}, centred on the origin)")));
+                problems.Add(new($"$.Walls[{i}]", Text($"reaches {Point(c)}, outside the floor ({room.Floor.Width:0.##} x {room.Floor.Depth:0.##}, centred on the origin)")));
                 break;
             }
         }
@@ -92,7 +92,7 @@ public static class RoomSoundness
             {
                 if (!(SegmentDistance(walls[w], a, b) < radius)) continue;
                 problems.Add(new($"{path}.Points[{from}]", Text(
-                    $"the walk from point {from} {Point(a)} to point {to} {Point(b)} comes within {CrewFactory.BodyRadius} (the crew body's radius) of Walls[{w}]")));
+                    $"the walk from point {from} {Point(a)} to point {to} {Point(b)} comes within {CrewFactory.BodyRadius:0.##} (the crew body's radius) of Walls[{w}]")));
             }
         }
     }
@@ -128,7 +128,7 @@ public static class RoomSoundness
         void Require(Vector2 at, string path)
         {
             if (Vector2.Distance(at, spawn) < apart)
-                problems.Add(new(path, Text($"stands {Point(at)} on the player's spawn point {Point(spawn)}: bodies closer than {apart + Slack}")));
+                problems.Add(new(path, Text($"stands {Point(at)} on the player's spawn point {Point(spawn)}: bodies closer than {apart + Slack:0.##}")));
         }
 
         for (var i = 0; i < room.Crew.Count; i++)
