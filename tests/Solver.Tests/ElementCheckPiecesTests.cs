@@ -31,6 +31,31 @@ public class ElementCheckPiecesTests
         Assert.True(RunPrint.RouteDistance(Straight, sparse) < 1e-4f);
     }
 
+    public static TheoryData<float?, float[], bool, bool> BoosterRuns => new()
+    {
+        // Taken after two of three kills: the last one was free, as a booster may make it.
+        { 6f, [2f, 5f, 9f], true, true },
+        // Taken after one kill of three: the careless walk won the other two.
+        { 4f, [2f, 5f, 9f], true, false },
+        // Taken first: everything after it was free.
+        { 1f, [2f, 5f, 9f], true, false },
+        // The careless walk was caught, but only after two free kills.
+        { 1f, [2f, 5f], false, false },
+        // Caught after one careless kill: the rest still needed care.
+        { 4f, [2f, 5f], false, true },
+        // Never reached unseen before the end.
+        { null, [2f, 5f, 9f], true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoosterRuns))]
+    public void A_booster_may_spare_at_most_one_kill_of_those_left(float? boostedAt, float[] killTimes, bool won, bool needsCare)
+    {
+        var result = new LevelResult(9, "room_x", TypeLevel.Level, won, false, 12f, killTimes.Length, 3, 0f, 40, won ? "" : "seen by crew 2");
+        var verdict = ElementChecks.BoosterVerdict(9, "room_x", boostedAt, killTimes, result);
+        Assert.True(verdict.Matters == needsCare, verdict.Line());
+    }
+
     private static RoomFile Room(params CrewData[] crew) => new()
     {
         Type = TypeLevel.Level,

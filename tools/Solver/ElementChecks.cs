@@ -52,7 +52,7 @@ public static class ElementChecks
             judged[i] = new(level, room, element.ToString(), why is not null, why ?? (byTolerance ? "the room plays the same without it, and forgives as much" : "the room plays the same without it"));
         });
         verdicts.AddRange(judged);
-        if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, room, play));
+        if (file.Boosters.Count > 0) verdicts.Add(BoosterFirst(level, data, play).Verdict);
         return verdicts;
     }
 
@@ -81,22 +81,29 @@ public static class ElementChecks
     }
 
     /// <summary>
-    /// The solver heads for the booster before anything else (killing on the way only when it cannot reach it
-    /// yet), then walks carelessly, as if nobody could see. The room is freed when the booster could be had
-    /// before any kill and the careless walk then won it all; a booster earned by part of the stealth play
-    /// (taken after some kills) only shortens the rest, as it should.
+    /// The solver heads for the booster before anything else (killing on the way, unseen, only while it cannot
+    /// reach it yet), then walks carelessly, as if nobody could see. The giant form lasts the rest of the level,
+    /// so whatever the careless walk wins after it was free: the booster may spare the player at most one kill.
     /// </summary>
-    private static ElementVerdict BoosterFirst(int level, string data, string room, SolveOptions play)
+    public static (LevelResult Result, ElementVerdict Verdict) BoosterFirst(int level, string data, SolveOptions play)
     {
         var solver = new LevelSolver(level, data, play with { BoosterFirst = true });
         var result = solver.Solve();
-        var name = "booster taken first";
-        if (solver.Log.BoostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
-        var careless = solver.Log.KillTimes.Count(t => t >= at);
-        var before = solver.Log.KillTimes.Count - careless;
-        if (result.Won)
-            return new(level, room, name, before > 0, string.Create(CultureInfo.InvariantCulture,
-                $"boosted at {at:0.0} s after {before} of {result.Crew} kills, a careless walk won the rest ({careless} killed carelessly)"));
-        return new(level, room, name, true, string.Create(CultureInfo.InvariantCulture, $"boosted at {at:0.0} s, a careless walk after it is {result.Why}"));
+        return (result, BoosterVerdict(level, result.Room, solver.Log.BoostedAt, solver.Log.KillTimes, result));
+    }
+
+    /// <summary>The kills a careless walk makes after the booster allowed past its one.</summary>
+    public const int FreeKillsAfterBooster = 1;
+
+    /// <summary>Judges a booster-first run from when the booster took hold and when each crew member died.</summary>
+    public static ElementVerdict BoosterVerdict(int level, string room, float? boostedAt, IReadOnlyList<float> killTimes, LevelResult result)
+    {
+        const string name = "booster taken first";
+        if (boostedAt is not { } at) return new(level, room, name, true, "no booster can be reached unseen first");
+        var careless = killTimes.Count(t => t >= at);
+        var before = killTimes.Count - careless;
+        var walk = result.Won ? "won" : "is " + result.Why;
+        return new(level, room, name, careless <= FreeKillsAfterBooster, string.Create(CultureInfo.InvariantCulture,
+            $"boosted at {at:0.0} s after {before} of {result.Crew} kills; a careless walk after it {walk}, {careless} killed carelessly"));
     }
 }

@@ -11,7 +11,7 @@ const string usage = """
       --margin M        grow every cone by M metres (and 12 degrees a side per metre) in the planner's eyes
       --window S        every cone may come S seconds early or late
       --careless        walk straight at the crew and the vent as if nobody could see
-      --booster-first   take the booster first, then walk carelessly
+      --booster-first   take the booster first, then walk carelessly; fails when that walk wins more than one kill
       --list L          count levels in level list L of data/levels.json (1 the first, the default)
     """;
 int? level = null;
@@ -124,6 +124,13 @@ if (measure)
     var lost = measured.Count(d => !d.Result.Won && !d.Result.Skipped);
     Console.WriteLine(lost == 0 ? "all won" : $"{lost} not won");
     return lost == 0 ? 0 : 1;
+}
+if (options.BoosterFirst)
+{
+    // Each run's line, then whether the careless walk after the booster won more than it may.
+    var boosted = LevelRuns.Each(levels, l => ElementChecks.BoosterFirst(l, dataDir ?? ShippedLevels.FindData(), options));
+    foreach (var (r, v) in boosted) Console.WriteLine(r.Line() + Environment.NewLine + "  " + v.Line());
+    return boosted.All(b => b.Verdict.Matters) ? 0 : 1;
 }
 var results = LevelRuns.SolveAll(levels, dataDir, replayDir, options);
 foreach (var r in results) Console.WriteLine(r.Line());
