@@ -9,10 +9,10 @@ public sealed class EnergyTanks : Component
 
     public List<Transform> Tanks = [];
 
-    /// <summary>How far above a tank's foot its prize card hovers.</summary>
+    /// <summary>How far above a tank's foot its prize card stands (on its lid).</summary>
     public float PrizeHeight = 3f;
 
-    /// <summary>World points above each tank where its prize card hovers.</summary>
+    /// <summary>World points above each tank where its prize card stands.</summary>
     public IReadOnlyList<Vector3> PrizeAnchors => Tanks.Select(t => t.Position + new Vector3(0, PrizeHeight, 0)).ToList();
 
     public void SetTrigger(string name, float delay)
