@@ -135,6 +135,28 @@ public sealed class RoomLayoutTests
         Assert.True(outside.Count == 0, $"{screen.GameObject.Name} draws outside the column: {string.Join(", ", outside)}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_gear_drawer_opens_clear_of_the_progress_strip_and_the_chest_row(int width, int height)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        LoadLongRoom(game);
+        game.RunFrames(90);
+        var menu = UIManager.Instance!.mainpanel!;
+        menu.setting!.ChangedAni();
+        game.RunFrames(30);
+        var drawer = ScreenRects.Window(game, menu.setting.drawer!);
+        var strip = ScreenRects.Window(game, UIManager.Instance.BarRoom!.UIProgress!.GetComponent<UiElement>()!);
+        var chest = ScreenRects.Window(game, menu.barchest!.GetComponent<UiElement>()!);
+        Assert.False(drawer.Overlaps(strip), $"the drawer {drawer} covers the progress strip {strip}");
+        Assert.False(drawer.Overlaps(chest), $"the drawer {drawer} covers the chest row {chest}");
+    }
+
     private static bool InsideClip(Transform node, Transform screen)
     {
         for (var t = node.Parent; t is not null && t != screen.Parent; t = t.Parent)
