@@ -1,3 +1,4 @@
 using Ventshade.Desktop;
 
+ParentConsole.Attach();
 return DesktopProgram.Run(args);

@@ -169,10 +169,14 @@ public sealed class CharacterController : Component, IConveyor, IWallPush
     public GameObject? CheckObject(Vector3 pos) => _strike.CheckObject(pos);
 
     /// <summary>
-    /// Jumps into a vent: no control, no tag, the jump pose, a linear slide to <paramref name="target"/> at
+    /// Jumps into a vent: no control, no tag, no push wall or strike holding the body any more, the jump pose, a linear slide to <paramref name="target"/> at
     /// the walking speed, then <paramref name="callback"/>.
     /// </summary>
-    public void SetJumpHatch(Vector3 target, Action? callback) => _ventJump.Jump(target, callback);
+    public void SetJumpHatch(Vector3 target, Action? callback)
+    {
+        _movers.Release();
+        _ventJump.Jump(target, callback);
+    }
 
     /// <summary>
     /// Drops down a hatch and climbs out of the other end of its tunnel (<see cref="PlayerHatchTunnel"/>): the

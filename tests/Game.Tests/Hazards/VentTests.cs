@@ -64,7 +64,7 @@ public class VentTests
     }
 
     [Fact]
-    public void The_vent_waits_for_a_clear_line_and_for_a_player_who_is_free_then_takes_him_at_once()
+    public void A_wall_across_the_grille_keeps_the_player_out_and_nothing_he_is_busy_with_does()
     {
         // A wall cuts through the vent's volume: from its south part the vent's middle is out of reach.
         var room = new MachineryRoom("""
@@ -75,17 +75,12 @@ public class VentTests
         room.Run(0.3f);
         Assert.False(vent.Used);
 
-        // On the clear side, but held by a push wall, then about to close in on someone: still waiting.
+        // On the clear side, held by a push wall and closing in on someone all at once: taken in, and let go.
         room.PutPlayer(0.2f, 5.3f);
         room.Controller.WallPushEnter();
-        room.Run(0.3f);
-        room.Controller.WallPushExit();
         room.Controller.State = StatePlayer.MoveAttack;
-        room.Run(0.3f);
-        Assert.False(vent.Used);
-
-        room.Controller.State = StatePlayer.Normal;
-        room.RunUntil(() => vent.Used, 0.05f, "the jump as soon as he is free");
+        room.RunUntil(() => vent.Used, 0.05f, "the jump at the next step");
+        Assert.False(room.Controller.IsBusy);
         room.RunUntil(() => room.Wins == 1, 2f, "the win");
     }
 }

@@ -55,4 +55,32 @@ public sealed class HighContrastConeTests
         Assert.True(edge.Width > calmWidth * 2);
         Assert.NotEqual(0f, edge.DashScroll);
     }
+
+    [Theory]
+    [InlineData(360, 480)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_edge_reads_in_a_small_window_as_well_at_least_a_couple_of_pixels_wide(int width, int height)
+    {
+        var game = new Ventshade.Game.Tests.Support.HeadlessGame(new GameLaunchOptions { StartLevel = 2 });
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        game.RunUntil(() => GameController.Instance?.Room is Room, 120, "the room");
+        PlayerSettings.Of(game.Engine).Change(s => s with { HighContrastCones = true });
+        game.RunFrames(90);
+        UIManager.Instance!.mainpanel!.TapToplay();
+        game.RunFrames(90); // the camera eases in to the play framing and the cones arm
+        var cam = GameController.Instance!.CurrentCam!;
+        var outlines = game.Engine.FindObjectsOfType<ConeOutline>();
+        Assert.NotEmpty(outlines);
+        foreach (var outline in outlines)
+        {
+            var at = outline.Transform.Position;
+            var a = cam.WorldToScreenPoint(at);
+            var b = cam.WorldToScreenPoint(at + cam.Transform.Right * outline.line!.Width);
+            var pixels = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            Assert.True(pixels >= 2.4f, $"the edge is {pixels} px wide in a {width}x{height} window");
+        }
+    }
 }

@@ -154,5 +154,12 @@ public sealed class HandControllerTests
         game.RunUntil(() => game.Engine.FindObjectsOfType<DailyRewardCanvas>().Single().IsVisible(), 300, "the calendar to offer itself");
         game.RunFrames(30);
         Assert.True(HandController.Instance!.IsHandShown);
+
+        // It taps the button's end and leaves the label across its middle readable.
+        var calendar = game.Engine.FindObjectsOfType<DailyRewardCanvas>().Single();
+        var claim = ScreenRects.Window(game, calendar.btClaim!.GetComponent<Ventshade.Platform.Ui.UiElement>()!);
+        var hand = ScreenRects.Window(game, HandController.Instance.handImg!.GetComponent<Ventshade.Platform.Ui.UiElement>()!);
+        Assert.True(hand.X1 <= claim.X0 + (claim.X1 - claim.X0) / 3, $"the hand {hand} lies over the label of CLAIM {claim}");
+        Assert.True(hand.Y1 > claim.Y0 && hand.Y0 < claim.Y1, $"the hand {hand} is not at CLAIM {claim}");
     }
 }

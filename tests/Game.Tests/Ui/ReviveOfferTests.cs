@@ -126,4 +126,34 @@ public sealed class ReviveOfferTests
         Die(how);
         OfferShows("after a revive and a retry from the pause screen");
     }
+
+    [Fact]
+    public void With_no_advert_to_show_the_revive_button_is_greyed_and_says_so_until_one_loads()
+    {
+        var network = Zentrik.Ads.SimulatedAdNetwork.Of(Game.Engine).Settings;
+        var ads = Zentrik.Ads.AdManager.Instance!;
+        ads.checkLoadAdsInterval = 0.5f; // it looks for a new advert within the countdown
+        Play();
+        // The network goes offline once what it had loaded is spent.
+        network.online = false;
+        while (ads.CanShowRewardedVideo())
+        {
+            var closed = false;
+            ads.ShowRewardedVideo(() => closed = true, () => closed = true, "");
+            Game.RunUntil(() => closed, 600, "the advert to close");
+        }
+        Die(Death.Trap);
+        OfferShows("no advert");
+        _taps.Seconds(0.1f);
+        Assert.False(Voting.btRevive!.Interactable);
+        Assert.Equal(Strings.Get("voting.no_advert_ready"), Voting.txtSubtitle!.Text);
+        _taps.Tap(Voting.btRevive);
+        Assert.Equal(VotingCanvas.CountFrom.ToString(), Voting.txtCountdown!.Text); // nothing happened
+        Assert.True(Voting.IsOfferOpen);
+
+        network.online = true;
+        Game.RunUntil(() => Voting.btRevive.Interactable, 300, "the button to wake with a loaded advert");
+        Assert.Equal(Strings.Get("voting.watch_an_ad_to_get_back_in"), Voting.txtSubtitle.Text);
+        Revive();
+    }
 }

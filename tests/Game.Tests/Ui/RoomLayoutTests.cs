@@ -81,6 +81,8 @@ public sealed class RoomLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2400, 1080)]
+    [InlineData(1080, 2400)] // a tall phone: the canvas grows to the window rather than letterboxing the bands inward
+    [InlineData(540, 1200)]
     public void While_playing_the_room_is_framed_in_most_of_the_window_height(int width, int height)
     {
         var landscape = ScreenLayout.IsLandscape(width, height);
@@ -88,6 +90,8 @@ public sealed class RoomLayoutTests
         var menu = ScreenLayout.RoomArea(width, height, RoomView.Menu);
         Assert.True(play.Height >= height * (landscape ? 0.85f : 0.55f), $"the room is framed in {play.Height} px of {height}");
         Assert.True(play.Top >= 0 && play.Bottom <= height && play.Left >= 0 && play.Right <= width, $"the area {play} leaves the window");
+        // Windows taller than 9:16 give the menu's room the extra height too.
+        if (height * 9 > width * 16) Assert.True(menu.Height >= height * 0.55f, $"the menu frames the room in {menu.Height} px of {height}");
         // The menu's bands never leave the room more than play does: starting to play only ever zooms in.
         Assert.True(menu.Top >= play.Top && menu.Bottom <= play.Bottom && menu.Left >= play.Left && menu.Right <= play.Right, $"menu {menu}, play {play}");
     }
@@ -129,6 +133,28 @@ public sealed class RoomLayoutTests
             .Where(g => g.Rect.X0 < left || g.Rect.X1 > right)
             .Select(g => $"{g.Name} {g.Rect}").ToList();
         Assert.True(outside.Count == 0, $"{screen.GameObject.Name} draws outside the column: {string.Join(", ", outside)}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_gear_drawer_opens_clear_of_the_progress_strip_and_the_chest_row(int width, int height)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        LoadLongRoom(game);
+        game.RunFrames(90);
+        var menu = UIManager.Instance!.mainpanel!;
+        menu.setting!.ChangedAni();
+        game.RunFrames(30);
+        var drawer = ScreenRects.Window(game, menu.setting.drawer!);
+        var strip = ScreenRects.Window(game, UIManager.Instance.BarRoom!.UIProgress!.GetComponent<UiElement>()!);
+        var chest = ScreenRects.Window(game, menu.barchest!.GetComponent<UiElement>()!);
+        Assert.False(drawer.Overlaps(strip), $"the drawer {drawer} covers the progress strip {strip}");
+        Assert.False(drawer.Overlaps(chest), $"the drawer {drawer} covers the chest row {chest}");
     }
 
     private static bool InsideClip(Transform node, Transform screen)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ventshade.Platform;
 using Ventshade.Platform.Rendering;
 using Ventshade.Platform.Scene;
@@ -11,6 +12,9 @@ public sealed class ConeOutline : Component
 {
     public const float EdgeWidth = 0.07f;
     public const float AlertWidth = 0.16f;
+
+    /// <summary>The edge is never drawn thinner than this many window pixels (the alert edge twice that), however small the window.</summary>
+    public const float MinEdgePixels = 2.5f;
 
     /// <summary>From this warmth on the edge shows the alert shape.</summary>
     public const float AlertWarmth = 0.7f;
@@ -49,8 +53,19 @@ public sealed class ConeOutline : Component
         }
         var alert = IsAlert;
         line.Color = alert ? AlertEdge : Edge;
-        line.Width = alert ? AlertWidth : EdgeWidth;
+        var thinnest = MinEdgePixels * WorldPerPixel() * (alert ? 2f : 1f);
+        line.Width = MathF.Max(alert ? AlertWidth : EdgeWidth, thinnest);
         line.DashScroll = alert ? StillDashes : 0f;
+    }
+
+    /// <summary>How many world units one window pixel spans at this cone, through the camera drawing the room (0 without one).</summary>
+    private float WorldPerPixel()
+    {
+        if (GameController.Instance?.CurrentCam is not { } cam || Engine.Screen.Height <= 0) return 0f;
+        var span = cam.Orthographic
+            ? 2f * cam.OrthographicSize
+            : 2f * Vector3.Distance(cam.Transform.Position, Transform.Position) * MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        return span / Engine.Screen.Height;
     }
 
     /// <summary>The fan's colour, more opaque; applied after the warmth has set this frame's colour.</summary>

@@ -9,11 +9,21 @@ public sealed class EnergyTanks : Component
 
     public List<Transform> Tanks = [];
 
-    /// <summary>How far above a tank's foot its prize card hovers.</summary>
+    /// <summary>How far above a tank's foot its prize card stands (on its lid).</summary>
     public float PrizeHeight = 3f;
 
-    /// <summary>World points above each tank where its prize card hovers.</summary>
-    public IReadOnlyList<Vector3> PrizeAnchors => Tanks.Select(t => t.Position + new Vector3(0, PrizeHeight, 0)).ToList();
+    private readonly List<Vector3> _anchors = [];
+
+    /// <summary>World points above each tank where its prize card stands; read every frame, so one list is reused.</summary>
+    public IReadOnlyList<Vector3> PrizeAnchors
+    {
+        get
+        {
+            _anchors.Clear();
+            foreach (var tank in Tanks) _anchors.Add(tank.Position + new Vector3(0, PrizeHeight, 0));
+            return _anchors;
+        }
+    }
 
     public void SetTrigger(string name, float delay)
     {

@@ -37,7 +37,7 @@ public static class MashingHammerStage
         stage.Transform.LocalPosition = spawn;
         stage.Transform.LocalRotation = Angles.FromYaw(facing);
 
-        var tanks = stage.AddComponent(new EnergyTanks { PrizeHeight = TankHeight + 3f });
+        var tanks = stage.AddComponent(new EnergyTanks { PrizeHeight = TankHeight + 0.6f });
         var waters = new Transform[3];
         var bubbles = new BurstEffect[3];
         for (var i = 0; i < 3; i++)

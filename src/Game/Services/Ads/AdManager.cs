@@ -126,6 +126,10 @@ public sealed class AdManager : SerializedSingleton<AdManager>, IReportsState
 
     public bool IsRewardedVideoLoaded() => _adsModule?.IsRewardAdsLoaded() ?? false;
 
+    /// <summary>What <see cref="ShowRewardedVideo"/> would start now: the fake, a rewarded advert, or the interstitial standing in.</summary>
+    public bool CanShowRewardedVideo() =>
+        isRunningInEditor || isFakeAds || IsRewardedVideoLoaded() || isShowInterWhenNoReward && (_adsModule?.IsInterstitalAdsLoaded() ?? false);
+
     public void SetAdsConfig(bool isShowBanner, bool isUserClassified, bool isResetInterAfterReward, bool shouldShowInter,
         bool isShowInterWhenNoReward, bool isResetInterAfterFinished, float interAdsIntervalFreeUserTime, float interAdsIntervalTime,
         float interAfterRewardTime)

@@ -147,22 +147,32 @@ public sealed class MashingHammerPanel : BaseUI
         if (IsVisible()) PlacePrizes();
     }
 
-    /// <summary>Keeps each prize card over its tank, wherever the camera stands.</summary>
+    /// <summary>The smallest a prize card shrinks to where the room leaves little height over its tanks.</summary>
+    public const float SmallestPrize = 0.6f;
+
+    /// <summary>
+    /// Keeps each prize card standing on its tank's lid, wherever the camera stands, and below the rim of the
+    /// room's far wall: a card that would reach over the rim shrinks (down to <see cref="SmallestPrize"/>), so
+    /// the room's top edge and the title above it stay clear.
+    /// </summary>
     private void PlacePrizes()
     {
         if (MashingHammer is not { IsDestroyed: false } game || GameController.Instance is not { IsDestroyed: false } flow) return;
         var anchors = game.PrizeAnchors;
+        // Canvas units from the bottom-left, y up.
+        var rim = flow.Room is { IsDestroyed: false } room
+            ? flow.PositionToScreen(room.Transform.Position + new Vector3(0, room.WallHeight, room.FloorSize.Y / 2)).Y
+            : float.PositiveInfinity;
         for (var i = 0; i < Prizes.Count && i < anchors.Count; i++)
         {
-            // Canvas units from the bottom-left, into the cards' layer (in a wide window this screen is the middle column),
-            // kept whole inside the window.
             var card = Prizes[i].Card;
-            var onCanvas = flow.PositionToScreen(anchors[i]);
-            if (card.Canvas is { } canvas)
-            {
-                var half = card.SizeDelta / 2f;
-                onCanvas = Vector2.Clamp(onCanvas, half, Vector2.Max(half, canvas.ReferenceSize - half));
-            }
+            var lid = flow.PositionToScreen(anchors[i]);
+            var scale = Math.Clamp((rim - lid.Y) / card.SizeDelta.Y, SmallestPrize, 1f);
+            card.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var half = card.SizeDelta * scale / 2f;
+            var onCanvas = lid + new Vector2(0, half.Y);
+            // Kept whole inside the window; into the cards' layer (in a wide window this screen is the middle column).
+            if (card.Canvas is { } canvas) onCanvas = Vector2.Clamp(onCanvas, half, Vector2.Max(half, canvas.ReferenceSize - half));
             card.AnchoredPosition = card.ParentElement?.CanvasToLocal(onCanvas) ?? onCanvas;
         }
     }

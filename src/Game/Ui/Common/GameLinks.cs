@@ -37,6 +37,8 @@ public sealed class AdvertsLink(AdManager ads) : IUiAdverts
 {
     public bool IsRewardedVideoLoaded() => ads.IsRewardedVideoLoaded();
 
+    public bool CanShowRewardedVideo() => ads.CanShowRewardedVideo();
+
     public bool ShowRewardedVideo(Action reward, Action? skip, string placement) => ads.ShowRewardedVideo(reward, skip, placement);
 
     public void ShowInterstitialAds(Action? closed) => ads.ShowInterstitialAds(closed);

@@ -3,6 +3,9 @@ public interface IUiAdverts
 {
     bool IsRewardedVideoLoaded();
 
+    /// <summary>A rewarded request made now would start an advert: a rewarded one, or the interstitial that stands in for it.</summary>
+    bool CanShowRewardedVideo() => IsRewardedVideoLoaded();
+
     /// <summary>
     /// Requests a rewarded advert: <paramref name="reward"/> pays, <paramref name="skip"/> (may be null) runs
     /// when no reward is earned. False when no advert could start (and <paramref name="skip"/> has run).

@@ -54,15 +54,26 @@ public sealed class HandPointer : Component
         point = default;
         var el = target is { IsDestroyed: false } ? target : GetComponent<UiElement>();
         if (el is null || _hand is not { IsDestroyed: false } hand) return false;
-        // The middle of what is pointed at, wherever its pivot sits, through its own canvas's fit: in a wide
-        // window the screens' canvas is shaped to the window while the hand's overlay may not be.
+        // What is pointed at, wherever its pivot sits, through its own canvas's fit: in a wide window the
+        // screens' canvas is shaped to the window while the hand's overlay may not be.
         var (min, size) = el.LocalRect;
-        var centre = Vector2.Transform(min + size * 0.5f, el.CanvasMatrix);
+        var centre = Vector2.Transform(AimAt(min, size), el.CanvasMatrix);
         var screen = Engine.Screen;
         point = el.Canvas is { } canvas && screen.Width > 0 && screen.Height > 0
             ? canvas.FitTo(screen.Width, screen.Height).ToWindow(centre)
             : hand.CanvasToScreen(centre);
         return true;
+    }
+
+    /// <summary>
+    /// The middle of a square target; on a wide one (a button with its label across the middle) a point half
+    /// its height in from the left end, where the hand, which hangs up and to the left of where it taps,
+    /// covers at most the button's icon and leaves the label readable.
+    /// </summary>
+    public static Vector2 AimAt(Vector2 min, Vector2 size)
+    {
+        var middle = min + size * 0.5f;
+        return size.X > size.Y * 1.5f ? middle with { X = min.X + size.Y * 0.5f } : middle;
     }
 
     /// <summary>Where this pointer is drawn: its canvas's sorting order, then its place in the tree (later is on top).</summary>

@@ -23,7 +23,7 @@ public enum RoomView
 
 /// <summary>
 /// The one place that decides how the window is shared between the room and the buttons. A portrait window
-/// keeps the 1080 x 1920 canvas, letterboxed, with a button band along its top and one along its bottom; a
+/// keeps the 1080 x 1920 canvas, letterboxed at the sides when wider than 9:16 and as tall as the window when taller, with a button band along its top and one along its bottom; a
 /// window clearly wider than tall gets a canvas 1920 units high stretched to the window's width, with a button
 /// column down each side. The room's camera frames the room in what is left (<see cref="RoomArea"/>), so no
 /// button ever covers the floor, the vent or the player. In portrait the start menu's bands are deep; once
@@ -39,7 +39,7 @@ public static class ScreenLayout
     public const float TopBand = 420f;
 
     /// <summary>Portrait start menu, from the canvas bottom: the banner, the feature row, skip and "tap to play".</summary>
-    public const float BottomBand = 680f;
+    public const float BottomBand = 640f;
 
     /// <summary>Portrait play, from the canvas top: the room bar (retry, room name, gold) and the progress strip.</summary>
     public const float PlayTopBand = 300f;
@@ -62,8 +62,11 @@ public static class ScreenLayout
     public static Vector2 CanvasSize(int windowWidth, int windowHeight)
     {
         var portrait = UiCanvas.DefaultReferenceSize;
-        if (!IsLandscape(windowWidth, windowHeight)) return portrait;
-        return new Vector2(portrait.Y * windowWidth / windowHeight, portrait.Y);
+        if (IsLandscape(windowWidth, windowHeight)) return new Vector2(portrait.Y * windowWidth / windowHeight, portrait.Y);
+        // A window taller than 9:16 (a phone's 1080 x 2400) gets a canvas as tall as the window rather than a
+        // letterbox, so the bands sit at its top and bottom edges and the room takes the extra height.
+        if (windowWidth > 0 && windowHeight * portrait.X > windowWidth * portrait.Y) return new Vector2(portrait.X, portrait.X * windowHeight / windowWidth);
+        return portrait;
     }
 
     /// <summary>

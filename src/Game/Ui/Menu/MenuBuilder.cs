@@ -29,7 +29,7 @@ public static class MenuBuilder
         play.FocusFirst = true;
 
         // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
-        var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 260), new Vector2(1080, 420));
+        var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 220), new Vector2(1080, 420));
         var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), Strings.Get("menu.tap_to_play"), Palette.Ui.Text, 88);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);

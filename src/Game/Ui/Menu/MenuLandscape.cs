@@ -5,11 +5,15 @@ using A = Ventshade.Platform.Ui.UiFactory.Anchors;
 /// <summary>
 /// The start menu in a landscape window: the shop and weapons buttons and the key chest row go to the left
 /// column (under the room bar), the spin, offer and daily buttons and "tap to play" with the skip button to the
-/// right column (under the gold counter). The settings gear keeps the top-left corner.
+/// right column (under the gold counter). The settings gear keeps the top-left corner; its drawer opens below
+/// the chest row.
 /// </summary>
 public static class MenuLandscape
 {
     private const float C = ScreenLayout.SideColumn;
+
+    /// <summary>From the gear's foot to the drawer's top: past the progress strip and the chest row (their foot 425 below the canvas top).</summary>
+    private const float DrawerDrop = 280f;
 
     public static void Apply(MainPanel menu)
     {
@@ -25,5 +29,8 @@ public static class MenuLandscape
         // "Tap to play", its hint and skip: a little smaller, so the line fits the column, above the feature row.
         if (bottom is not null) layout.Landscape(bottom, Placement.At(A.BottomRight, new Vector2(-C / 2, 400), bottom.SizeDelta, new Vector2(0.5f, 0), 0.8f));
         if (chest is not null) layout.Landscape(chest, Placement.At(A.TopLeft, new Vector2(C / 2, chest.AnchoredPosition.Y), chest.SizeDelta, new Vector2(0.5f, 1)));
+        // The gear's drawer drops below the chest row rather than over the progress strip and the row under the gear.
+        if (menu.setting?.drawer is { } drawer)
+            layout.Landscape(drawer, Placement.At(A.Bottom, new Vector2(0, -DrawerDrop), drawer.SizeDelta, new Vector2(0.5f, 1)));
     }
 }

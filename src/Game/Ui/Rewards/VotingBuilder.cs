@@ -18,7 +18,7 @@ public static class VotingBuilder
         UiKit.Heading("Title", c, A.Top, new Vector2(0, -70), Strings.Get("voting.caught"), Palette.Ui.TextLose, UiLook.TitleSize, 800);
         var cause = UiFactory.Label("txtCause", c, A.Top, new Vector2(0, -215), new Vector2(780, 70), DeathWording.Line(DeathCause.Seen),
             UiLook.BodySize, Palette.Ui.Text);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -285), new Vector2(780, 60), Strings.Get("voting.watch_an_ad_to_get_back_in"), UiLook.BodySize * 0.75f,
+        var subtitle = UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -285), new Vector2(780, 60), Strings.Get("voting.watch_an_ad_to_get_back_in"), UiLook.BodySize * 0.75f,
             Palette.Ui.TextSoft);
 
         var dial = UiFactory.Element("Dial", c, A.Center, new Vector2(0, 40), new Vector2(380, 380));
@@ -33,6 +33,6 @@ public static class VotingBuilder
         revive.FocusFirst = true;
         var decline = UiKit.Button("btContinue", c, A.Bottom, new Vector2(0, 100), new Vector2(420, 100), Strings.Get("voting.no_thanks"), Palette.Ui.Neutral, null, 44);
 
-        return holder.GameObject.AddComponent(new VotingCanvas { txtCause = cause, txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });
+        return holder.GameObject.AddComponent(new VotingCanvas { txtCause = cause, txtSubtitle = subtitle, txtCountdown = count, ring = ring, btRevive = revive, btContinue = decline });
     }
 }

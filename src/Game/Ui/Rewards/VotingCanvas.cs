@@ -25,6 +25,9 @@ public sealed class VotingCanvas : BaseUI
     /// <summary>Names what killed the player.</summary>
     public UiText? txtCause;
 
+    /// <summary>What the revive button asks for, or that no advert is ready for it yet.</summary>
+    public UiText? txtSubtitle;
+
     public UiText? txtCountdown;
     public UiImage? ring;
     public UiButton? btRevive;
@@ -91,6 +94,16 @@ public sealed class VotingCanvas : BaseUI
         countDown = Observable.Timer(TimeSpan.FromSeconds(FirstTick), TimeSpan.FromSeconds(TickEvery), Engine.Timers().GameTime)
             .Subscribe(_ => Tick());
         Show();
+    }
+
+    // An advert may finish loading while the countdown runs: the button waits, greyed, and says why.
+    protected override void Update()
+    {
+        if (!IsOfferOpen || btRevive is null) return;
+        var ready = UiLinks.Ads.CanShowRewardedVideo();
+        if (btRevive.Interactable == ready) return;
+        btRevive.Interactable = ready;
+        if (txtSubtitle is not null) txtSubtitle.Text = Strings.Get(ready ? "voting.watch_an_ad_to_get_back_in" : "voting.no_advert_ready");
     }
 
     private void Tick()
@@ -174,5 +187,6 @@ public sealed class VotingCanvas : BaseUI
         ["countTime"] = countTime,
         ["voting"] = voting,
         ["adsRunning"] = isAdsRunning,
+        ["reviveReady"] = btRevive?.Interactable ?? false,
     };
 }

@@ -27,6 +27,29 @@ public sealed class HammerSmashRoomTests
         g.Game.RunUntil(() => Panel.currentStep == smashes && !Game.IsSmashing, 900, $"smash {smashes} to pay");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(360, 480)]
+    public void The_prize_cards_stand_on_their_tanks_below_the_rim_of_the_room(int width, int height)
+    {
+        var g = Start();
+        g.Game.Engine.Screen.Width = width;
+        g.Game.Engine.Screen.Height = height;
+        g.Game.RunFrames(60); // the camera refits, the cards follow
+        var flow = BonusGame.Flow;
+        var room = flow.Room!;
+        var rim = flow.MainCam!.WorldToScreenPoint(room.Transform.Position + new System.Numerics.Vector3(0, room.WallHeight, room.FloorSize.Y / 2)).Y;
+        var anchors = Game.PrizeAnchors;
+        for (var i = 0; i < Panel.Prizes.Count; i++)
+        {
+            var card = Ventshade.Game.Tests.Ui.ScreenRects.Window(g.Game, Panel.Prizes[i].Card);
+            var lid = flow.MainCam.WorldToScreenPoint(anchors[i]);
+            Assert.True(card.Y0 >= rim - 1, $"card {i} {card} reaches over the room's rim at {rim}");
+            Assert.True(MathF.Abs(card.Y1 - lid.Y) < 2 && lid.X > card.X0 && lid.X < card.X1, $"card {i} {card} does not stand on its tank at {lid}");
+        }
+    }
+
     [Fact]
     public void One_free_smash_then_continue_pays_the_first_prize_alone()
     {

@@ -5,8 +5,8 @@ using Ventshade.Platform.Scene;
 using Ventshade.Platform.Tweening;
 
 /// <summary>
-/// The room's exit. The player who reaches it with a clear line, free and on his own feet, jumps in, slides to
-/// the point inside and wins the level. It stays shut until its room opens it (the last crew member or the
+/// The room's exit. The player who stands on its grille with a clear line to its middle, alive and on his own
+/// feet, jumps in, slides to the point inside and wins the level. It stays shut until its room opens it (the last crew member or the
 /// boss has died), together with the arrow that shows the way. One use per room.
 /// </summary>
 public sealed class Vent : Component, IExitVent, IReportsState
@@ -27,8 +27,6 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
     public bool Used => IsOpen;
 
-    protected override void Awake() => Direction?.SetActive(false);
-
     public void Open()
     {
         IsLive = true;
@@ -37,24 +35,43 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
     private CharacterController? _rider;
     private readonly Action _slideIn;
+    private readonly List<ColliderComponent> _underfoot = [];
+    private ColliderComponent _grille = null!;
 
     public Vent() => _slideIn = SlideIn;
 
-    // The step he steps on counts as much as every step he stays: an approach fast enough to cross the
-    // volume in a step or two still takes him in.
-    protected override void OnTriggerEnter(ColliderComponent other) => TryTake(other);
-
-    // Tried at every physics step while the player stays inside, so he leaves as soon as he is free to.
-    // Runs at every step while anything stands in the volume: nothing here may allocate.
-    protected override void OnTriggerStay(ColliderComponent other) => TryTake(other);
-
-    private void TryTake(ColliderComponent other)
+    protected override void Awake()
     {
-        if (!IsLive || IsOpen || !HazardVictims.IsPlayer(other)) return;
-        var controller = other.GetComponent<CharacterController>();
-        if (controller is null) return;
-        // Mid-approach or mid-strike the jump would fight the attack for the body and strand its lock.
-        if (controller.State != StatePlayer.Normal || controller.IsBusy) return;
+        Direction?.SetActive(false);
+        _grille = GetComponent<ColliderComponent>() ?? throw new InvalidOperationException($"Vent '{Name}' has no volume for its grille");
+    }
+
+    // Asked of the grille itself on every physics step once the room is clear, rather than left to trigger
+    // events and the state the player happens to be in: a body standing on it is taken in at the next step,
+    // however he got there (walking, at a dash, finishing the last strike on it, pushed by a belt or a wall).
+    // Runs at every step: nothing here may allocate.
+    protected override void FixedUpdate()
+    {
+        if (!IsLive || IsOpen || GameController.Instance?.character is not { } player) return;
+        if (Stands(player)) Take(player);
+    }
+
+    /// <summary>The player's body overlaps the grille's volume.</summary>
+    private bool Stands(Imposter player)
+    {
+        Physics.OverlapSphere(player.Transform.Position, PlayerTemplates.BodyRadius, Layers.Mask(_grille.GameObject.Layer), _underfoot);
+        var found = false;
+        foreach (var c in _underfoot) found |= ReferenceEquals(c, _grille);
+        _underfoot.Clear();
+        return found;
+    }
+
+    private void Take(Imposter player)
+    {
+        // Alive and on his own feet: not caught, not already gone down a vent or a hatch.
+        if (player.IsDead || !player.GameObject.ActiveInHierarchy || !player.CompareTag(Tags.Player)) return;
+        if (player.CharacterController is not { IsInHatch: false } controller) return;
+        // A wall between him and the middle (one cutting through the grille) keeps him out; nothing else does.
         var blocker = controller.CheckObject(Transform.Position);
         if (blocker is not null && !ReferenceEquals(blocker, GameObject)) return;
 
@@ -63,6 +80,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
         animator?.Play(HazardAnimations.VentOpen);
         IsOpen = true;
         _rider = controller;
+        // Whatever still holds him (the tail of the strike that cleared the room, a push wall) lets go for the jump.
         controller.SetJumpHatch(Transform.Position, _slideIn);
     }
 
