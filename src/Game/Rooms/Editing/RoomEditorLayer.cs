@@ -12,11 +12,15 @@ public static class RoomEditorLayer
     private static readonly Color Selection = new(0.35f, 0.9f, 1f, 0.8f);
     private static readonly Color Problem = new(1f, 0.2f, 0.15f, 0.9f);
 
+    private static readonly Color SolverWalk = new(0.3f, 1f, 0.55f, 0.95f);
+
     private static readonly Color Cone = new(1f, 0.9f, 0.35f, 0.35f);
 
     /// <param name="suit">The suit colour of a crew colour: the bodies the builders make take theirs only once
     /// a game runs, so the editor shows it on the floor under each of them.</param>
-    public static void Draw(Transform layer, RoomEditor editor, IReadOnlyList<DataError> problems, Func<TypeCharacter, Color> suit)
+    /// <param name="solverRoute">The way the solver walked the room, when it was asked.</param>
+    public static void Draw(Transform layer, RoomEditor editor, IReadOnlyList<DataError> problems, Func<TypeCharacter, Color> suit,
+        IReadOnlyList<FloorPoint>? solverRoute = null)
     {
         var room = editor.Room;
         for (var i = 0; i < room.Crew.Count; i++)
@@ -34,6 +38,12 @@ public static class RoomEditorLayer
             if (patrol.TypeLoop == TypeLoop.Restart && patrol.Points.Count > 2) line.Points.Add(line.Points[0]);
             for (var k = 0; k < patrol.Points.Count; k++)
                 SceneryKit.Disc($"Point{i}_{k}", layer, patrol.Points[k].Position.ToWorld(0.05f), k == patrol.StartId ? 0.36f : 0.26f, Route, 0.03f);
+        }
+        if (solverRoute is { Count: > 0 })
+        {
+            var walk = new GameObject("SolverRoute", layer).AddComponent(new LineRenderer { Color = SolverWalk, Width = 0.09f });
+            foreach (var p in solverRoute) walk.Points.Add(p.ToWorld(0.1f));
+            SceneryKit.Disc("SolverEnd", layer, solverRoute[^1].ToWorld(0.1f), 0.35f, SolverWalk, 0.03f);
         }
         if (editor.Selected is { } selected)
             SceneryKit.Disc("Selected", layer, RoomPieces.PositionOf(room, selected).ToWorld(0.08f), 0.9f, Selection, 0.05f);
