@@ -268,11 +268,20 @@ public sealed class RoomEditorView : Component
                 var c = Editor.Room.Crew[p.Index];
                 s.Append(CultureInfo.InvariantCulture, $" {c.Color}, range {c.ViewRange:0.##}, cone {c.ViewAngle:0.#}, route {c.Patrol?.TypeLoop.ToString() ?? "none"}");
             }
+            if (p.Kind is PieceKind.Crew or PieceKind.PatrolPoint && Editor.Room.Crew[p.Index].Patrol is { } patrol)
+            {
+                var length = RouteTiming.Length(RouteTiming.PathOf(patrol));
+                s.Append(CultureInfo.InvariantCulture, $"\n  route {length:0.#} m: {length / patrol.Speed:0.#} s of walking a pass (a tick a second)");
+            }
             s.AppendLine();
         }
+        if (Editor.Property is { } property)
+            s.AppendLine($"{(Editor.Selected is null ? "floor" : "value")}: {property.Name} = {property.Show(property.Get(Editor.Room))}  (Shift+Left/Right picks, Shift+Up/Down changes)");
         s.AppendLine("place: 1 wall  2 crew  3 route point  4 door");
         s.AppendLine("5 trap  6 booster  7 roof  8 belt  9 hatch  0 boss");
-        s.AppendLine("P spawn  V vent  (click places, else selects)");
+        s.AppendLine("P spawn  V vent  K key button  B trap button");
+        s.AppendLine("J laser beam  H laser button  U push button");
+        s.AppendLine("I push wall  O route gate  (click places, else selects)");
         s.AppendLine("arrows move  Q/E turn  R/F width or range");
         s.AppendLine("T/G depth or cone  C colour  L loop kind");
         s.AppendLine($"X delete  Z undo  Y redo  Tab play");
