@@ -32,7 +32,10 @@ public static class RoomEditorScene
         problems.Outline = true;
         var verdict = UiFactory.Label("Verdict", panel.Transform, UiFactory.Anchors.BottomLeft, new Vector2(30, 460), new Vector2(1020, 80), "", 28, Color.White, TextAlign.BottomLeft);
         verdict.Outline = true;
-        var name = UiFactory.Label("SaveAs", panel.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 120), "", 34, new Color(1f, 0.95f, 0.6f), TextAlign.Center);
+        // The "save as" field over the room, on a dark band that shows while it is open.
+        var nameBack = UiFactory.Image("SaveAsBack", panel.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1040, 150), new Color(0, 0, 0, 0));
+        nameBack.CornerRadius = 20;
+        var name = UiFactory.Label("SaveAs", nameBack.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 130), "", 34, new Color(1f, 0.95f, 0.6f), TextAlign.Center);
         name.Outline = true;
 
         var editor = session.Editor;
@@ -46,6 +49,7 @@ public static class RoomEditorScene
             ProblemList = problems,
             VerdictLine = verdict,
             NameLine = name,
+            NameBack = nameBack,
             Canvas = canvas,
             Session = session,
         });

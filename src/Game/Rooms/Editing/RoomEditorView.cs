@@ -18,6 +18,7 @@ public sealed class RoomEditorView : Component
     public const Key SaveKey = Key.F2;
     public const Key SaveAsKey = Key.F3;
     public const Key SolveKey = Key.F5;
+    public const Key HelpKey = Key.F1;
 
     public required RoomEditorControls Controls;
     public required Camera Camera;
@@ -27,6 +28,7 @@ public sealed class RoomEditorView : Component
     public required UiText VerdictLine;
     public required UiText ProblemList;
     public required UiText NameLine;
+    public required UiImage NameBack;
     public required UiCanvas Canvas;
     public required RoomEditorSession Session;
 
@@ -34,6 +36,7 @@ public sealed class RoomEditorView : Component
     private int _solvingDrawn = -1;
     private int _runningShown = -1;
     private string _message = "";
+    private bool _help;
 
     /// <summary>The "save as" field while it is open; the editor's keys wait meanwhile.</summary>
     private RoomNameField? _naming;
@@ -50,7 +53,7 @@ public sealed class RoomEditorView : Component
         var engine = Engine;
         var input = engine.Input;
         FrameTheFloor(engine.Screen.Width, engine.Screen.Height);
-        LayOutPanel(engine.Screen.Width > engine.Screen.Height);
+        LayOutPanel(engine.Screen.Width, engine.Screen.Height);
         Solving.Poll();
         if (_naming is not null) TakeName(input);
         else
@@ -59,6 +62,11 @@ public sealed class RoomEditorView : Component
             if (input.WasPressed(SaveKey)) Save();
             if (input.WasPressed(SaveAsKey)) OpenNameField();
             if (input.WasPressed(SolveKey)) AskTheSolver(engine.Time.UnscaledTime);
+            if (input.WasPressed(HelpKey))
+            {
+                _help = !_help;
+                _drawn = -1;
+            }
             if (input.WasPressed(RoomEditorSession.SwitchKey))
             {
                 Session.Play(engine);
@@ -137,6 +145,7 @@ public sealed class RoomEditorView : Component
     {
         NameLine.Text = _naming is { } field ? $"save as: {field.Text}_   (Enter saves in {SaveFolder}, Esc cancels)" : "";
         if (_message.Length > 0 && _naming is not null) NameLine.Text += "\n" + _message;
+        NameBack.Color = _naming is null ? new Color(0, 0, 0, 0) : new Color(0.05f, 0.07f, 0.1f, 0.85f);
     }
 
     private void AskTheSolver(double now)
@@ -197,14 +206,19 @@ public sealed class RoomEditorView : Component
         const float pitch = 68f;
         var r = pitch * MathF.PI / 180f;
         var shift = aspect > 1f ? -floor.Width * 0.3f : 0f;
-        Camera.Transform.Position = new Vector3(shift, distance * MathF.Sin(r), -distance * MathF.Cos(r));
+        // A portrait window's panel is taller above the room than below it: the room sits a little low.
+        var lower = aspect > 1f ? 0f : floor.Depth * 0.07f;
+        Camera.Transform.Position = new Vector3(shift, distance * MathF.Sin(r), lower - distance * MathF.Cos(r));
         Camera.Transform.EulerAngles = new Vector3(pitch, 0, 0);
     }
 
-    // A landscape window keeps the panel in a column on the left, a portrait one above and below the room.
-    private void LayOutPanel(bool landscape)
+    // A landscape window keeps the panel in a column on the left, a portrait one above and below the room. The
+    // canvas takes the window's shape, so the panel reaches its corners whatever its proportions.
+    private void LayOutPanel(int windowWidth, int windowHeight)
     {
-        Canvas.ReferenceSize = landscape ? new Vector2(1920, 1080) : UiCanvas.DefaultReferenceSize;
+        var landscape = windowWidth > windowHeight;
+        var aspect = windowHeight == 0 ? 1f : (float)windowWidth / windowHeight;
+        Canvas.ReferenceSize = landscape ? new Vector2(1080 * aspect, 1080) : new Vector2(1080, 1080 / aspect);
         var width = landscape ? 640f : 1020f;
         Status.GetComponent<UiElement>()!.Place(UiFactory.Anchors.TopLeft, new Vector2(30, -30), new Vector2(width, landscape ? 560 : 330));
         // The verdict at the foot, the problems above it.
@@ -277,15 +291,18 @@ public sealed class RoomEditorView : Component
         }
         if (Editor.Property is { } property)
             s.AppendLine($"{(Editor.Selected is null ? "floor" : "value")}: {property.Name} = {property.Show(property.Get(Editor.Room))}  (Shift+Left/Right picks, Shift+Up/Down changes)");
-        s.AppendLine("place: 1 wall  2 crew  3 route point  4 door");
-        s.AppendLine("5 trap  6 booster  7 roof  8 belt  9 hatch  0 boss");
-        s.AppendLine("P spawn  V vent  K key button  B trap button");
-        s.AppendLine("J laser beam  H laser button  U push button");
-        s.AppendLine("I push wall  O route gate  (click places, else selects)");
-        s.AppendLine("arrows move  Q/E turn  R/F width or range");
-        s.AppendLine("T/G depth or cone  C colour  L loop kind");
-        s.AppendLine($"X delete  Z undo  Y redo  Tab play");
-        s.AppendLine($"{SaveKey} save  {SaveAsKey} save as  {SolveKey} solver's verdict");
+        if (_help)
+        {
+            s.AppendLine("place: 1 wall  2 crew  3 route point  4 door");
+            s.AppendLine("5 trap  6 booster  7 roof  8 belt  9 hatch  0 boss");
+            s.AppendLine("P spawn  V vent  K key button  B trap button");
+            s.AppendLine("J laser beam  H laser button  U push button");
+            s.AppendLine("I push wall  O route gate  (click places, else selects)");
+            s.AppendLine("arrows move  Q/E turn  R/F width or range");
+            s.AppendLine("T/G depth or cone  C colour  L loop kind");
+            s.AppendLine("X delete  Z undo  Y redo  Esc lets go");
+        }
+        s.AppendLine($"{HelpKey} {(_help ? "hides the" : "shows the")} keys  {SaveKey} save  {SaveAsKey} save as  {SolveKey} solver  Tab play");
         if (_message.Length > 0 && _naming is null) s.AppendLine(_message);
         return s.ToString();
     }
