@@ -7,7 +7,8 @@ using Ventshade.Platform.Time;
 
 namespace Ventshade.Game.Tests.Rooms.Editing;
 
-/// <summary>The room editor driven as a designer drives it: keys and clicks through the input seam.</summary>
+/// <summary>The room editor driven as a designer drives it: keys and clicks through the input seam; buttons and
+/// what they drive, gates, links and each piece's numbers too.</summary>
 public sealed class RoomEditorTests : IDisposable
 {
     private readonly TempData _data = new();
@@ -23,10 +24,11 @@ public sealed class RoomEditorTests : IDisposable
     private RoomFile Room => Editor.Room;
 
     /// <summary>One frame: the key tapped, the pointer where it is (held or not), then the frame ends.</summary>
-    private void Frame(FloorPoint? pointer = null, bool held = false, Key tap = Key.None)
+    private void Frame(FloorPoint? pointer = null, bool held = false, Key tap = Key.None, bool shift = false)
     {
         var input = _engine.Input;
         input.SetPointer(default, held);
+        input.SetKey(Key.Shift, shift);
         if (tap != Key.None) input.SetKey(tap, true);
         _controls.Update(input, pointer);
         if (tap != Key.None) input.SetKey(tap, false);
@@ -169,33 +171,6 @@ public sealed class RoomEditorTests : IDisposable
         Keys(Key.X);
         Assert.Null(Room.Crew[0].Patrol);
     }
-}
-
-/// <summary>Buttons and what they drive, gates, links and the numbers of each piece, through the editor's keys.</summary>
-public sealed class RoomEditorMachineryTests
-{
-    private readonly Engine _engine = new(new ManualClock(new DateTime(2026, 1, 1)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-    private readonly RoomEditorControls _controls = new(new RoomEditor(RoomDocument.New("made", null)));
-
-    private RoomEditor Editor => _controls.Editor;
-
-    private RoomFile Room => Editor.Room;
-
-    private void Frame(FloorPoint? pointer = null, bool held = false, Key tap = Key.None, bool shift = false)
-    {
-        var input = _engine.Input;
-        input.SetPointer(default, held);
-        input.SetKey(Key.Shift, shift);
-        if (tap != Key.None) input.SetKey(tap, true);
-        _controls.Update(input, pointer);
-        if (tap != Key.None) input.SetKey(tap, false);
-        _engine.Step(1f / 60f);
-    }
-
-    private void Keys(params Key[] keys)
-    {
-        foreach (var key in keys) Frame(tap: key);
-    }
 
     private void Shift(params Key[] keys)
     {
@@ -205,8 +180,7 @@ public sealed class RoomEditorMachineryTests
     private void Place(Key key, float x, float z)
     {
         Keys(key);
-        Frame(new FloorPoint(x, z), true);
-        Frame(new FloorPoint(x, z), false);
+        Click(x, z);
     }
 
     public static TheoryData<Key, Key, Func<RoomFile, int>, string> Buttons => new()
