@@ -45,15 +45,21 @@ public sealed class SolverProcess(string? solver, string? dataDir) : IRoomSolver
             }
             var output = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
             var errors = process.StandardError.ReadToEndAsync(CancellationToken.None);
+            // A game that quits mid-solve takes its solve along.
+            void End(object? sender, EventArgs e) => Stop(process);
+            AppDomain.CurrentDomain.ProcessExit += End;
             try
             {
                 await process.WaitForExitAsync(cancel).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
-                // Only the process started here is ended, with what it started.
-                try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+                Stop(process);
                 throw;
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.ProcessExit -= End;
             }
             return Verdict(await output.ConfigureAwait(false), await errors.ConfigureAwait(false), process.ExitCode);
         }
@@ -61,6 +67,12 @@ public sealed class SolverProcess(string? solver, string? dataDir) : IRoomSolver
         {
             try { File.Delete(room); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    // Only the process started here is ended, with what it started.
+    private static void Stop(Process process)
+    {
+        try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
     }
 
     /// <summary>The verdict line of the solver's output; a run that printed none says why it stopped.</summary>
