@@ -37,6 +37,7 @@ public static class CommandLine
         var uncapped = new Option<bool>("--uncapped") { Description = "No frame-rate cap: draw as fast as the machine allows (for measuring)." };
         var room = new Option<string?>("--room") { HelpName = "FILE", Description = "Play this one room file as level 1, in place of the level lists." };
         var edit = new Option<string?>("--edit") { HelpName = "ROOM", Description = "Open a room (a name in the data folder, or a file) in the room editor; a new room when there is none." };
+        var solver = new Option<string?>("--solver") { HelpName = "FILE", Description = "The built solver (ventshade-solver.dll or its program) the room editor asks; found in tools/Solver/bin when left out." };
         var frameLog = new Option<string?>("--frame-log") { HelpName = "FILE", Description = "Write a CSV row per frame (update, draw, present, bytes allocated, scene, state) to FILE." };
 
         foreach (var positive in new[] { frames, level })
@@ -50,7 +51,7 @@ public static class CommandLine
             });
         }
         // An empty path would quietly mean "the default" (for --save-dir, the player's real profile): refuse it.
-        foreach (var path in new[] { saveDir, dataDir, remote, script, screenshot, stateOut, log, frameLog, room, edit })
+        foreach (var path in new[] { saveDir, dataDir, remote, script, screenshot, stateOut, log, frameLog, room, edit, solver })
         {
             path.Validators.Add(r =>
             {
@@ -58,7 +59,7 @@ public static class CommandLine
                     r.AddError($"{r.Option.Name} needs a path, not an empty text");
             });
         }
-        foreach (var file in new[] { remote, script, room })
+        foreach (var file in new[] { remote, script, room, solver })
         {
             file.Validators.Add(r =>
             {
@@ -76,6 +77,7 @@ public static class CommandLine
         root.Options.Add(frameLog);
         root.Options.Add(room);
         root.Options.Add(edit);
+        root.Options.Add(solver);
         root.SetAction(parse => run(new DesktopOptions
         {
             Headless = parse.GetValue(headless),
@@ -93,6 +95,7 @@ public static class CommandLine
             FrameLog = parse.GetValue(frameLog),
             Room = parse.GetValue(room),
             Edit = parse.GetValue(edit),
+            Solver = parse.GetValue(solver),
             Verbose = parse.GetValue(verbose),
             WindowSize = parse.GetValue(windowSize),
             Ads = new AdNetworkOverrides

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>A room to open in the room editor (--edit).</summary>
     public string? Edit { get; init; }
 
+    /// <summary>The solver the room editor asks (--solver); null finds the one built in the repository.</summary>
+    public string? Solver { get; init; }
+
     /// <summary>The window's first size; null opens the portrait default.</summary>
     public (int W, int H)? WindowSize { get; init; }
 

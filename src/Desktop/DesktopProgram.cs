@@ -102,6 +102,7 @@ public static class DesktopProgram
                 StartLevel = o.Room is null ? o.Level : 1,
                 RoomFile = o.Room,
                 EditRoom = o.Edit,
+                RoomSolver = new SolverProcess(o.Solver, o.DataDir),
                 Files = files,
             };
             void Boot() => GameBoot.Install(engine, launch);

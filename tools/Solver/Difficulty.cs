@@ -10,6 +10,13 @@ namespace Ventshade.Solver;
 /// <param name="Careless">What a careless walk straight at each crew member and the vent came to.</param>
 public sealed record Difficulty(LevelResult Result, float Tolerance, bool AtTop, float Watched, string Careless)
 {
+    /// <summary>Where the everyday solve's player stood, sampled every <see cref="RunLog.RouteEvery"/> frames.</summary>
+    public IReadOnlyList<System.Numerics.Vector3> Route { get; init; } = [];
+
+    /// <summary>The measure as the room editor reads it: one JSON line.</summary>
+    public string JsonLine() => new SolverVerdict(Result.Won, Result.Why, Result.Seconds, Result.Kills, Result.Crew, Tolerance, AtTop, Careless,
+        [.. Route.Select(p => new FloorPoint(p.X, p.Z))]).ToJsonLine();
+
     public string Line() => Result.Skipped || !Result.Won
         ? Result.Line()
         : string.Create(CultureInfo.InvariantCulture,
@@ -49,10 +56,10 @@ public static class DifficultyMeasure
     {
         var solver = new LevelSolver(level, dataDir, SolveOptions.Default with { List = list });
         var result = solver.Solve();
-        if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-");
+        if (result.Skipped || !result.Won) return new Difficulty(result, 0, false, solver.Watched, "-") { Route = solver.Log.Route };
         var careless = new LevelSolver(level, dataDir, CarelessWalk(list)).Solve();
         var (tolerance, top) = ToleranceOf(level, dataDir, list);
-        return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? "WINS" : careless.Why);
+        return new Difficulty(result, tolerance, top, solver.Watched, careless.Won ? SolverVerdict.CarelessWins : careless.Why) { Route = solver.Log.Route };
     }
 
     /// <summary>The tolerance of a level whose everyday solve has been won.</summary>

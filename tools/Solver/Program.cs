@@ -4,7 +4,7 @@ using Ventshade.Solver;
 // dotnet run --project tools/Solver -- --level N | --room NAME or FILE.json | --all [options]: see usage below.
 const string usage = """
     usage: ventshade-solver --level N | --room NAME|FILE.json | --all [--replay-dir DIR] [--data-dir DIR] [--measure | --table | --check-elements]
-                            [--margin M] [--window S] [--careless] [--booster-first] [--list L]
+                            [--margin M] [--window S] [--careless] [--booster-first] [--list L] [--json]
       --measure         add each room's tolerance, floor watched and careless walk (several solves a room)
       --table           as --measure, then a markdown table per level
       --check-elements  solve each room without each of its elements; report those that change nothing
@@ -13,6 +13,7 @@ const string usage = """
       --careless        walk straight at the crew and the vent as if nobody could see
       --booster-first   take the booster first, then walk carelessly; fails when that walk wins more than one kill
       --list L          count levels in level list L of data/levels.json (1 the first, the default)
+      --json            as --measure, printed as one JSON line a room (verdict, measure and route) and nothing else
     """;
 int? level = null;
 string? roomName = null;
@@ -23,6 +24,7 @@ var options = SolveOptions.Default;
 var checkElements = false;
 var measure = false;
 var table = false;
+var json = false;
 var listNumber = 1;
 for (var i = 0; i < args.Length; i++)
 {
@@ -54,6 +56,9 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--table":
             measure = table = true;
+            break;
+        case "--json":
+            measure = json = true;
             break;
         case "--check-elements":
             checkElements = true;
@@ -114,14 +119,15 @@ if (checkElements)
 if (measure)
 {
     var measured = LevelRuns.Each(levels, l => DifficultyMeasure.Measure(l, dataDir, list));
-    foreach (var d in measured) Console.WriteLine(d.Line());
+    foreach (var d in measured) Console.WriteLine(json ? d.JsonLine() : d.Line());
+    var lost = measured.Count(d => !d.Result.Won && !d.Result.Skipped);
+    if (json) return lost == 0 ? 0 : 1;
     if (table)
     {
         Console.WriteLine();
         Console.WriteLine(Difficulty.TableHead);
         foreach (var d in measured.Where(d => !d.Result.Skipped)) Console.WriteLine(d.TableRow());
     }
-    var lost = measured.Count(d => !d.Result.Won && !d.Result.Skipped);
     Console.WriteLine(lost == 0 ? "all won" : $"{lost} not won");
     return lost == 0 ? 0 : 1;
 }

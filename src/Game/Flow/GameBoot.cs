@@ -43,7 +43,7 @@ public static class GameBoot
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));
         engine.SetService(LuckySpinData.Load(data));
-        var session = options.EditRoom is { } edit ? new RoomEditorSession(RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder))) : null;
+        var session = options.EditRoom is { } edit ? new RoomEditorSession(RoomDocument.Open(RoomEditorScene.PathFor(edit, data.Folder)), options) : null;
         var levels = session?.Levels() ?? (options.RoomFile is { } roomFile ? LevelCatalog.Alone(roomFile) : LevelCatalog.Load(data));
         engine.SetService(levels);
         var ads = AdsSetup.Install(engine, data);
@@ -63,9 +63,7 @@ public static class GameBoot
         engine.Scenes.Register(MainScene, 1, scene => BuildMainScene(scene, sounds));
         if (session is not null)
         {
-            engine.SetService(session);
-            session.RegisterRoom(engine);
-            engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(session, options.Files));
+            session.Install(engine);
             engine.Scenes.Load(RoomEditorScene.Name);
         }
         else engine.Scenes.Load(LoadingScene);

@@ -23,4 +23,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>The disk the profile is saved to: the real one unless a test stands in one that fills up.</summary>
     public IFileOutput Files { get; init; } = DiskFileOutput.Instance;
+
+    /// <summary>What the room editor asks for a verdict on the room; the desktop program gives the built solver.</summary>
+    public IRoomSolver RoomSolver { get; init; } = NoRoomSolver.Instance;
 }

@@ -53,7 +53,7 @@ public sealed class HackGame : Component
     public void OnClickEditRoom()
     {
         if (GameController.Instance?.Room?.Source is not { } room) return;
-        RoomEditorSession.EditPlaying(Engine, room, Engine.TryService<GameLaunchOptions>()?.Files ?? Ventshade.Platform.Files.DiskFileOutput.Instance);
+        RoomEditorSession.EditPlaying(Engine, room, Engine.TryService<GameLaunchOptions>() ?? new GameLaunchOptions());
     }
 
     public void OnClickAddHammer() => GameController.Instance?.HackCraft(10, 10);

@@ -58,18 +58,43 @@ public sealed class RoomEditor(RoomDocument document)
 
     public void Select(PieceRef? piece)
     {
-        Selected = piece is { } p && RoomPieces.Exists(Room, p) ? p : null;
+        PieceRef? now = piece is { } p && RoomPieces.Exists(Room, p) ? p : null;
+        if (now != Selected) PropertyIndex = 0;
+        Selected = now;
         Version++;
     }
 
-    /// <summary>Places a new piece at the snapped point and selects it. A patrol point joins the route of the
-    /// selected walker (or of the walker whose point is selected).</summary>
+    /// <summary>Which of <see cref="Properties"/> the value keys change.</summary>
+    public int PropertyIndex { get; private set; }
+
+    /// <summary>The numbers of the selected piece (of the floor when nothing is selected) the editor steps.</summary>
+    public IReadOnlyList<PieceProperty> Properties => PieceProperties.Of(Room, Selected);
+
+    /// <summary>The property the value keys change now, if the selection has any.</summary>
+    public PieceProperty? Property => Properties is { Count: > 0 } all ? all[PropertyIndex % all.Count] : null;
+
+    /// <summary>Picks the next (or, for a negative <paramref name="by"/>, an earlier) property.</summary>
+    public void NextProperty(int by)
+    {
+        var count = Properties.Count;
+        if (count == 0) return;
+        PropertyIndex = ((PropertyIndex + by) % count + count) % count;
+        Version++;
+    }
+
+    /// <summary>Steps the current property by <paramref name="steps"/> of its step, within its range.</summary>
+    public void StepProperty(int steps)
+    {
+        if (Property is { } property) Change(room => property.StepBy(room, steps));
+    }
+
+    /// <summary>Places a new piece at the snapped point and selects it. What belongs to another piece joins
+    /// the selected one (see <see cref="RoomPieces.Add"/>): a patrol point the selected walker's route, a door
+    /// the selected key button's doors.</summary>
     public PieceRef? Place(PieceKind kind, FloorPoint at)
     {
-        int? walker = Selected is { Kind: PieceKind.Crew or PieceKind.PatrolPoint } s ? s.Index : null;
-        if (kind == PieceKind.PatrolPoint && walker is null) return null;
         PieceRef? placed = null;
-        Change(room => (placed = RoomPieces.Add(room, kind, Snap(at), walker)) is not null);
+        Change(room => (placed = RoomPieces.Add(room, kind, Snap(at), Selected)) is not null);
         if (placed is not null) Select(placed);
         return placed;
     }

@@ -15,7 +15,7 @@ public static class RoomEditorScene
     public static string PathFor(string room, string dataFolder) =>
         RoomFiles.IsValidName(room) ? Path.Combine(dataFolder, RoomFiles.PathOf(room)) : Path.GetFullPath(room);
 
-    public static RoomEditorView Build(RoomEditorSession session, IFileOutput files)
+    public static RoomEditorView Build(RoomEditorSession session)
     {
         var document = session.Document;
         var camera = new GameObject("EditorCamera").AddComponent(new Camera { FieldOfView = 45f, BackgroundColor = SceneryKit.Hex(document.Room.ColorBg) });
@@ -30,6 +30,13 @@ public static class RoomEditorScene
         status.Outline = true;
         var problems = UiFactory.Label("Problems", panel.Transform, UiFactory.Anchors.BottomLeft, new Vector2(30, 30), new Vector2(1020, 420), "", 28, Color.White, TextAlign.BottomLeft);
         problems.Outline = true;
+        var verdict = UiFactory.Label("Verdict", panel.Transform, UiFactory.Anchors.BottomLeft, new Vector2(30, 460), new Vector2(1020, 80), "", 28, Color.White, TextAlign.BottomLeft);
+        verdict.Outline = true;
+        // The "save as" field over the room, on a dark band that shows while it is open.
+        var nameBack = UiFactory.Image("SaveAsBack", panel.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1040, 150), new Color(0, 0, 0, 0));
+        nameBack.CornerRadius = 20;
+        var name = UiFactory.Label("SaveAs", nameBack.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(1000, 130), "", 34, new Color(1f, 0.95f, 0.6f), TextAlign.Center);
+        name.Outline = true;
 
         var editor = session.Editor;
         return new GameObject("RoomEditor").AddComponent(new RoomEditorView
@@ -40,7 +47,9 @@ public static class RoomEditorScene
             Layer = layer,
             Status = status,
             ProblemList = problems,
-            Files = files,
+            VerdictLine = verdict,
+            NameLine = name,
+            NameBack = nameBack,
             Canvas = canvas,
             Session = session,
         });

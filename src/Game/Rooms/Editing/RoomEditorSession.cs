@@ -9,7 +9,7 @@ using Ventshade.Platform.Scene;
 /// editing and playing it. Tab switches; each switch builds the room afresh, so play always starts from the
 /// room as it is edited.
 /// </summary>
-public sealed class RoomEditorSession(RoomDocument document)
+public sealed class RoomEditorSession(RoomDocument document, GameLaunchOptions options)
 {
     public const Key SwitchKey = Key.Tab;
 
@@ -17,6 +17,12 @@ public sealed class RoomEditorSession(RoomDocument document)
 
     /// <summary>The edited room's undo history and selection, kept while it is played.</summary>
     public RoomEditor Editor { get; } = new(document);
+
+    /// <summary>The disk rooms are saved to.</summary>
+    public IFileOutput Files { get; } = options.Files;
+
+    /// <summary>The solver's verdict on the room, asked for in the editor; kept while the room is played.</summary>
+    public RoomSolving Solving { get; } = new(options.RoomSolver);
 
     private bool _played;
 
@@ -28,6 +34,14 @@ public sealed class RoomEditorSession(RoomDocument document)
         var levels = new LevelCollection();
         levels.levelDatas.Add(new LevelData { Levels = [template] });
         return levels;
+    }
+
+    /// <summary>Puts the session in the engine: the service, the edited room's template and the editor's scene.</summary>
+    public void Install(Engine engine)
+    {
+        engine.SetService(this);
+        RegisterRoom(engine);
+        engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(this));
     }
 
     /// <summary>Over the template registered for the lists: the room is built from its current edit.</summary>
@@ -45,7 +59,7 @@ public sealed class RoomEditorSession(RoomDocument document)
 
     /// <summary>Opens the room being played in the editor (the developer panel's button). Its file is the one in
     /// the data folder; Tab plays it at the level it was opened from.</summary>
-    public static void EditPlaying(Engine engine, RoomTemplate room, IFileOutput files)
+    public static void EditPlaying(Engine engine, RoomTemplate room, GameLaunchOptions options)
     {
         var folder = engine.TryService<DataLoader>()?.Folder ?? DataFolder.Resolve(null);
         RoomDocument document;
@@ -58,10 +72,7 @@ public sealed class RoomEditorSession(RoomDocument document)
             engine.Log.Error($"Cannot edit {room.Name}: {e.Message}");
             return;
         }
-        var session = new RoomEditorSession(document) { _played = true };
-        engine.SetService(session);
-        session.RegisterRoom(engine);
-        engine.Scenes.Register(RoomEditorScene.Name, 2, _ => RoomEditorScene.Build(session, files));
+        new RoomEditorSession(document, options) { _played = true }.Install(engine);
         Edit(engine);
     }
 

@@ -15,42 +15,79 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class RoomEditorView : Component
 {
+    public const Key SaveKey = Key.F2;
+    public const Key SaveAsKey = Key.F3;
+    public const Key SolveKey = Key.F5;
+    public const Key HelpKey = Key.F1;
+
     public required RoomEditorControls Controls;
     public required Camera Camera;
     public required Transform RoomRoot;
     public required Transform Layer;
     public required UiText Status;
+    public required UiText VerdictLine;
     public required UiText ProblemList;
-    public required IFileOutput Files;
+    public required UiText NameLine;
+    public required UiImage NameBack;
+    public required UiCanvas Canvas;
+    public required RoomEditorSession Session;
 
     private int _drawn = -1;
+    private int _solvingDrawn = -1;
+    private int _runningShown = -1;
     private string _message = "";
+    private bool _help;
+
+    /// <summary>The "save as" field while it is open; the editor's keys wait meanwhile.</summary>
+    private RoomNameField? _naming;
+
+    /// <summary>A name whose file is already there, once Enter was pressed on it: Enter again replaces it.</summary>
+    private string? _replacing;
 
     private RoomEditor Editor => Controls.Editor;
+
+    private RoomSolving Solving => Session.Solving;
 
     protected override void Update()
     {
         var engine = Engine;
+        var input = engine.Input;
         FrameTheFloor(engine.Screen.Width, engine.Screen.Height);
-        LayOutPanel(engine.Screen.Width > engine.Screen.Height);
-        Controls.Update(engine.Input, PointerOnFloor(engine));
-        if (engine.Input.WasPressed(Key.F2)) Save();
-        if (engine.Input.WasPressed(RoomEditorSession.SwitchKey))
+        LayOutPanel(engine.Screen.Width, engine.Screen.Height);
+        Solving.Poll();
+        if (_naming is not null) TakeName(input);
+        else
         {
-            Session.Play(engine);
-            return;
+            Controls.Update(input, PointerOnFloor(engine));
+            if (input.WasPressed(SaveKey)) Save();
+            if (input.WasPressed(SaveAsKey)) OpenNameField();
+            if (input.WasPressed(SolveKey)) AskTheSolver(engine.Time.UnscaledTime);
+            if (input.WasPressed(HelpKey))
+            {
+                _help = !_help;
+                _drawn = -1;
+            }
+            if (input.WasPressed(RoomEditorSession.SwitchKey))
+            {
+                Session.Play(engine);
+                return;
+            }
         }
-        if (Editor.Version == _drawn) return;
+        if (Solving.IsRunning) ShowRunning(engine.Time.UnscaledTime);
+        if (Editor.Version == _drawn && Solving.Version == _solvingDrawn) return;
         _drawn = Editor.Version;
+        _solvingDrawn = Solving.Version;
         Rebuild(engine);
     }
 
     /// <summary>Saves to the room's file; the message says where, or why not.</summary>
-    public void Save()
+    public void Save() => SaveTo(null);
+
+    private void SaveTo(string? path)
     {
         try
         {
-            Editor.Document.Save(Files);
+            Editor.Document.Save(Session.Files, path);
             _message = "saved " + Editor.Document.Path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -58,6 +95,103 @@ public sealed class RoomEditorView : Component
             _message = "not saved: " + e.Message;
         }
         _drawn = -1;
+    }
+
+    /// <summary>The folder "save as" writes to: the one the room's file is in, else the data folder's rooms.</summary>
+    private string SaveFolder => Path.GetDirectoryName(Editor.Document.Path) is { Length: > 0 } folder
+        ? folder
+        : Path.Combine(Engine.TryService<Ventshade.Platform.Data.DataLoader>()?.Folder ?? Ventshade.Platform.Data.DataFolder.Resolve(null), RoomFiles.Folder);
+
+    private void OpenNameField()
+    {
+        _naming = new RoomNameField(Path.GetFileNameWithoutExtension(Editor.Document.Path) ?? Editor.Document.Name);
+        _replacing = null;
+        _drawn = -1;
+    }
+
+    private void TakeName(InputState input)
+    {
+        var field = _naming!;
+        var before = field.Text;
+        field.Take(input);
+        if (field.Text != before) _replacing = null;
+        if (input.WasPressed(Key.Escape)) _naming = null;
+        else if (input.WasPressed(Key.Enter)) SaveAs(field.Text);
+        ShowName();
+    }
+
+    private void SaveAs(string name)
+    {
+        if (RoomNameField.ProblemWith(name) is { } problem)
+        {
+            _message = "not saved: " + problem;
+            _drawn = -1;
+            return;
+        }
+        var path = Path.Combine(SaveFolder, name + ".json");
+        var same = Editor.Document.Path is { } current && Path.GetFullPath(current) == Path.GetFullPath(path);
+        if (!same && File.Exists(path) && _replacing != name)
+        {
+            _replacing = name;
+            _message = $"{name}.json is there already: Enter again replaces it, Esc keeps it";
+            _drawn = -1;
+            return;
+        }
+        _naming = null;
+        SaveTo(path);
+    }
+
+    private void ShowName()
+    {
+        NameLine.Text = _naming is { } field ? $"save as: {field.Text}_   (Enter saves in {SaveFolder}, Esc cancels)" : "";
+        if (_message.Length > 0 && _naming is not null) NameLine.Text += "\n" + _message;
+        NameBack.Color = _naming is null ? new Color(0, 0, 0, 0) : new Color(0.05f, 0.07f, 0.1f, 0.85f);
+    }
+
+    private void AskTheSolver(double now)
+    {
+        if (Solving.IsRunning)
+        {
+            Solving.Cancel();
+            return;
+        }
+        if (Editor.Problems.Count > 0)
+        {
+            _message = $"the solver plays only a room that passes every check: mend the {Editor.Problems.Count} problem(s) first";
+            _drawn = -1;
+            return;
+        }
+        Solving.Ask(Editor.Document.Text(), now);
+    }
+
+    private void ShowRunning(double now)
+    {
+        var seconds = (int)(now - Solving.StartedAt);
+        if (seconds == _runningShown) return;
+        _runningShown = seconds;
+        VerdictLine.Text = $"solver: playing the room... {seconds} s  ({SolveKey} stops)";
+        VerdictLine.Color = Color.White;
+    }
+
+    private void ShowVerdict()
+    {
+        _runningShown = -1;
+        if (Solving.IsRunning) return;
+        if (Solving.Message.Length > 0)
+        {
+            VerdictLine.Text = Solving.Message;
+            VerdictLine.Color = new Color(1f, 0.62f, 0.55f);
+            return;
+        }
+        if (Solving.Verdict is not { } verdict)
+        {
+            VerdictLine.Text = $"{SolveKey}: the solver's verdict on the room";
+            VerdictLine.Color = new Color(0.8f, 0.8f, 0.85f);
+            return;
+        }
+        var stale = Solving.VerdictRoom != Editor.Document.Text() ? "\n(the room has changed since: " + SolveKey + " asks again)" : "";
+        VerdictLine.Text = verdict.Summary() + stale;
+        VerdictLine.Color = !verdict.Won || verdict.CarelessWalkWins ? new Color(1f, 0.8f, 0.4f) : new Color(0.6f, 1f, 0.65f);
     }
 
     private void FrameTheFloor(int width, int height)
@@ -72,20 +206,24 @@ public sealed class RoomEditorView : Component
         const float pitch = 68f;
         var r = pitch * MathF.PI / 180f;
         var shift = aspect > 1f ? -floor.Width * 0.3f : 0f;
-        Camera.Transform.Position = new Vector3(shift, distance * MathF.Sin(r), -distance * MathF.Cos(r));
+        // A portrait window's panel is taller above the room than below it: the room sits a little low.
+        var lower = aspect > 1f ? 0f : floor.Depth * 0.07f;
+        Camera.Transform.Position = new Vector3(shift, distance * MathF.Sin(r), lower - distance * MathF.Cos(r));
         Camera.Transform.EulerAngles = new Vector3(pitch, 0, 0);
     }
 
-    public required UiCanvas Canvas;
-    public required RoomEditorSession Session;
-
-    // A landscape window keeps the panel in a column on the left, a portrait one above and below the room.
-    private void LayOutPanel(bool landscape)
+    // A landscape window keeps the panel in a column on the left, a portrait one above and below the room. The
+    // canvas takes the window's shape, so the panel reaches its corners whatever its proportions.
+    private void LayOutPanel(int windowWidth, int windowHeight)
     {
-        Canvas.ReferenceSize = landscape ? new Vector2(1920, 1080) : UiCanvas.DefaultReferenceSize;
+        var landscape = windowWidth > windowHeight;
+        var aspect = windowHeight == 0 ? 1f : (float)windowWidth / windowHeight;
+        Canvas.ReferenceSize = landscape ? new Vector2(1080 * aspect, 1080) : new Vector2(1080, 1080 / aspect);
         var width = landscape ? 640f : 1020f;
         Status.GetComponent<UiElement>()!.Place(UiFactory.Anchors.TopLeft, new Vector2(30, -30), new Vector2(width, landscape ? 560 : 330));
-        ProblemList.GetComponent<UiElement>()!.Place(UiFactory.Anchors.BottomLeft, new Vector2(30, 30), new Vector2(width, landscape ? 440 : 420));
+        // The verdict at the foot, the problems above it.
+        VerdictLine.GetComponent<UiElement>()!.Place(UiFactory.Anchors.BottomLeft, new Vector2(30, 30), new Vector2(width, 80));
+        ProblemList.GetComponent<UiElement>()!.Place(UiFactory.Anchors.BottomLeft, new Vector2(30, 120), new Vector2(width, landscape ? 380 : 360));
     }
 
     private FloorPoint? PointerOnFloor(Engine engine)
@@ -116,8 +254,10 @@ public sealed class RoomEditorView : Component
             buildProblem = "the room cannot be built as it is: " + e.Message;
         }
         var materials = engine.TryService<GameData>()?.MaterialsConfig;
-        RoomEditorLayer.Draw(Layer, Editor, problems, c => materials?.GetMatInfo(c)?.Than ?? Color.White);
+        RoomEditorLayer.Draw(Layer, Editor, problems, c => materials?.GetMatInfo(c)?.Than ?? Color.White, Solving.Verdict?.Route);
         Status.Text = StatusText();
+        ShowVerdict();
+        ShowName();
         var list = new StringBuilder();
         if (buildProblem.Length > 0) list.AppendLine(buildProblem);
         list.AppendLine(problems.Count == 0 ? "No problems: the room passes every check." : $"{problems.Count} problem(s):");
@@ -130,7 +270,8 @@ public sealed class RoomEditorView : Component
     private string StatusText()
     {
         var s = new StringBuilder();
-        s.Append(Editor.Document.Name).Append(Editor.Document.IsChanged ? " (changed)" : "").AppendLine();
+        var file = Editor.Document.Path is { } path ? Path.GetFileName(path) : Editor.Document.Name;
+        s.Append(file).Append(Editor.Document.IsChanged ? " (changed)" : "").AppendLine();
         s.Append("placing: ").AppendLine(Controls.Armed?.ToString() ?? "- (click selects)");
         if (Editor.Selected is { } p)
         {
@@ -141,15 +282,28 @@ public sealed class RoomEditorView : Component
                 var c = Editor.Room.Crew[p.Index];
                 s.Append(CultureInfo.InvariantCulture, $" {c.Color}, range {c.ViewRange:0.##}, cone {c.ViewAngle:0.#}, route {c.Patrol?.TypeLoop.ToString() ?? "none"}");
             }
+            if (p.Kind is PieceKind.Crew or PieceKind.PatrolPoint && Editor.Room.Crew[p.Index].Patrol is { } patrol)
+            {
+                var length = RouteTiming.Length(RouteTiming.PathOf(patrol));
+                s.Append(CultureInfo.InvariantCulture, $"\n  route {length:0.#} m: {length / patrol.Speed:0.#} s of walking a pass (a tick a second)");
+            }
             s.AppendLine();
         }
-        s.AppendLine("place: 1 wall  2 crew  3 route point  4 door");
-        s.AppendLine("5 trap  6 booster  7 roof  8 belt  9 hatch  0 boss");
-        s.AppendLine("P spawn  V vent  (click places, else selects)");
-        s.AppendLine("arrows move  Q/E turn  R/F width or range");
-        s.AppendLine("T/G depth or cone  C colour  L loop kind");
-        s.AppendLine("X delete  Z undo  Y redo  F2 save  Tab play");
-        if (_message.Length > 0) s.AppendLine(_message);
+        if (Editor.Property is { } property)
+            s.AppendLine($"{(Editor.Selected is null ? "floor" : "value")}: {property.Name} = {property.Show(property.Get(Editor.Room))}  (Shift+Left/Right picks, Shift+Up/Down changes)");
+        if (_help)
+        {
+            s.AppendLine("place: 1 wall  2 crew  3 route point  4 door");
+            s.AppendLine("5 trap  6 booster  7 roof  8 belt  9 hatch  0 boss");
+            s.AppendLine("P spawn  V vent  K key button  B trap button");
+            s.AppendLine("J laser beam  H laser button  U push button");
+            s.AppendLine("I push wall  O route gate  (click places, else selects)");
+            s.AppendLine("arrows move  Q/E turn  R/F width or range");
+            s.AppendLine("T/G depth or cone  C colour  L loop kind");
+            s.AppendLine("X delete  Z undo  Y redo  Esc lets go");
+        }
+        s.AppendLine($"{HelpKey} {(_help ? "hides the" : "shows the")} keys  {SaveKey} save  {SaveAsKey} save as  {SolveKey} solver  Tab play");
+        if (_message.Length > 0 && _naming is null) s.AppendLine(_message);
         return s.ToString();
     }
 }

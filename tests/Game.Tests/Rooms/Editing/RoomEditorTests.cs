@@ -7,7 +7,8 @@ using Ventshade.Platform.Time;
 
 namespace Ventshade.Game.Tests.Rooms.Editing;
 
-/// <summary>The room editor driven as a designer drives it: keys and clicks through the input seam.</summary>
+/// <summary>The room editor driven as a designer drives it: keys and clicks through the input seam; buttons and
+/// what they drive, gates, links and each piece's numbers too.</summary>
 public sealed class RoomEditorTests : IDisposable
 {
     private readonly TempData _data = new();
@@ -23,10 +24,11 @@ public sealed class RoomEditorTests : IDisposable
     private RoomFile Room => Editor.Room;
 
     /// <summary>One frame: the key tapped, the pointer where it is (held or not), then the frame ends.</summary>
-    private void Frame(FloorPoint? pointer = null, bool held = false, Key tap = Key.None)
+    private void Frame(FloorPoint? pointer = null, bool held = false, Key tap = Key.None, bool shift = false)
     {
         var input = _engine.Input;
         input.SetPointer(default, held);
+        input.SetKey(Key.Shift, shift);
         if (tap != Key.None) input.SetKey(tap, true);
         _controls.Update(input, pointer);
         if (tap != Key.None) input.SetKey(tap, false);
@@ -168,5 +170,121 @@ public sealed class RoomEditorTests : IDisposable
         Editor.Select(new PieceRef(PieceKind.PatrolPoint, 0, 1));
         Keys(Key.X);
         Assert.Null(Room.Crew[0].Patrol);
+    }
+
+    private void Shift(params Key[] keys)
+    {
+        foreach (var key in keys) Frame(tap: key, shift: true);
+    }
+
+    private void Place(Key key, float x, float z)
+    {
+        Keys(key);
+        Click(x, z);
+    }
+
+    public static TheoryData<Key, Key, Func<RoomFile, int>, string> Buttons => new()
+    {
+        { Key.K, Key.Digit4, r => r.KeyButtons[0].Doors.Count, "$.KeyButtons[0].Doors" },
+        { Key.B, Key.Digit5, r => r.TrapButtons[0].Traps.Count, "$.TrapButtons[0].Traps" },
+        { Key.H, Key.J, r => r.LaserButtons[0].Gates[0].Beams.Count, "$.LaserButtons[0].Gates" },
+        { Key.U, Key.I, r => r.PushWallButtons[0].Walls.Count, "$.PushWallButtons[0].Walls" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void A_piece_placed_with_its_button_selected_is_the_buttons_and_goes_with_it(Key button, Key piece, Func<RoomFile, int> driven, string emptyPath)
+    {
+        Place(button, -2, 0);
+        Assert.Contains(Editor.Problems, p => p.JsonPath == emptyPath);
+        Place(piece, 2, 1);
+        Place(piece, 2, 3); // the piece placed is selected, and the next joins the same button
+        Assert.Equal(2, driven(Room));
+        Assert.DoesNotContain(Editor.Problems, p => p.JsonPath == emptyPath);
+        Assert.Equal(0, Room.Doors.Count + Room.Traps.Count + Room.LaserGates.Count);
+
+        Keys(Key.Right); // the selected piece moves, not its button
+        Assert.Equal(new FloorPoint(2.25f, 3), RoomPieces.PositionOf(Room, Editor.Selected!.Value));
+        Keys(Key.X, Key.X);
+        Assert.Equal(1, driven(Room));
+    }
+
+    [Fact]
+    public void A_push_wall_needs_its_button_and_a_free_beam_makes_a_gate_of_its_own_that_turns_and_grows_about_its_middle()
+    {
+        Place(Key.I, 0, 0);
+        Assert.Empty(Room.PushWallButtons);
+        Assert.Null(Editor.Selected);
+
+        Place(Key.J, 1, 1);
+        var beam = Room.LaserGates.Single().Beams.Single();
+        Assert.Equal((new FloorPoint(0, 1), new FloorPoint(2, 1)), (beam.Start, beam.End));
+        Keys(Key.E, Key.E, Key.E, Key.E, Key.E, Key.E, Key.R);
+        Assert.Equal((new FloorPoint(1, 2.25f), new FloorPoint(1, -0.25f)), (beam.Start, beam.End));
+        Keys(Key.X);
+        Assert.Empty(Room.LaserGates);
+    }
+
+    [Fact]
+    public void A_route_point_takes_a_pause_and_a_gate_and_the_walkers_numbers_step_within_range_and_undo()
+    {
+        Place(Key.Digit2, -2, 0);
+        Place(Key.Digit3, 2, 0); // the new point is selected
+        Shift(Key.Up, Key.Up); // its pause
+        Shift(Key.Right, Key.Down); // the route's speed
+        var patrol = Room.Crew[0].Patrol!;
+        Assert.Equal((0.5f, 1.75f), (patrol.Points[1].Delay, patrol.Speed));
+        Shift(Key.Right, Key.Up, Key.Up); // the first point to head for, no further than the last
+        Assert.Equal(1, patrol.StartId);
+        Keys(Key.Z);
+        Assert.Equal(0, Room.Crew[0].Patrol!.StartId);
+
+        Place(Key.O, 3, 3);
+        Assert.Equal(new PieceRef(PieceKind.RouteGate, 0, 1), Editor.Selected);
+        Keys(Key.R);
+        Assert.Equal((new FloorPoint(3, 3), 0.75f), (Room.Crew[0].Patrol!.Points[1].Gate!.Position, Room.Crew[0].Patrol!.Points[1].Gate!.Radius));
+        Editor.Select(new PieceRef(PieceKind.Crew, 0));
+        Keys(Key.Up);
+        Assert.Equal(new FloorPoint(3, 3.25f), Room.Crew[0].Patrol!.Points[1].Gate!.Position);
+    }
+
+    [Fact]
+    public void The_floor_the_boss_and_the_hatch_links_are_stepped_with_shift_and_the_arrows()
+    {
+        Shift(Key.Up, Key.Right, Key.Down, Key.Down);
+        Assert.Equal((10.5f, 11f), (Room.Floor.Width, Room.Floor.Depth));
+
+        Place(Key.Digit0, 0, 2);
+        Shift(Key.Down); // the boss stops turning
+        Shift(Key.Right);
+        for (var i = 0; i < 6; i++) Shift(Key.Down); // 90 degrees one way, through 0, to 15 the other
+        Assert.Equal((false, -15f), (Room.Boss!.IsRotation, Room.Boss.RotationAngle));
+
+        Place(Key.Digit9, -3, 0);
+        Place(Key.Digit9, 3, 0);
+        Place(Key.Digit9, 3, 3);
+        Editor.Select(new PieceRef(PieceKind.Hatch, 1));
+        Shift(Key.Up);
+        Assert.Equal(0, Room.Hatches[1].To);
+        Shift(Key.Up); // past itself
+        Assert.Equal(2, Room.Hatches[1].To);
+        Shift(Key.Down, Key.Down, Key.Down);
+        Assert.Null(Room.Hatches[1].To);
+    }
+
+    [Theory]
+    [InlineData(TypeLoop.Yoyo, 2f, new[] { 2f, 0f, 4f, 0f, 4f, 2f, 4f, 4f, 2f, 4f, 0f, 4f })]
+    [InlineData(TypeLoop.Restart, 4f, new[] { 4f, 0f, 4f, 4f, 0f, 4f, 0f, 0f })]
+    [InlineData(TypeLoop.Yoyo, 20f, new float[0])]
+    public void A_route_is_ticked_every_second_of_walking(TypeLoop loop, float speed, float[] ticks)
+    {
+        var patrol = new PatrolData
+        {
+            TypeLoop = loop,
+            Speed = speed,
+            Points = [new() { x = 0, z = 0 }, new() { x = 4, z = 0 }, new() { x = 4, z = 4 }, new() { x = 0, z = 4 }],
+        };
+        var found = RouteTiming.Ticks(RouteTiming.PathOf(patrol), patrol.Speed).SelectMany(p => new[] { p.x, p.z });
+        Assert.Equal(ticks, found.Select(v => MathF.Round(v, 3)));
     }
 }
