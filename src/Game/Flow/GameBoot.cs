@@ -34,6 +34,7 @@ public static class GameBoot
 
         prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error, engine.Log.Warning, options.Files);
         Prefs.Use(engine, prefs);
+        UiLinks.Install(engine);
         analytics ??= options.SaveDir is null
             ? new MemoryAnalyticsRecorder()
             : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now, engine.Log.Error);
