@@ -18,9 +18,6 @@ public static class DesktopProgram
     /// <summary>The exit code of a windowed start where no window can be opened.</summary>
     public const int NoDisplayExitCode = 5;
 
-    /// <summary>Where the clock of a seeded headless run starts.</summary>
-    public static readonly DateTime SeededRunStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
-
     /// <param name="error">Where messages for the user go (standard error unless given): tests pass their own
     /// writer instead of swapping the process's console, which other tests share.</param>
     /// <param name="files">The disk the log, the state snapshot and the profile are written to (the real one
@@ -65,7 +62,7 @@ public static class DesktopProgram
             }
             // A headless run keeps its own time: its clock moves with its fixed steps, not with the machine's speed,
             // and a seeded one starts at a fixed moment too, so the same seed and script give the same run.
-            var clock = headless ? new FrameDrivenClock(o.Seed is null ? SystemClock.Instance.Now : SeededRunStart) : (IClock)SystemClock.Instance;
+            var clock = headless ? GameSession.HeadlessClock(seeded: o.Seed is not null) : (IClock)SystemClock.Instance;
             fileLog = OpenLogFile(o.LogFile ?? Path.Combine(saveDir, "ventshade.log"), clock, console, files);
             if (fileLog is not null) logger.AddSink(fileLog);
 

@@ -272,7 +272,7 @@ public sealed class LevelSolver
     {
         _planAge = 0;
         _plans++;
-        var cycling = CyclingTraps(room);
+        var cycling = TrapCycle.Read(Probe(room));
         var planner = new SpaceTimePlanner(p => Walkable(room, p), _careless ? [] : forecasts, SightBlocked, speed, _options.Margin,
             (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)))
         {
@@ -360,12 +360,8 @@ public sealed class LevelSolver
         _scratch.Clear();
         Physics.OverlapSphere(p + new Vector3(0, 0.5f, 0), PlayerTemplates.BodyRadius + 0.08f, WalkMask, _scratch, includeTriggers: false);
         if (_scratch.Count > 0) return false;
-        foreach (var laser in room.GameObject.GetComponentsInChildren<DoorLaser>())
-        {
-            if (!laser.IsShown) continue;
-            for (var i = 0; i < laser.trnStart.Length && i < laser.trnEnd.Length; i++)
-                if (SegmentDistance(p, laser.trnStart[i].Position, laser.trnEnd[i].Position) < 0.55f) return false;
-        }
+        foreach (var (start, end) in Probe(room).LaserBeams())
+            if (SegmentDistance(p, start, end) < 0.55f) return false;
         foreach (var trap in room.GameObject.GetComponentsInChildren<TrapObject>())
         {
             if (!OnButton(room, trap) || !TrapMayRise(room, trap)) continue;
@@ -394,8 +390,8 @@ public sealed class LevelSolver
     private static bool OnButton(Room room, TrapObject trap) =>
         room.GameObject.GetComponentsInChildren<TrapTrigger>().Any(b => b.ListTrapObject.Contains(trap));
 
-    private static List<TrapCycle> CyclingTraps(Room room) =>
-        [.. room.GameObject.GetComponentsInChildren<TrapObject>().Where(t => !OnButton(room, t)).Select(t => new TrapCycle(t))];
+    /// <summary>The game's own look ahead at the room, as it runs under the solver's fixed step.</summary>
+    private static RoomProbe Probe(Room room) => new(room, FrameDelta);
 
     // A trap on a button is down unless someone stands on the button; one that moves by itself may rise any time.
     private static bool TrapMayRise(Room room, TrapObject trap)

@@ -31,11 +31,6 @@ public sealed class ShippedLevels
         return new ShippedLevels { Lists = lists, Bonus = [.. bonus.Distinct()] };
     }
 
-    public static string FindData()
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "data", "levels.json"))) return Path.Combine(d.FullName, "data");
-        throw new DirectoryNotFoundException("data/levels.json not found above the program or the working directory");
-    }
+    /// <summary>The data folder when none is given (see <see cref="SolverData.Resolve"/>).</summary>
+    public static string FindData() => SolverData.Resolve(null);
 }

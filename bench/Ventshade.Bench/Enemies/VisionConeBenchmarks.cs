@@ -20,7 +20,7 @@ public class VisionConeBenchmarks
     {
         var engine = PlayedRoom.Start("busiest-shipped", Console.WriteLine);
         Room = GameController.Instance!.Room!.Source!.Name;
-        _cones = [.. engine.FindObjectsOfType<Enemy>().Select(e => e.FieldOfView!)];
+        _cones = [.. engine.FindObjectsOfType<Enemy>().Select(e => e.FieldOfView)];
         if (_cones.Count == 0) throw new InvalidOperationException($"no crew found in {Room}");
         Console.WriteLine($"// {Room}: {_cones.Count} cones");
     }

@@ -17,10 +17,9 @@ public class MainSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(_engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        var host = new HeadlessHost(_engine);
-        host.RunFrames(600); // through loading, into the main scene, past start-up's deferred work
+        var session = GameSession.Headless(1, clock: new ManualClock(new DateTime(2026, 12, 23)));
+        _engine = session.Engine;
+        session.Host.RunFrames(600); // through loading, into the main scene, past start-up's deferred work
     }
 
     [Benchmark]

@@ -28,9 +28,9 @@ public class NavigationBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(_engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        var host = new HeadlessHost(_engine);
+        var session = GameSession.Headless(1, clock: new ManualClock(new DateTime(2026, 12, 23)));
+        _engine = session.Engine;
+        var host = session.Host;
         host.RunFrames(300);
 
         var regular = GameManager.Instance!.levels!.Regular(boss: true);

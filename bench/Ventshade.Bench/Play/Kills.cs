@@ -25,7 +25,7 @@ public sealed class Kills
         // The standing ones (every other one walks), each facing along its row.
         _targets = new Queue<BaseEnemy>(_engine.FindObjectsOfType<Enemy>().Where(e => e.PatrolRoute is null && !e.IsDie));
         // Rows stand close: behind one crew member is in front of the next, so nobody's search runs (the cones still draw).
-        foreach (var crew in _engine.FindObjectsOfType<Enemy>()) crew.FieldOfView!.IsEnable = false;
+        foreach (var crew in _engine.FindObjectsOfType<Enemy>()) crew.FieldOfView.IsEnable = false;
     }
 
     public int Left => _targets.Count;

@@ -49,14 +49,11 @@ public static class PlayedRoom
     public static Engine Start(string room, Action<string> report)
     {
         var (dataDir, list, level, expected) = Resolve(room);
-        var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
         // The daily calendar would open over the start menu of later levels; the frames measured are the room's.
-        var remote = Path.Combine(Path.GetTempPath(), "ventshade-bench", $"no-calendar-{list}.json");
-        Directory.CreateDirectory(Path.GetDirectoryName(remote)!);
-        File.WriteAllText(remote, $$"""{"is_show_dailyreward": false, "level_room": {{list}}}""");
-        GameBoot.Install(engine, new GameLaunchOptions { DataDir = dataDir, StartLevel = level, RemoteConfigPath = remote },
-            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        var host = new HeadlessHost(engine);
+        var remote = new Dictionary<string, string> { ["is_show_dailyreward"] = "false", ["level_room"] = list.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var session = GameSession.Headless(1, new GameLaunchOptions { DataDir = dataDir, StartLevel = level, RemoteConfig = remote },
+            clock: new ManualClock(new DateTime(2026, 12, 23)));
+        var (engine, host) = (session.Engine, session.Host);
         var tap = new InputScriptPlayer(InputScript.Parse("""
             [{"t":2.0,"pointer":[270,560],"down":true},{"t":2.1,"up":true},{"t":2.2,"pointer":[5,5]}]
             """));
@@ -93,9 +90,9 @@ public static class PlayedRoom
     /// </summary>
     public static (string Room, int List, int Level) BusiestShipped()
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        new HeadlessHost(engine).RunFrames(120);
+        var session = GameSession.Headless(1, clock: new ManualClock(new DateTime(2026, 12, 23)));
+        var engine = session.Engine;
+        session.Host.RunFrames(120);
         var collection = engine.TryService<LevelCollection>() ?? throw new InvalidOperationException("the game loaded no level lists");
         var boss = (GameManager.Instance ?? throw new InvalidOperationException("the game never reached its main scene")).gameconfig.isShowBoss;
         var busiest = LevelCatalog.AllRooms(collection)

@@ -12,11 +12,9 @@ public static class PlayProbe
     /// <summary>The start menu of a fresh profile, as <see cref="Frame.MainSceneFrameBenchmark"/> measures it.</summary>
     private static Ventshade.Platform.Engine StartMenu()
     {
-        var engine = new Ventshade.Platform.Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23)),
-            new Ventshade.Platform.Randomness.SeededRandom(1), new Ventshade.Platform.Logging.Logger());
-        GameBoot.Install(engine, new GameLaunchOptions(), new Ventshade.Platform.Storage.InMemoryPreferenceStore(), new Zentrik.Tracking.MemoryAnalyticsRecorder());
-        new Ventshade.Platform.Hosting.HeadlessHost(engine).RunFrames(600);
-        return engine;
+        var session = GameSession.Headless(1, clock: new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23)));
+        session.Host.RunFrames(600);
+        return session.Engine;
     }
 
     public static int Run(string[] args)

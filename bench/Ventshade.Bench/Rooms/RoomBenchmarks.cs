@@ -29,9 +29,9 @@ public class RoomBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new Engine(new ManualClock(new DateTime(2026, 12, 23)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(_engine, new GameLaunchOptions(), new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        _host = new HeadlessHost(_engine);
+        var session = GameSession.Headless(1, clock: new ManualClock(new DateTime(2026, 12, 23)));
+        _engine = session.Engine;
+        _host = session.Host;
         _host.RunFrames(300);
 
         var list = GameManager.Instance!.levels!;

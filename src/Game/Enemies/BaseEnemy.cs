@@ -117,6 +117,15 @@ public abstract class BaseEnemy : Component
         GetComponent<CrewWallCarriage>()?.LetGo();
     }
 
+    /// <summary>
+    /// Where this one will stand and face over the next <paramref name="seconds"/> when the game runs in steps of
+    /// <paramref name="step"/>: its route's forecast, or standing as it does when it walks none or is locked on.
+    /// </summary>
+    public PatrolForecast Forecast(float seconds, float step) =>
+        !IsLocked && !IsDie && PatrolRoute?.Forecast(seconds, step) is { } walked
+            ? walked
+            : PatrolForecast.Still(Transform.Position, Angles.YawOf(Transform.Forward));
+
     /// <summary>The player's lock came off before the strike landed: movers may take hold again.</summary>
     public void ReleaseLock() => IsLocked = false;
 

@@ -14,11 +14,14 @@ public abstract class WatchingEnemy : BaseEnemy
     /// <summary>Seconds a watcher keeps facing the player it caught.</summary>
     public const float GlareSeconds = 1f;
 
-    public FieldOfView? FieldOfView;
+    /// <summary>The cone it watches through (every watcher has one).</summary>
+    public required FieldOfView FieldOfView;
+
+    /// <summary>The route it walks; none for one that stands or only turns.</summary>
     public EnemyMovement? EnemyMovement;
 
     /// <summary>The angry mark shown when the player is caught.</summary>
-    public Emoji? Emoji;
+    public required Emoji Emoji;
 
     private bool _initialised;
 

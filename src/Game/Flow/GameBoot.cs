@@ -34,11 +34,12 @@ public static class GameBoot
 
         prefs ??= options.SaveDir is null ? new InMemoryPreferenceStore() : PreferenceStore.InFolder(options.SaveDir, engine.Log.Error, engine.Log.Warning, options.Files);
         Prefs.Use(engine, prefs);
+        UiLinks.Install(engine);
         analytics ??= options.SaveDir is null
             ? new MemoryAnalyticsRecorder()
             : new JsonLinesAnalyticsRecorder(Path.Combine(options.SaveDir, "analytics.jsonl"), () => engine.Clock.Now, engine.Log.Error);
         engine.SetService(analytics);
-        engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath));
+        engine.SetService<IRemoteConfigService>(new LocalRemoteConfigService(engine, options.RemoteConfigPath, options.RemoteConfig));
 
         var remoteDefaults = RemoteConfigDefaults.Load(data);
         engine.SetService(GameData.Load(data));

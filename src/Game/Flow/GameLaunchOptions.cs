@@ -12,6 +12,12 @@ public sealed record GameLaunchOptions
     /// <summary>The local stand-in for the remote-configuration server; null or missing means a failed fetch.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>
+    /// Remote tuning values held in memory (headless sessions), standing in for the server when no
+    /// <see cref="RemoteConfigPath"/> is given; "$simulate" rehearses the same outcomes as in a file.
+    /// </summary>
+    public IReadOnlyDictionary<string, string>? RemoteConfig { get; init; }
+
     /// <summary>Plays this level instead of the stored one, without changing what is stored.</summary>
     public int? StartLevel { get; init; }
 

@@ -23,10 +23,9 @@ public static class StartupWarmUp
     /// <exception cref="Ventshade.Platform.Data.DataException">The data does not validate (the real boot says so too).</exception>
     public static void Run(GameLaunchOptions launch)
     {
-        var engine = new Engine(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), new Ventshade.Platform.Randomness.SeededRandom(1), new Logger());
-        GameBoot.Install(engine, new GameLaunchOptions { DataDir = launch.DataDir, StartLevel = launch.StartLevel },
-            new InMemoryPreferenceStore(), new MemoryAnalyticsRecorder());
-        var host = new HeadlessHost(engine);
+        var session = GameSession.Headless(1, new GameLaunchOptions { DataDir = launch.DataDir, StartLevel = launch.StartLevel },
+            clock: new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)));
+        var (engine, host) = (session.Engine, session.Host);
         var tap = InputScript.Parse("""[{"t":1.5,"pointer":[270,560],"down":true},{"t":1.6,"up":true}]""");
         host.RunFrames(new InputScriptPlayer(tap), Frames);
         // A kill as the strike lands one, on whoever stands in the room.

@@ -2,23 +2,14 @@ using Ventshade.Platform;
 using Ventshade.Platform.Storage;
 
 /// <summary>
-/// The preference store of the running game. The desktop program puts the file-backed store in place; tests
-/// and tools that set none get an in-memory store of their own.
+/// The preference store of the running game, put in place once at boot: the file-backed store in the save
+/// folder, or one in memory for tests and tools.
 /// </summary>
 public static class Prefs
 {
-    public static IPreferenceStore Store
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var store = engine.TryService<IPreferenceStore>();
-            if (store is not null) return store;
-            store = new InMemoryPreferenceStore();
-            engine.SetService(store);
-            return store;
-        }
-    }
+    /// <summary>The store the boot put in place (<see cref="Use"/>); none is a missed wire and fails at once.</summary>
+    public static IPreferenceStore Store =>
+        Engine.Current.TryService<IPreferenceStore>() ?? throw new InvalidOperationException("no preference store is registered: the game's boot puts one in place (Prefs.Use)");
 
     public static void Use(Engine engine, IPreferenceStore store) => engine.SetService(store);
 

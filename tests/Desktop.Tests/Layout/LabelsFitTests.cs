@@ -21,9 +21,8 @@ public sealed class LabelsFitTests
     [Fact]
     public void Every_label_fits_its_box_in_every_language()
     {
-        var engine = new Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23, 12, 0, 0)), new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
-        var host = new HeadlessHost(engine, 1f / 60f);
-        GameBoot.Install(engine, new GameLaunchOptions());
+        var session = GameSession.Headless(7, clock: new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23, 12, 0, 0)));
+        var (engine, host) = (session.Engine, session.Host);
         Assert.True(host.RunUntil(() => engine.Scenes.GetSceneByName(GameBoot.MainScene) is not null && GameManager.Instance is not null, 600));
         host.RunFrames(5);
         var strings = engine.TryService<StringTable>()!;

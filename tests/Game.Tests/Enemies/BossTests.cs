@@ -21,7 +21,7 @@ public class BossTests
         var boss = MakeBoss(kit, new Vector3(3, 0, -3), 0f, new BossSweep(RotationAngle: 90f, RotationSpeed: 45f, DelayStart: 1f, DelayEnd: 0.5f), range: 4.5f);
         kit.Publish(StateGame.PrePlay);
         kit.Run(0.5f);
-        Assert.False(boss.FieldOfView!.GameObject.ActiveSelf);
+        Assert.False(boss.FieldOfView.GameObject.ActiveSelf);
         kit.Publish(StateGame.Play);
         var start = Time(kit);
         Assert.Equal(GameManager.Instance!.gameconfig.AngleViewBoss, boss.FieldOfView.viewAngle);
@@ -55,7 +55,7 @@ public class BossTests
         var body = kit.Imposter.CharacterController!.Body!;
 
         Assert.True(body.IsKinematic);
-        Assert.False(boss.FieldOfView!.IsEnable);
+        Assert.False(boss.FieldOfView.IsEnable);
         Assert.Equal("none", boss.SweepPhase);
         Assert.True(MathF.Abs(Angles.DeltaAngle(270f, Yaw(boss))) < 0.5f); // facing the player at (-4, 0, 0)
         var frozenAt = kit.Imposter.Transform.Position;
@@ -92,7 +92,7 @@ public class BossTests
         kit.Run(1.5f);
 
         Assert.False(boss.IsAttacking);
-        Assert.True(boss.FieldOfView!.IsEnable);
+        Assert.True(boss.FieldOfView.IsEnable);
         Assert.NotEqual("none", boss.SweepPhase);
         Assert.False(kit.PlayerCaught);
     }
@@ -144,7 +144,7 @@ public class BossTests
         Assert.Equal("none", boss.SweepPhase);
         Assert.Equal(BossAnimations.Die, boss.MainAnimator!.CurrentStateName);
         Assert.True(boss.Root!.GameObject.ActiveSelf);
-        Assert.False(boss.FieldOfView!.GameObject.ActiveSelf);
+        Assert.False(boss.FieldOfView.GameObject.ActiveSelf);
         Assert.Equal(1, kit.Room.Checks);
         Assert.Empty(kit.Room.Effects);
         Assert.Null(boss.efDie);

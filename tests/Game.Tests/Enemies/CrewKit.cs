@@ -74,7 +74,7 @@ public sealed class CrewKit
     public void ArmCones()
     {
         foreach (var crew in Engine.FindObjectsOfType<Enemy>(includeInactive: true))
-            if (crew.FieldOfView is { } cone) cone.IsEnable = true;
+            crew.FieldOfView.IsEnable = true;
     }
 
     public void Run(float seconds) => Game.Host.RunSeconds(seconds);

@@ -18,13 +18,13 @@ public class EnemyTests
         kit.Run(30f);
 
         Assert.False(kit.PlayerCaught);
-        Assert.False(crew.FieldOfView!.GameObject.ActiveSelf);
+        Assert.False(crew.FieldOfView.GameObject.ActiveSelf);
 
         kit.Publish(StateGame.Play);
         kit.Run(0.25f);
 
         Assert.True(kit.PlayerCaught);
-        Assert.True(crew.Emoji!.GameObject.ActiveSelf);
+        Assert.True(crew.Emoji.GameObject.ActiveSelf);
         Assert.Equal(CrewAnimations.Angry, crew.MainAnimator!.CurrentStateName);
         Assert.Equal(270f, Angles.Wrap360(Angles.YawOf(crew.Transform.Forward)), 1f);
     }
@@ -43,7 +43,7 @@ public class EnemyTests
 
         Assert.False(crew.Root!.GameObject.ActiveSelf);
         Assert.False(crew.Collider!.Enabled);
-        Assert.False(crew.FieldOfView!.GameObject.ActiveSelf);
+        Assert.False(crew.FieldOfView.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public class EnemyTests
         Assert.IsType<EnemyDieKatana>(corpse);
         Assert.Same(corpse, crew.efDie);
         Assert.Equal(new Vector3(3, 0, 3), corpse.Transform.Position);
-        Assert.False(crew.FieldOfView!.GameObject.ActiveSelf);
+        Assert.False(crew.FieldOfView.GameObject.ActiveSelf);
         kit.Run(2f); // the coins fly to the gold counter before they are paid
         Assert.Equal(gold + 15 * payments, GameManager.Instance.PlayerProfile.ResourceProfile.Gold);
     }
@@ -105,8 +105,8 @@ public class EnemyTests
         var refused = kit.Crew(new Vector3(-2, 0, 2), yaw: 0f, angle: 30f, range: 3f);
         kit.Run(0.1f);
 
-        Assert.Equal((7f, 80f), (configured.FieldOfView!.viewRadius, configured.FieldOfView.viewAngle));
-        Assert.Equal((3f, 30f), (refused.FieldOfView!.viewRadius, refused.FieldOfView.viewAngle));
+        Assert.Equal((7f, 80f), (configured.FieldOfView.viewRadius, configured.FieldOfView.viewAngle));
+        Assert.Equal((3f, 30f), (refused.FieldOfView.viewRadius, refused.FieldOfView.viewAngle));
         Assert.Contains(kit.Game.Log.Warnings, w => w.Contains("cannot be used"));
     }
 
@@ -123,7 +123,7 @@ public class EnemyTests
         kit.Run(0.2f);
 
         Assert.Contains(kit.Game.Log.Errors, e => e.Contains("cannot be drawn"));
-        Assert.Equal((5f, 45f), (crew.FieldOfView!.viewRadius, crew.FieldOfView.viewAngle));
+        Assert.Equal((5f, 45f), (crew.FieldOfView.viewRadius, crew.FieldOfView.viewAngle));
         Assert.All(crew.FieldOfView.viewMeshFilter!.Vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Z)));
     }
 
@@ -173,7 +173,7 @@ public class EnemyTests
         kit.PlacePlayer(new Vector3(-5, 0, -5));
         kit.Publish(StateGame.Revival);
         kit.Run(0.1f);
-        Assert.False(guard.Emoji!.GameObject.ActiveSelf);
+        Assert.False(guard.Emoji.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(0, 0, -3), guard.Transform.Position);
         kit.RunUntilStop(walker, new Vector3(-4, 0, 4), seconds: 4.5f);
 

@@ -17,7 +17,7 @@ public class WholeLevelTests
         var crew = room.GameObject.GetComponentsInChildren<Enemy>();
         var guard = Assert.Single(crew);
         game.RunFrames(90); // long enough for the room to arm its cones
-        Assert.True(guard.FieldOfView!.IsEnable);
+        Assert.True(guard.FieldOfView.IsEnable);
 
         Broadcast.Publish(StateGame.Play); // the tap on the start menu
         var pilot = new Autopilot(game);
@@ -63,7 +63,7 @@ public class WholeLevelTests
         Assert.True(GameController.Instance.character!.IsDead);
         Assert.Equal(1, offers.Count);
         Assert.False(guard.IsDie);
-        Assert.True(guard.Emoji!.GameObject.ActiveSelf);
+        Assert.True(guard.Emoji.GameObject.ActiveSelf);
     }
 }
 

@@ -11,6 +11,10 @@ public class FallbackTests
         var fx = new EngineFixture();
         var paid = 0;
         var closed = 0;
+        // A missed wire is said at once, not served by a stand-in nobody asked for.
+        Assert.Contains("UiLinks.Install", Assert.Throws<InvalidOperationException>(() => UiLinks.Ads).Message);
+        Assert.Contains("Prefs.Use", Assert.Throws<InvalidOperationException>(() => Prefs.Store).Message);
+        UiLinks.Install(fx.Engine);
 
         Assert.True(UiLinks.Ads.ShowRewardedVideo(() => paid++, null, "test"));
         UiLinks.Ads.ShowRewardedVideo(() => paid++, null, "test");

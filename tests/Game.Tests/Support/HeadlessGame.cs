@@ -10,35 +10,33 @@ namespace Ventshade.Game.Tests.Support;
 /// <summary>The real game, booted headless on the test's thread, stepped frame by frame.</summary>
 public sealed class HeadlessGame
 {
-    public const float FrameDelta = 1f / 60f;
+    public const float FrameDelta = GameSession.FrameDelta;
 
     /// <summary>
     /// Remote values that switch on every level kind the shipped defaults keep off until their rooms play
     /// (bonus rooms, hammer smash, bosses), so the flow's tests see the whole catalogue.
     /// </summary>
-    public static readonly string AllLevelKinds = WriteAllLevelKinds();
+    public static readonly IReadOnlyDictionary<string, string> AllLevelKinds = new Dictionary<string, string>
+    {
+        ["is_kill_free"] = "true",
+        ["is_smash_hammer"] = "true",
+        ["is_show_boss"] = "true",
+    };
 
     /// <param name="allLevelKinds">Serve <see cref="AllLevelKinds"/> as the remote values when the options name none.</param>
     public HeadlessGame(GameLaunchOptions? options = null, IPreferenceStore? prefs = null, DateTime? now = null, bool allLevelKinds = true)
     {
         options ??= new GameLaunchOptions();
-        if (allLevelKinds && options.RemoteConfigPath is null) options = options with { RemoteConfigPath = AllLevelKinds };
+        if (allLevelKinds && options.RemoteConfigPath is null && options.RemoteConfig is null) options = options with { RemoteConfig = AllLevelKinds };
         Log = new BufferLogSink();
         var logger = new Logger();
         logger.AddSink(Log);
         Clock = new ManualClock(now ?? new DateTime(2026, 12, 23, 12, 0, 0));
-        Engine = new Engine(Clock, new Ventshade.Platform.Randomness.SeededRandom(7), logger);
-        Prefs = prefs ?? new InMemoryPreferenceStore();
-        Analytics = new MemoryAnalyticsRecorder();
-        Host = new HeadlessHost(Engine, FrameDelta);
-        GameBoot.Install(Engine, options, Prefs, Analytics);
-    }
-
-    private static string WriteAllLevelKinds()
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"ventshade-all-level-kinds-{Environment.ProcessId}.json");
-        File.WriteAllText(path, "{\"is_kill_free\": true, \"is_smash_hammer\": true, \"is_show_boss\": true}");
-        return path;
+        var session = GameSession.Headless(7, options, prefs, Clock, logger);
+        Engine = session.Engine;
+        Host = session.Host;
+        Prefs = session.Prefs;
+        Analytics = session.Analytics;
     }
 
     public Engine Engine { get; }

@@ -46,10 +46,10 @@ public sealed class ReviveOfferTests
                     return player.CharacterController!.State == StatePlayer.MoveAttack || player.CharacterController.IsStriking;
                 }, 120, "the player to close in on a crew member");
                 var watcher = Crew.FirstOrDefault(c => c != target) ?? target;
-                watcher.OnSpotted(watcher.FieldOfView!, player);
+                watcher.OnSpotted(watcher.FieldOfView, player);
                 break;
             case Death.SeenByTwoConesAtOnce:
-                foreach (var c in Crew.Take(2)) c.OnSpotted(c.FieldOfView!, player);
+                foreach (var c in Crew.Take(2)) c.OnSpotted(c.FieldOfView, player);
                 break;
             case Death.Trap: player.OnHit(DeathCause.Spikes); break;
             case Death.Laser: player.OnHit(DeathCause.Laser); break;

@@ -56,7 +56,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
         EnemyMovement?.SetStartPosition(this);
         SetIdle();
         // Every boss looks through the one configured angle; its reach stays as the room gives it.
-        if (FieldOfView is not null && GameManager.Instance?.gameconfig is { } config)
+        if (GameManager.Instance?.gameconfig is { } config)
         {
             if (ConeLimits.IsValidAngle(config.AngleViewBoss)) FieldOfView.viewAngle = config.AngleViewBoss;
             else Engine.Log.Warning($"Boss '{Name}': a cone of {config.AngleViewBoss} degrees cannot be used; it keeps {FieldOfView.viewAngle}");
@@ -133,7 +133,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
             body.IsKinematic = true;
         }
         Face(target.Transform.Position);
-        Emoji?.Show(true);
+        Emoji.Show(true);
         MainAnimator?.SetTrigger(BossAnimations.Attack);
     }
 
@@ -169,11 +169,11 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
         MainAnimator?.SetBool(BossAnimations.Move, false);
         IsDie = true;
         CrewRoom.For(Engine)?.CheckEnemy();
-        FieldOfView?.GameObject.SetActive(false);
+        FieldOfView.GameObject.SetActive(false);
         MainAnimator?.SetBool(BossAnimations.Die, true);
         StopRotation();
         eff_mo_hoi?.Clear();
-        Emoji?.Show(false);
+        Emoji.Show(false);
         // A dead boss is never chosen again (a hazard's kill leaves the body as it was).
         if (Collider is not null) Collider.GameObject.Tag = Tags.Untagged;
         ReleaseVictim();
@@ -187,7 +187,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
 
     public void EnableVision()
     {
-        if (FieldOfView is not null) FieldOfView.IsEnable = true;
+        FieldOfView.IsEnable = true;
     }
 
     public void ReportState(JsonObject state)
@@ -206,7 +206,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
         switch (state)
         {
             case StateGame.PrePlay:
-                FieldOfView?.GameObject.SetActive(false);
+                FieldOfView.GameObject.SetActive(false);
                 break;
             case StateGame.Play:
                 // A boss a trap killed before play stays dead.
@@ -214,11 +214,8 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
                 Init();
                 isRotationStart = true;
                 if (Collider is not null) Collider.Enabled = true;
-                if (FieldOfView is not null)
-                {
-                    FieldOfView.GameObject.SetActive(true);
-                    FieldOfView.IsEnable = true;
-                }
+                FieldOfView.GameObject.SetActive(true);
+                FieldOfView.IsEnable = true;
                 if (EnemyMovement is not null) EnemyMovement.SetInfo(this);
                 else SetRotation();
                 break;
@@ -228,7 +225,7 @@ public sealed class Boss : WatchingEnemy, IVisionOwner, IRoomEnemy, IReportsStat
                 IsAttacking = false;
                 Victim = null;
                 AnimatorRoot?.effVungMau?.Clear();
-                Emoji?.Show(false);
+                Emoji.Show(false);
                 ReturnAfterRevival(EnemyMovement);
                 break;
         }

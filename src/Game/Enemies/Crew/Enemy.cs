@@ -19,23 +19,20 @@ public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, 
 
     protected override void InitOnce()
     {
-        if (FieldOfView is not null)
+        var config = GameManager.Instance?.gameconfig;
+        var radius = config?.GetViewEnemy(ViewRange) ?? ViewRange;
+        var angle = config?.GetAngleEnemy(ViewAngle) ?? ViewAngle;
+        if (!ConeLimits.IsValidRadius(radius) || !ConeLimits.IsValidAngle(angle))
         {
-            var config = GameManager.Instance?.gameconfig;
-            var radius = config?.GetViewEnemy(ViewRange) ?? ViewRange;
-            var angle = config?.GetAngleEnemy(ViewAngle) ?? ViewAngle;
-            if (!ConeLimits.IsValidRadius(radius) || !ConeLimits.IsValidAngle(angle))
-            {
-                Engine.Log.Warning($"Crew member '{Name}': cone of {angle} degrees and {radius} units cannot be used; it keeps its own");
-                radius = ViewRange;
-                angle = ViewAngle;
-            }
-            FieldOfView.viewRadius = radius;
-            FieldOfView.viewAngle = angle;
+            Engine.Log.Warning($"Crew member '{Name}': cone of {angle} degrees and {radius} units cannot be used; it keeps its own");
+            radius = ViewRange;
+            angle = ViewAngle;
         }
+        FieldOfView.viewRadius = radius;
+        FieldOfView.viewAngle = angle;
         SetIdle();
         EnemyMovement?.SetStartPosition(this);
-        Emoji?.Show(false);
+        Emoji.Show(false);
     }
 
     public override void SetMove()
@@ -56,7 +53,7 @@ public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, 
         EnemyMovement?.StopMove();
         KeepFacing(target, GlareSeconds);
         MainAnimator?.Play(CrewAnimations.Angry);
-        Emoji?.Show(true);
+        Emoji.Show(true);
     }
 
     public void OnSpotted(FieldOfView cone, Imposter target) => target.OnHit(this);
@@ -66,7 +63,7 @@ public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, 
     /// <summary>The room arms the cone a second after it is set up.</summary>
     public void EnableVision()
     {
-        if (FieldOfView is not null) FieldOfView.IsEnable = true;
+        FieldOfView.IsEnable = true;
     }
 
     protected override void OnDeath(EquipmentInfor equip)
@@ -74,7 +71,7 @@ public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, 
         EfDie(equip);
         CrewRoom.For(Engine)?.CheckEnemy();
         EnemyMovement?.StopMove();
-        FieldOfView?.GameObject.SetActive(false);
+        FieldOfView.GameObject.SetActive(false);
         RewardGold();
     }
 
@@ -111,20 +108,20 @@ public sealed class Enemy : WatchingEnemy, IConveyor, IVisionOwner, IRoomEnemy, 
         switch (state)
         {
             case StateGame.PrePlay:
-                FieldOfView?.GameObject.SetActive(false);
+                FieldOfView.GameObject.SetActive(false);
                 break;
             case StateGame.Play:
                 // A crew member a trap killed before play stays dead.
                 if (IsDie) return;
                 Init();
                 if (Collider is not null) Collider.Enabled = true;
-                FieldOfView?.GameObject.SetActive(true);
+                FieldOfView.GameObject.SetActive(true);
                 EnemyMovement?.SetInfo(this);
                 break;
             case StateGame.Revival:
                 if (IsDie) return;
                 ReturnAfterRevival(EnemyMovement);
-                Emoji?.Show(false);
+                Emoji.Show(false);
                 break;
         }
     }

@@ -83,23 +83,103 @@ public sealed class EnemyMovement : Component
     public void SetMove()
     {
         if (enemy is null || enemy.IsDie || path.Length == 0) return;
-        // A point the walker already stands on is passed at once; a route that can be walked meets a point
-        // farther away within one round of its targets, so this never spins.
+        enemy.SetIdle();
+        var canMove = Data.CanMove;
+        var next = ChooseNext(ref id, ref delta, ref canMove, enemy.Transform.Position, out _stepDelay, out var gate);
+        Data.CanMove = canMove;
+        switch (next)
+        {
+            case NextStep.Gate:
+                _gateRoutine = StartRoutine(WaitAtGate(gate!), "Gate");
+                return;
+            case NextStep.Leg:
+                _leg.Start(enemy.Transform, path[id], _Speed, _stepDelay);
+                return;
+            default:
+                StandStill("finds no point to walk to");
+                return;
+        }
+    }
+
+    private enum NextStep { Leg, Gate, Nowhere }
+
+    /// <summary>
+    /// The step rule from the point just reached: the next target and the pause before it, a shut gate that holds
+    /// the walker, or nowhere to go. A point the walker already stands on is passed at once (and its pause with
+    /// it); a route that can be walked meets a point farther away within one round of its targets, so this never
+    /// spins. Reads the route and its gates only: the live walker and its forecast both step through here.
+    /// </summary>
+    private NextStep ChooseNext(ref int target, ref int direction, ref bool canMove, Vector3 standing, out float pause, out TriggerObject? gate)
+    {
+        pause = 0f;
+        gate = null;
         for (var guard = 2 * path.Length + 2; guard > 0; guard--)
         {
-            enemy.SetIdle();
-            var hasDelay = PatrolStep.Next(ref id, ref delta, path.Length, Data.TypeLoop);
-            _stepDelay = hasDelay ? Data.Points[id - 1].Delay : 0f;
-            var gate = GateOf(id);
-            if (gate is not null && !Data.CanMove && !gate.IsActivate)
-            {
-                _gateRoutine = StartRoutine(WaitAtGate(gate), "Gate");
-                return;
-            }
-            if (gate is { IsActivate: true }) Data.CanMove = true;
-            if (TryStartLeg()) return;
+            var hasDelay = PatrolStep.Next(ref target, ref direction, path.Length, Data.TypeLoop);
+            pause = hasDelay ? Data.Points[target - 1].Delay : 0f;
+            gate = GateOf(target);
+            if (gate is not null && !canMove && !gate.IsActivate) return NextStep.Gate;
+            if (gate is { IsActivate: true }) canMove = true;
+            if (Vector3.Distance(standing, path[target]) >= ArriveDistance) return NextStep.Leg;
         }
-        StandStill("finds no point to walk to");
+        return NextStep.Nowhere;
+    }
+
+    /// <summary>
+    /// Where the walker will be over the next <paramref name="seconds"/> if the game runs in steps of
+    /// <paramref name="step"/> seconds and nothing outside the route stops it; null before the route has been set
+    /// going. Changes nothing.
+    /// </summary>
+    public PatrolForecast? Forecast(float seconds, float step)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(step);
+        if (enemy is not { } walker) return null;
+        var forecast = new PatrolForecast { Horizon = seconds };
+        var position = walker.Transform.Position;
+        var rotation = walker.Transform.Rotation;
+        forecast.Place(0f, position);
+        forecast.Face(0f, Angles.YawOf(walker.Transform.Forward));
+        var turn = _leg.Turning;
+        var running = _leg.IsRunning && _gateRoutine is null;
+        var motion = _leg.Motion;
+        int target = id, direction = delta;
+        var canMove = Data.CanMove;
+        var t = 0f;
+        while (t < seconds && (running || !turn.IsDone))
+        {
+            var before = position;
+            var previous = t;
+            t += step;
+            if (!turn.IsDone)
+            {
+                rotation = turn.Step(step);
+                forecast.Face(t, Angles.YawOf(Vector3.Transform(Vector3.UnitZ, rotation)));
+            }
+            if (!running) continue;
+            var (started, arrived) = motion.Step(ref position, step);
+            if (started || arrived)
+            {
+                forecast.Place(previous, before);
+                forecast.Place(t, position);
+            }
+            if (started)
+            {
+                var towards = motion.To - position;
+                if (towards.X * towards.X + towards.Z * towards.Z >= 1e-8f)
+                {
+                    forecast.Face(t, Angles.YawOf(Vector3.Transform(Vector3.UnitZ, rotation)));
+                    turn = new TurnMotion(rotation, Angles.FromYaw(Angles.YawOf(towards)), TurnSeconds);
+                }
+            }
+            if (arrived)
+            {
+                running = ChooseNext(ref target, ref direction, ref canMove, position, out var pause, out _) == NextStep.Leg;
+                if (running) motion = LegMotion.Toward(path[target], _Speed, pause);
+            }
+        }
+        forecast.Place(t, position);
+        forecast.Face(t, Angles.YawOf(Vector3.Transform(Vector3.UnitZ, rotation)));
+        return forecast;
     }
 
     private void Begin(BaseEnemy walker, bool resume)

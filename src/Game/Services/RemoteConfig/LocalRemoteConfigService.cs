@@ -8,8 +8,9 @@ namespace Zentrik.RemoteConfig;
 /// The desktop's remote configuration: the "server" is a JSON file of key/value pairs (named by
 /// <c>--remote-config</c>). No file means a failed fetch. A tester can rehearse the service's other outcomes with
 /// the member <c>"$simulate"</c>: "throttled", "pending", "canceled", "faulted" or "dependencies-missing".
+/// A headless session may hold the values in memory instead (<paramref name="held"/>, used when no path is given).
 /// </summary>
-public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRemoteConfigService
+public sealed class LocalRemoteConfigService(Engine engine, string? path, IReadOnlyDictionary<string, string>? held = null) : IRemoteConfigService
 {
     /// <summary>The outcomes <c>"$simulate"</c> can rehearse.</summary>
     public static readonly IReadOnlyList<string> SimulatedOutcomes = ["throttled", "pending", "canceled", "faulted", "dependencies-missing"];
@@ -95,6 +96,13 @@ public sealed class LocalRemoteConfigService(Engine engine, string? path) : IRem
     {
         values = [];
         simulate = null;
+        if (string.IsNullOrEmpty(path) && held is not null)
+        {
+            foreach (var (k, v) in held)
+                if (k == "$simulate") simulate = v;
+                else values[k] = v;
+            return true;
+        }
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return false;
         try
         {

@@ -6,16 +6,17 @@ using Ventshade.Platform.Tweening;
 
 /// <summary>
 /// The level scene's celebrations: the win burst, the crowd that cheers, the flickering lights and the step
-/// celebration that shakes the camera. The scene's animations call these; nothing else does.
+/// celebration that shakes the camera. The scene's animations call these; nothing else does. Whoever builds
+/// one hands it the win burst and the crowd: without them the celebrations would play nothing.
 /// </summary>
 public sealed class EffectManager : Component
 {
     public IParticleEffect?[] effLevel = [];
     public IParticleEffect?[] effStep = [];
-    public IParticleEffect? effWin;
+    public required IParticleEffect effWin;
 
     /// <summary>The cheering crowd, with the states "Appear" and "Close".</summary>
-    public Animator? tay_co_vu;
+    public required Animator tay_co_vu;
 
     /// <summary>Light animators with a float "Value".</summary>
     public Animator?[] lights = [];
@@ -32,12 +33,12 @@ public sealed class EffectManager : Component
     public void PlayEffWin()
     {
         Engine.Log.Info("Play eff win");
-        effWin?.Play();
+        effWin.Play();
     }
 
     public void PlayEffLevel()
     {
-        tay_co_vu?.Play("Appear");
+        tay_co_vu.Play("Appear");
         foreach (var e in effLevel) e?.Play();
     }
 
@@ -45,13 +46,13 @@ public sealed class EffectManager : Component
     {
         if (!Comfort.ReducedMotion(Engine)) RenderRegistry.Of(Engine).MainCamera?.Transform.TweenShakePosition(5f, 0.5f, 5, 80f, true);
         foreach (var go in anim) go?.SetActive(true);
-        tay_co_vu?.Play("Appear");
+        tay_co_vu.Play("Appear");
         foreach (var e in effStep) e?.Play();
     }
 
     public void StopEff()
     {
-        tay_co_vu?.Play("Close");
+        tay_co_vu.Play("Close");
         foreach (var go in anim) go?.SetActive(false);
         foreach (var e in effLevel) e?.Clear();
         foreach (var e in effStep) e?.Clear();

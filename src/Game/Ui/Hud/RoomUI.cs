@@ -3,7 +3,7 @@ using Ventshade.Platform;
 using Ventshade.Platform.Scene;
 using Ventshade.Platform.Ui;
 
-/// <summary>A range of rooms as a row of pips, with the first and last room numbers at its ends.</summary>
+/// <summary>A range of rooms as a row of pips, with the first and last room numbers at its ends (its builder gives both texts).</summary>
 public sealed class RoomUI : Component
 {
     public Color C1 = Palette.Ui.SlotPassed;
@@ -11,8 +11,8 @@ public sealed class RoomUI : Component
     public Color C3 = Palette.Ui.SlotLocked;
 
     public List<UiImage> rooms = [];
-    public UiText? txtMinRoom;
-    public UiText? txtMaxRoom;
+    public required UiText txtMinRoom;
+    public required UiText txtMaxRoom;
 
     public int Min;
     public int Max;
@@ -21,8 +21,8 @@ public sealed class RoomUI : Component
     public void SetInfo(int min, int max, int current)
     {
         (Min, Max, Current) = (min, max, current);
-        if (txtMinRoom is not null) txtMinRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", min);
-        if (txtMaxRoom is not null) txtMaxRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", max);
+        txtMinRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", min);
+        txtMaxRoom.Text = string.Format(CultureInfo.InvariantCulture, "{0}R", max);
         for (var i = 0; i < rooms.Count; i++)
         {
             var shown = i < max - min + 1;

@@ -156,18 +156,17 @@ public static class HazardAnimations
     }
 
     /// <summary>How high a trap's spikes stand (0 down, 1 up).</summary>
-    public static float TrapHeight(Animator? animator)
+    public static float TrapHeight(Animator? animator) =>
+        animator?.CurrentState is { } state ? TrapHeight(state.Name, animator.NormalizedTime) : 0f;
+
+    /// <summary>How high a trap's spikes stand in a state of its animator, <paramref name="normalized"/> of the way through it.</summary>
+    public static float TrapHeight(string state, float normalized) => state switch
     {
-        if (animator?.CurrentState is not { } state) return 0f;
-        var t = animator.NormalizedTime;
-        return state.Name switch
-        {
-            TrapRising => t,
-            TrapRaised => 1f,
-            TrapLowering => 1f - t,
-            _ => 0f,
-        };
-    }
+        TrapRising => normalized,
+        TrapRaised => 1f,
+        TrapLowering => 1f - normalized,
+        _ => 0f,
+    };
 
     /// <summary>How far through its warning a trap is (0 when not warning, rising to 1 just before the spikes move).</summary>
     public static float TrapWarning01(Animator? animator) =>

@@ -23,6 +23,16 @@ public sealed class DoorLaser : Component, IReportsState
 
     public bool IsShown => Volume is { ActiveSelf: true };
 
+    /// <summary>The beams, end to end, while the gate is on; none while it is off.</summary>
+    public IEnumerable<(Vector3 Start, Vector3 End)> Beams
+    {
+        get
+        {
+            if (!IsShown) yield break;
+            for (var i = 0; i < trnStart.Length && i < trnEnd.Length; i++) yield return (trnStart[i].Position, trnEnd[i].Position);
+        }
+    }
+
     public void UpdateState(bool isEnable)
     {
         if (isEnable) Show();
