@@ -161,8 +161,7 @@ public sealed class WorldPass : IDisposable
         return height / (2f * MathF.Tan(fov / 2f));
     }
 
-    private Matrix4x4 RaylibModel(ShapeRenderer shape) =>
-        _meshes.Offset(shape.Shape) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
+    private static Matrix4x4 RaylibModel(ShapeRenderer shape) => FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
 
     private static Vector3 LineCentre(LineRenderer line)
     {
