@@ -204,7 +204,7 @@ public sealed class Engine
         if (Application.IsQuitting) return;
         Application.IsQuitting = true;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(c.InvokeApplicationQuit, "OnApplicationQuit");
+            if (c.IsActiveAndEnabled) c.SafeCall(LifeCall.OnApplicationQuit);
     }
 
     // ---- queries ----
