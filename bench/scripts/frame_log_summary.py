@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
-"""Summarises a --frame-log CSV: medians of the play frames after a warm-up.
+"""Summarises a --frame-log CSV: medians of one flow state's frames (play by default) after a warm-up.
 
-usage: frame_log_summary.py FILE [--skip N] [--frames N] [--launch] [--median-only]
-  --skip N   play frames to leave out at the start (default 120: the runtime warms up)
+usage: frame_log_summary.py FILE [--state NAME] [--skip N] [--frames N] [--launch] [--median-only]
+  --state NAME  the frames of that flow state (default Play; PrePlay is the start menu)
+  --skip N   frames of the state to leave out at the start (default 120: the runtime warms up)
   --frames N at most N play frames after those (default: all)
   --median-only  print only the median frame time in ms
   --launch   also print the time from the process start to the first frame of the Main scene
@@ -21,11 +22,12 @@ def main(argv):
         main_rows = [r for r in rows if r["scene"] == "Main"]
         if main_rows:
             print(f"launch to first room frame: {float(main_rows[0]['since_start_ms']):.0f} ms")
-    play = [r for r in rows if r["state"] == "Play"][skip:]
+    state = argv[argv.index("--state") + 1] if "--state" in argv else "Play"
+    play = [r for r in rows if r["state"] == state][skip:]
     if "--frames" in argv:
         play = play[:int(argv[argv.index("--frames") + 1])]
     if not play:
-        print("no play frames")
+        print(f"no {state} frames")
         return 1
     def med(key):
         return statistics.median(float(r[key]) for r in play)
@@ -34,7 +36,7 @@ def main(argv):
         print(f"{total:.3f}")
         return 0
     steady = sum(1 for r in play if int(r["allocated_bytes"]) == 0)
-    print(f"play frames {len(play)}: median frame {total:.2f} ms (update {med('update_ms'):.3f}, draw {med('draw_ms'):.2f}, "
+    print(f"{state} frames {len(play)}: median frame {total:.2f} ms (update {med('update_ms'):.3f}, draw {med('draw_ms'):.2f}, "
           f"present {med('present_ms'):.2f}), median bytes {med('allocated_bytes'):.0f}, {steady} frames allocated nothing")
     return 0
 

@@ -21,6 +21,7 @@ public sealed class Engine
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _fixedUpdaters = [];
     private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _starting = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<List<Component>> _batches = [];
     private readonly List<GameObject> _objects = [];
@@ -204,7 +205,7 @@ public sealed class Engine
         if (Application.IsQuitting) return;
         Application.IsQuitting = true;
         foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(c.InvokeApplicationQuit, "OnApplicationQuit");
+            if (c.IsActiveAndEnabled) c.SafeCall(LifeCall.OnApplicationQuit);
     }
 
     // ---- queries ----
@@ -299,16 +300,22 @@ public sealed class Engine
         // Components enabled during a start pass start in the same pass, in their own order.
         while (_startQueue.Count > 0)
         {
-            var pending = _startQueue.OrderBy(c => c.ExecutionOrder).ThenBy(c => c.Sequence).ToList();
+            // Sorted in a kept list: sequences are unique, so the order is total and a plain sort keeps it.
+            _starting.AddRange(_startQueue);
             _startQueue.Clear();
-            foreach (var c in pending)
+            _starting.Sort(StartOrder);
+            foreach (var c in _starting)
             {
                 var wasStarted = c.Started;
                 c.RunStart();
                 if (!wasStarted && c.Started && !c.IsDestroyed) Enlist(c);
             }
+            _starting.Clear();
         }
     }
+
+    private static readonly Comparison<Component> StartOrder = static (a, b) =>
+        a.ExecutionOrder != b.ExecutionOrder ? a.ExecutionOrder.CompareTo(b.ExecutionOrder) : a.Sequence.CompareTo(b.Sequence);
 
     private void Enlist(Component c)
     {

@@ -13,6 +13,7 @@ public sealed class KillFeel : Component
 {
     public const float FlashSeconds = 0.18f;
     public const float FlashSize = 1.3f;
+    private const float FlashStartSize = 0.4f;
     public const int MarkCount = 8;
 
     private static readonly Color FlashColor = new(1f, 1f, 1f, 0.85f);
@@ -23,6 +24,7 @@ public sealed class KillFeel : Component
 
     private readonly List<(Transform Mark, ShapeRenderer Slash)> _marks = [];
     private int _next;
+    private float _flashElapsed;
 
     public int Kills { get; private set; }
 
@@ -61,18 +63,24 @@ public sealed class KillFeel : Component
     {
         if (flash is null || Comfort.ReducedMotion(Engine)) return;
         var t = flash.Transform;
-        Engine.Tweens().Kill(t);
         flash.GameObject.SetActive(true);
         t.Position = at + new Vector3(0, 0.6f, 0);
-        t.LocalScale = new Vector3(0.4f);
+        t.LocalScale = new Vector3(FlashStartSize);
         flash.Color = FlashColor;
-        // Real time: the flash plays through the hit-stop rather than hanging in it.
-        t.TweenScale(new Vector3(FlashSize), FlashSeconds).SetEase(Ease.OutQuad).SetUpdate(true)
-            .OnUpdate(() => flash.Color = FlashColor with { A = FlashColor.A * (1f - Progress(t)) })
-            .OnComplete(() => flash.GameObject.SetActive(false));
+        _flashElapsed = 0f;
     }
 
-    private static float Progress(Transform t) => Math.Clamp((t.LocalScale.X - 0.4f) / (FlashSize - 0.4f), 0f, 1f);
+    // The flash grows and fades by itself, on real time: it plays through the hit-stop rather than hanging in it,
+    // and a kill makes no tween for it.
+    protected override void Update()
+    {
+        if (flash is null || !flash.GameObject.ActiveSelf) return;
+        _flashElapsed += Engine.Time.UnscaledDeltaTime;
+        var progress = Math.Min(_flashElapsed / FlashSeconds, 1f);
+        flash.Transform.LocalScale = new Vector3(FlashStartSize + (FlashSize - FlashStartSize) * Easing.Evaluate(Ease.OutQuad, progress));
+        flash.Color = FlashColor with { A = FlashColor.A * (1f - Easing.Evaluate(Ease.OutQuad, progress)) };
+        if (progress >= 1f) flash.GameObject.SetActive(false);
+    }
 
     private void Mark(Vector3 at, EquipType weapon)
     {

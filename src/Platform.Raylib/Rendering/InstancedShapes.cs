@@ -19,12 +19,16 @@ public sealed unsafe class InstancedShapes : IDisposable
 
     private readonly ShapeMeshes _meshes;
     private readonly InstancedLitShader _shader;
+    private readonly InstancedLitShader _cornerShader;
     private readonly Batch[] _batches;
 
-    public InstancedShapes(ShapeMeshes meshes, InstancedLitShader shader)
+    /// <param name="shader">The program lit per pixel, for round shapes at full detail.</param>
+    /// <param name="cornerShader">The program lit per vertex, for flat-sided shapes and for round ones a few pixels across.</param>
+    public InstancedShapes(ShapeMeshes meshes, InstancedLitShader shader, InstancedLitShader cornerShader)
     {
         _meshes = meshes;
         _shader = shader;
+        _cornerShader = cornerShader;
         // One per primitive and detail level: the full mesh, the coarse one, the tiny one.
         _batches = new Batch[Enum.GetValues<ShapeKind>().Length * ShapeMeshes.Levels];
         for (var i = 0; i < _batches.Length; i++) _batches[i] = new Batch();
@@ -62,22 +66,33 @@ public sealed unsafe class InstancedShapes : IDisposable
         Rlgl.DrawRenderBatchActive();
         // As raylib's own mesh draw forms it: view then projection, with no model part.
         var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
-        Rlgl.EnableShader(_shader.Shader.Id);
-        Rlgl.SetUniformMatrix(_shader.ViewProjectionLocation, viewProjection);
-        for (var slot = 0; slot < _batches.Length; slot++)
+        // Round shapes at full detail with the program lit per pixel, then everything else with the one lit per corner.
+        for (var pass = 0; pass < 2; pass++)
         {
-            var batch = _batches[slot];
-            if (batch.Count == 0) continue;
-            var mesh = _meshes.At((ShapeKind)(slot / ShapeMeshes.Levels), slot % ShapeMeshes.Levels);
-            EnsureBuffer(batch, mesh);
-            fixed (ShapeInstance* data = batch.Items) Rlgl.UpdateVertexBuffer(batch.Buffer, data, batch.Count * Stride, 0);
-            Rlgl.EnableVertexArray(mesh.VaoId);
-            if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, batch.Count);
-            else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, batch.Count);
-            batch.Count = 0;
+            var shader = pass == 0 ? _shader : _cornerShader;
+            Rlgl.EnableShader(shader.Shader.Id);
+            Rlgl.SetUniformMatrix(shader.ViewProjectionLocation, viewProjection);
+            for (var slot = 0; slot < _batches.Length; slot++)
+                if (LitPerPixel(slot) == (pass == 0)) DrawBatch(slot);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    // Only a large curved surface shows its light blended between corners; flat faces and small shapes do not.
+    private bool LitPerPixel(int slot) => slot % ShapeMeshes.Levels == 0 && _meshes.HasLevel((ShapeKind)(slot / ShapeMeshes.Levels), 1);
+
+    private void DrawBatch(int slot)
+    {
+        var batch = _batches[slot];
+        if (batch.Count == 0) return;
+        var mesh = _meshes.At((ShapeKind)(slot / ShapeMeshes.Levels), slot % ShapeMeshes.Levels);
+        EnsureBuffer(batch, mesh);
+        fixed (ShapeInstance* data = batch.Items) Rlgl.UpdateVertexBuffer(batch.Buffer, data, batch.Count * Stride, 0);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, batch.Count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, batch.Count);
+        batch.Count = 0;
     }
 
     // One buffer per primitive, attached to that primitive's vertex array; remade larger when the room outgrows it.

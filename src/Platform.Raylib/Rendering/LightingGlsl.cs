@@ -14,11 +14,19 @@ public static class LightingGlsl
         """;
 
     /// <summary>vec4 shade(vec4 color, vec3 position, vec3 normal): the lit colour of a fragment, two-sided.</summary>
-    public const string Shade = """
+    public const string Shade = $$"""
+        {{ShadeFront}}
         vec4 shade(vec4 color, vec3 position, vec3 normal)
         {
             vec3 n = normalize(normal);
-            if (!gl_FrontFacing) n = -n;
+            return shadeFront(color, position, gl_FrontFacing ? n : -n);
+        }
+        """;
+
+    /// <summary>vec4 shadeFront(vec4 color, vec3 position, vec3 n): the lit colour of a point whose unit normal faces the eye's side.</summary>
+    public const string ShadeFront = """
+        vec4 shadeFront(vec4 color, vec3 position, vec3 n)
+        {
             vec3 toLight = -normalize(lightDirection);
             float diffuse = max(dot(n, toLight), 0.0);
             // Faces turned to the sky get a little more of the ambient than those turned to the floor.

@@ -15,7 +15,13 @@ public sealed unsafe class UploadedMeshes : IDisposable
     private const int FirstCapacity = 96;
 
     private readonly Dictionary<DynamicMeshRenderer, Slot> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly FlatColorShader _shader = new();
     private Material _material = RL.LoadMaterialDefault();
+
+    public UploadedMeshes()
+    {
+        if (_shader.IsValid) _material.Shader = _shader.Shader;
+    }
 
     /// <summary>Meshes held on the GPU now.</summary>
     public int Count => _slots.Count;
@@ -53,8 +59,9 @@ public sealed unsafe class UploadedMeshes : IDisposable
     {
         foreach (var slot in _slots.Values) slot.Unload();
         _slots.Clear();
-        // The material holds raylib's default shader and texture, which are not ours to unload.
+        // The material holds raylib's default texture (and its shader, if ours failed), which are not ours to unload.
         RL.MemFree(_material.Maps);
+        _shader.Dispose();
     }
 
     /// <summary>One mesh's GPU copy: a non-indexed triangle list, <see cref="Count"/> of its <see cref="Capacity"/> vertices in use.</summary>

@@ -15,6 +15,7 @@ public sealed class WorldPass : IDisposable
     private readonly ShapeMeshes _meshes;
     private readonly LitShader _shader;
     private readonly InstancedLitShader _instancedShader;
+    private readonly InstancedLitShader _cornerShader;
     private readonly InstancedShapes? _instanced;
     private readonly TranslucentQueue _translucent = new();
     private readonly UploadedMeshes _uploaded = new();
@@ -29,8 +30,9 @@ public sealed class WorldPass : IDisposable
         _lit.Shader = _shader.Shader;
         _unlit = RL.LoadMaterialDefault();
         _instancedShader = new InstancedLitShader();
+        _cornerShader = new InstancedLitShader(perVertex: true);
         // Without instancing (an old driver) every shape still draws, one call each.
-        if (_instancedShader.CanInstance) _instanced = new InstancedShapes(_meshes, _instancedShader);
+        if (_instancedShader.CanInstance && _cornerShader.CanInstance) _instanced = new InstancedShapes(_meshes, _instancedShader, _cornerShader);
     }
 
     public bool ShaderIsValid => _shader.IsValid;
@@ -42,6 +44,7 @@ public sealed class WorldPass : IDisposable
         var logicEye = camera.Transform.Position;
         _shader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _instancedShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
+        _cornerShader.SetLight(light.Direction, light.Color, light.Ambient, eye);
         _translucent.Clear();
         _uploaded.Sweep(registry.Meshes.Count);
 
@@ -161,8 +164,7 @@ public sealed class WorldPass : IDisposable
         return height / (2f * MathF.Tan(fov / 2f));
     }
 
-    private Matrix4x4 RaylibModel(ShapeRenderer shape) =>
-        _meshes.Offset(shape.Shape) * FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
+    private static Matrix4x4 RaylibModel(ShapeRenderer shape) => FrameConversion.ModelForRaylibMesh(shape.Transform.LocalToWorldMatrix);
 
     private static Vector3 LineCentre(LineRenderer line)
     {
@@ -185,5 +187,6 @@ public sealed class WorldPass : IDisposable
         }
         _shader.Dispose();
         _instancedShader.Dispose();
+        _cornerShader.Dispose();
     }
 }

@@ -35,9 +35,12 @@ public sealed class SpriteLibrary
         if (!_book.TryGet(name, out var icon)) return false;
         if (!_iconPainters.TryGetValue(icon, out painter!))
         {
-            painter = (in SpriteDraw d) => IconPainter.Paint(icon, d);
+            painter = PainterOf(icon);
             _iconPainters.Add(icon, painter);
         }
         return true;
     }
+
+    // Its own method: a lambda capturing a local of TryGet would make that method allocate its closure on every call.
+    private static SpritePainter PainterOf(Icon icon) => (in SpriteDraw d) => IconPainter.Paint(icon, d);
 }

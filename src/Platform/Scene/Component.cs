@@ -182,7 +182,7 @@ public abstract class Component
     {
         Awoken = true;
         AwakePending = false;
-        SafeCall(Awake, nameof(Awake));
+        SafeCall(LifeCall.Awake);
     }
 
     // Enable and disable strictly alternate, however activation and enabling interleave inside a build.
@@ -192,7 +192,7 @@ public abstract class Component
     {
         if (_enableDelivered) return;
         _enableDelivered = true;
-        SafeCall(OnEnable, nameof(OnEnable));
+        SafeCall(LifeCall.OnEnable);
         if (!Started && !StartQueued && !IsDestroyed) Engine.QueueStart(this);
     }
 
@@ -200,7 +200,7 @@ public abstract class Component
     {
         if (!_enableDelivered) return;
         _enableDelivered = false;
-        SafeCall(OnDisable, nameof(OnDisable));
+        SafeCall(LifeCall.OnDisable);
     }
 
     internal void OnHierarchyActivated()
@@ -221,7 +221,7 @@ public abstract class Component
         StartQueued = false;
         if (Started || IsDestroyed || !IsActiveAndEnabled) return;
         Started = true;
-        SafeCall(Start, nameof(Start));
+        SafeCall(LifeCall.Start);
     }
 
     internal void DestroyNow()
@@ -229,7 +229,7 @@ public abstract class Component
         if (IsDestroyed) return;
         DisableNow();
         Engine.Routines.StopAllOwnedBy(this);
-        if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
+        if (Awoken) SafeCall(LifeCall.OnDestroy);
         IsDestroyed = true;
         Engine.OnComponentDestroyed(this);
         Destroyed?.Invoke(this);
@@ -239,15 +239,27 @@ public abstract class Component
     /// <summary>Raised once when this component is destroyed; subscriptions hang their disposal here.</summary>
     public event Action<Component>? Destroyed;
 
-    internal void SafeCall(Action callback, string what)
+    /// <summary>
+    /// Runs one life-cycle callback, reporting what it throws. Picked by name rather than passed as a delegate:
+    /// a method group makes a new delegate on every call, and objects switch on and off in steady play.
+    /// </summary>
+    internal void SafeCall(LifeCall call)
     {
         try
         {
-            callback();
+            switch (call)
+            {
+                case LifeCall.Awake: Awake(); break;
+                case LifeCall.OnEnable: OnEnable(); break;
+                case LifeCall.OnDisable: OnDisable(); break;
+                case LifeCall.Start: Start(); break;
+                case LifeCall.OnDestroy: OnDestroy(); break;
+                case LifeCall.OnApplicationQuit: InvokeApplicationQuit(); break;
+            }
         }
         catch (Exception e)
         {
-            Engine.ReportException(e, $"{GetType().Name}.{what} on '{_gameObject?.Name}'");
+            Engine.ReportException(e, $"{GetType().Name}.{call} on '{_gameObject?.Name}'");
         }
     }
 }
@@ -270,4 +282,15 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
             return o;
         }
     }
+}
+
+/// <summary>The life-cycle callbacks <see cref="Component.SafeCall"/> runs.</summary>
+internal enum LifeCall
+{
+    Awake,
+    OnEnable,
+    OnDisable,
+    Start,
+    OnDestroy,
+    OnApplicationQuit,
 }

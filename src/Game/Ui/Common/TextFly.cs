@@ -4,15 +4,26 @@ using Ventshade.Platform.Scene;
 using Ventshade.Platform.Tweening;
 using Ventshade.Platform.Ui;
 
-/// <summary>A "+N" that rises from where a reward came from and goes back to its pool when it has risen.</summary>
+/// <summary>
+/// A "+N" that rises from where a reward came from and goes back to its pool when it has risen. It moves and
+/// fades itself on game time rather than through tweens, so a kill's reward text allocates nothing.
+/// </summary>
 public sealed class TextFly : Component
 {
     public const float Rise = 250f;
     public const float Duration = 1.5f;
     public const float FontSize = 60f;
 
+    /// <summary>The share of the rise after which the text fades out.</summary>
+    private const float FadeFrom = 0.6f;
+
     public UiText? flyTxt;
     public UiImage? Icon;
+
+    private UiElement? _element;
+    private Vector2 _from;
+    private float _elapsed;
+    private Color _color;
 
     /// <summary>True while it rises (between being handed out and going back).</summary>
     public bool IsFlying { get; private set; }
@@ -20,26 +31,18 @@ public sealed class TextFly : Component
     public void SetInfo(string text)
     {
         if (Icon is not null) Icon.GameObject.SetActive(false);
+        _color = Palette.Ui.TextGold;
         if (flyTxt is not null)
         {
             flyTxt.FontSize = FontSize;
             flyTxt.Text = text;
-            flyTxt.Color = Palette.Ui.TextGold;
+            flyTxt.Color = _color;
         }
-        var el = GetComponent<UiElement>();
-        if (el is null) return;
+        _element = GetComponent<UiElement>();
+        if (_element is null) return;
         IsFlying = true;
-        var tweens = Engine.Tweens();
-        tweens.Kill(this);
-        var end = el.AnchoredPosition + new Vector2(0, Rise);
-        tweens.To(() => el.AnchoredPosition, p => el.AnchoredPosition = p, end, Duration).SetEase(Ease.OutCubic).SetTarget(this)
-            .OnComplete(() =>
-            {
-                IsFlying = false;
-                TextFlyPool.DestroyTextFly(this);
-            });
-        if (flyTxt is { } txt)
-            tweens.ToAlpha(() => txt.Color, c => txt.Color = c, 0f, Duration * 0.4f).SetDelay(Duration * 0.6f).SetTarget(this);
+        _from = _element.AnchoredPosition;
+        _elapsed = 0f;
     }
 
     public void SetInfo(string text, string? sprite)
@@ -50,7 +53,18 @@ public sealed class TextFly : Component
         Icon.GameObject.SetActive(true);
     }
 
-    protected override void OnDestroy() => Engine.Tweens().Kill(this);
+    protected override void Update()
+    {
+        if (!IsFlying || _element is null) return;
+        _elapsed += Engine.Time.DeltaTime;
+        var t = Math.Min(_elapsed / Duration, 1f);
+        _element.AnchoredPosition = _from + new Vector2(0, Rise * Easing.Evaluate(Ease.OutCubic, t));
+        if (flyTxt is not null && t > FadeFrom)
+            flyTxt.Color = _color with { A = _color.A * (1f - Easing.Evaluate(Ease.OutQuad, (t - FadeFrom) / (1f - FadeFrom))) };
+        if (t < 1f) return;
+        IsFlying = false;
+        TextFlyPool.DestroyTextFly(this);
+    }
 }
 
 /// <summary>The pool of rising texts (one template, handed out and taken back through the core pools).</summary>

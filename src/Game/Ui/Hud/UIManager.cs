@@ -165,7 +165,17 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
     public void PlayTextFly(Vector2 start, int value)
     {
         var fly = TextFlyPool.InstantiateTextFly(Transform, start);
-        fly?.SetInfo("+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        fly?.SetInfo(FlyText(value));
+    }
+
+    private int _flyValue;
+    private string _flyText = "+0";
+
+    // Every kill pays the same gold: its "+N" is made once, not on every kill.
+    private string FlyText(int value)
+    {
+        if (value != _flyValue) (_flyValue, _flyText) = (value, "+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return _flyText;
     }
 
     /// <summary>"+value" with an icon, rising from the centre of the effect layer.</summary>
@@ -175,7 +185,7 @@ public sealed partial class UIManager : Singleton<UIManager>, IReportsState
         if (layer is null) return;
         var fly = TextFlyPool.InstantiateTextFly(layer.Transform, start);
         if (fly?.GetComponent<UiElement>() is { } el) el.AnchoredPosition = layer.Size * 0.5f;
-        fly?.SetInfo("+" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), icon);
+        fly?.SetInfo(FlyText(value), icon);
     }
 
     // ---- state snapshot ----
