@@ -74,8 +74,8 @@ public abstract class UiContainer : Component
     public Vector2 ContentSize { get; protected set; }
 
     /// <summary>
-    /// The container takes the height (or width, for a horizontal stack) its children need, when its anchors
-    /// leave that size to it, instead of the one it was built with.
+    /// The container takes the height its children need, when its anchors leave that size to it, instead of
+    /// the one it was built with (a column as long as its rows, a row as deep as its deepest child).
     /// </summary>
     public bool FitContent { get; set; }
 
@@ -98,7 +98,8 @@ public abstract class UiContainer : Component
     public void Layout()
     {
         var element = Element;
-        var items = new List<UiElement>();
+        var items = _items;
+        items.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             var child = Transform.GetChild(i).GameObject;
@@ -106,28 +107,41 @@ public abstract class UiContainer : Component
             if (child.GetComponent<UiLayoutItem>() is { Ignore: true }) continue;
             items.Add(e);
         }
-        if (FitContent && CanGrow(element))
+        if (FitContent && element.AnchorMin.Y == element.AnchorMax.Y)
         {
-            // Measured first with all the depth it may want, then laid out in the depth it takes.
-            var vertical = GrowAxis == LayoutAxis.Vertical;
-            Arrange(vertical ? element.Size with { Y = Unbounded } : element.Size with { X = Unbounded }, items);
-            element.SizeDelta = vertical ? element.SizeDelta with { Y = ContentSize.Y } : element.SizeDelta with { X = ContentSize.X };
+            // Measured first with all the height it may want, then laid out in the height it takes.
+            Arrange(element.Size with { Y = Unbounded }, items);
+            element.SizeDelta = element.SizeDelta with { Y = ContentSize.Y };
         }
         Arrange(element.Size, items);
+        if (!LayoutNested(items)) return;
+        // A child that fits its content came out another height: place the children again round it.
+        Arrange(element.Size, items);
+        LayoutNested(items);
+    }
+
+    // Whether a child that fits its content changed its height.
+    private static bool LayoutNested(IReadOnlyList<UiElement> items)
+    {
+        var changed = false;
         foreach (var e in items)
-            if (e.GetComponent<UiContainer>() is { Enabled: true } nested) nested.Layout();
+        {
+            if (e.GetComponent<UiContainer>() is not { Enabled: true } nested) continue;
+            var before = e.Size.Y;
+            nested.Layout();
+            changed |= nested.FitContent && MathF.Abs(e.Size.Y - before) > 0.01f;
+        }
+        return changed;
     }
 
     /// <summary>Places <paramref name="items"/> inside a box of <paramref name="size"/> and sets <see cref="ContentSize"/>.</summary>
     protected abstract void Arrange(Vector2 size, IReadOnlyList<UiElement> items);
 
-    /// <summary>The axis along which the container grows to fit its content.</summary>
-    protected abstract LayoutAxis GrowAxis { get; }
+    /// <summary>The height a container that fits its content is first measured in.</summary>
+    protected const float Unbounded = 1e7f;
 
-    private const float Unbounded = 1e7f;
-
-    private bool CanGrow(UiElement element) =>
-        GrowAxis == LayoutAxis.Vertical ? element.AnchorMin.Y == element.AnchorMax.Y : element.AnchorMin.X == element.AnchorMax.X;
+    /// <summary>Whether this arrangement only measures: shared space is then none, and depths are the children's own.</summary>
+    protected static bool Measuring(float extent) => extent >= Unbounded / 2;
 
     /// <summary>
     /// A child's size as built, seen the first time it was laid out: a child squeezed or stretched once gets
@@ -136,13 +150,15 @@ public abstract class UiContainer : Component
     protected Vector2 NaturalSize(UiElement child)
     {
         if (!_natural.TryGetValue(child, out var size)) _natural[child] = size = child.Size;
-        return size;
+        // One that fits its content is as tall as that content.
+        return child.GetComponent<UiContainer>() is { Enabled: true, FitContent: true } ? size with { Y = child.Size.Y } : size;
     }
 
     /// <summary>Gives a child a new size of its own (the one it is laid out from).</summary>
     public void SetNaturalSize(UiElement child, Vector2 size) => _natural[child] = size;
 
     private readonly Dictionary<UiElement, Vector2> _natural = [];
+    private readonly List<UiElement> _items = [];
 
     /// <summary>Sets a child's rectangle by its top-left corner, in the container's space (y down from its top-left).</summary>
     protected static void Put(UiElement child, Vector2 topLeft, Vector2 size)

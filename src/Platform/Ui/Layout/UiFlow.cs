@@ -15,8 +15,6 @@ public sealed class UiFlow : UiContainer
     /// <summary>Lines the children took last time.</summary>
     public int LineCount { get; private set; }
 
-    protected override LayoutAxis GrowAxis => LayoutAxis.Vertical;
-
     protected override void Arrange(Vector2 size, IReadOnlyList<UiElement> items)
     {
         var innerWidth = size.X - Padding.Horizontal;

@@ -39,18 +39,17 @@ public sealed class UiGrid : UiContainer
     /// <summary>The size a cell is drawn at now (its own, or smaller when one to a row does not fit).</summary>
     public Vector2 CurrentCell { get; private set; }
 
-    protected override LayoutAxis GrowAxis => LayoutAxis.Vertical;
-
     protected override void Arrange(Vector2 size, IReadOnlyList<UiElement> items)
     {
         var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
-        var fit = (int)MathF.Floor((inner.X + Spacing.X) / (CellSize.X + Spacing.X));
+        // A hair of slack: a grid sized for exactly n cells holds n, whatever the rounding.
+        var fit = (int)MathF.Floor((inner.X + Spacing.X) / (CellSize.X + Spacing.X) + 1e-3f);
         Columns = Math.Clamp(fit, Math.Max(1, MinColumns), Math.Max(1, Math.Max(MinColumns, MaxColumns)));
         var widest = (inner.X - Spacing.X * (Columns - 1)) / Columns;
         var shrink = MathF.Min(1, widest / CellSize.X);
         var cell = CellSize * shrink;
         CurrentCell = cell;
-        RowsPerPage = Paged ? Math.Max(1, (int)MathF.Floor((inner.Y + Spacing.Y) / (cell.Y + Spacing.Y))) : int.MaxValue;
+        RowsPerPage = Paged ? Math.Max(1, (int)MathF.Floor((inner.Y + Spacing.Y) / (cell.Y + Spacing.Y) + 1e-3f)) : int.MaxValue;
         var perPage = PerPage;
         PageCount = Paged ? Math.Max(1, (items.Count + perPage - 1) / perPage) : 1;
 

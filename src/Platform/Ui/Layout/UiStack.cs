@@ -5,8 +5,8 @@ namespace Ventshade.Platform.Ui;
 /// <summary>
 /// Children one after another along an axis, <see cref="Spacing"/> apart: each keeps its own size along the
 /// axis unless its <see cref="UiLayoutItem"/> gives it a share of what the fixed ones leave (a relative size).
-/// When fixed children need more than there is, the shared ones get nothing and the fixed ones shrink to fit
-/// in proportion, never below their <see cref="UiLayoutItem.MinSize"/>. A stack can run one way on a tall
+/// When fixed children need more than there is, the shared ones keep only their least size and the fixed ones
+/// shrink to fit in proportion, never below their <see cref="UiLayoutItem.MinSize"/>. A stack can run one way on a tall
 /// canvas and the other on a wide one (<see cref="WideAxis"/>): a column of buttons becomes a row.
 /// </summary>
 public sealed class UiStack : UiContainer
@@ -24,10 +24,14 @@ public sealed class UiStack : UiContainer
     /// <summary>Where each child sits across the axis.</summary>
     public LayoutAlign CrossAlign { get; set; } = LayoutAlign.Center;
 
-    /// <summary>The axis in use now.</summary>
-    public LayoutAxis CurrentAxis => WideAxis is { } wide && IsWide ? wide : Axis;
+    /// <summary>A stack narrower than this runs top to bottom whatever its axis (a row whose label goes above its control); 0 never.</summary>
+    public float VerticalBelowWidth { get; set; }
 
-    protected override LayoutAxis GrowAxis => CurrentAxis;
+    /// <summary>The axis in use now.</summary>
+    public LayoutAxis CurrentAxis =>
+        VerticalBelowWidth > 0 && Element.Size.X < VerticalBelowWidth ? LayoutAxis.Vertical
+        : WideAxis is { } wide && IsWide ? wide
+        : Axis;
 
     protected override void Arrange(Vector2 size, IReadOnlyList<UiElement> items)
     {
@@ -53,7 +57,12 @@ public sealed class UiStack : UiContainer
             minTotal += MathF.Min(mains[i], item?.MinSize ?? 0);
         }
 
-        var left = available - fixedTotal;
+        // The shared children's least sizes are kept back first: the fixed ones squeeze before those go.
+        var reserved = 0f;
+        foreach (var e in items)
+            if (e.GetComponent<UiLayoutItem>() is { Weight: > 0 } shared) reserved += shared.MinSize;
+        var measuring = Measuring(size.Y);
+        var left = measuring && vertical ? 0 : available - fixedTotal - reserved;
         if (left < 0 && fixedTotal > minTotal)
         {
             // Too little room: every fixed child gives up the same share of what it may give.
@@ -67,7 +76,7 @@ public sealed class UiStack : UiContainer
             }
             left = 0;
         }
-        ShareOut(items, mains, MathF.Max(0, left), weights);
+        ShareOut(items, mains, MathF.Max(0, left) + (measuring && vertical ? 0 : reserved), weights);
 
         var total = Spacing * Math.Max(0, items.Count - 1);
         foreach (var m in mains) total += m;
@@ -77,7 +86,8 @@ public sealed class UiStack : UiContainer
         {
             var child = items[i];
             var item = child.GetComponent<UiLayoutItem>();
-            var cross = CrossAlign == LayoutAlign.Stretch ? Cross(inner)
+            var cross = measuring && !vertical ? Cross(NaturalSize(child))
+                : CrossAlign == LayoutAlign.Stretch ? Cross(inner)
                 : item is { CrossFraction: > 0 } ? Cross(inner) * item.CrossFraction
                 : Cross(NaturalSize(child));
             var crossAt = Offset(CrossAlign, Cross(inner) - cross);
