@@ -7,7 +7,7 @@ using Ventshade.Platform.Ui;
 namespace Ventshade.Desktop.Tests.Layout;
 
 /// <summary>
-/// Every label of every screen, in every language, measured with the shipped font's own advances against the
+/// Every label of every screen, in every language and interface size, measured with the shipped font's own advances against the
 /// box it is drawn in, in each shape of window: no word may be wider than its box and the wrapped lines must
 /// fit its height.
 /// </summary>
@@ -29,19 +29,23 @@ public sealed class LabelsFitTests
         var strings = engine.TryService<StringTable>()!;
         var table = engine.Service<TextTable>();
         var problems = new List<string>();
-        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (360, 480) })
-            foreach (var language in strings.Languages)
-            {
-                // Each window shape lays some screens out anew (columns beside the room in a wide window).
-                (engine.Screen.Width, engine.Screen.Height) = (width, height);
-                strings.Apply(table, language);
-                host.RunFrames(2);
-                var labels = engine.FindObjectsOfType<UiText>(includeInactive: true).ToList();
-                // Every screen is built at start-up, hidden: the settings screen's labels are among them.
-                Assert.Contains(labels, l => l.Text == strings.Texts(language)["settings.reduced_motion"]);
-                foreach (var label in labels)
-                    if (Overflow(label) is { } why) problems.Add($"[{language} {width}x{height}] {PathOf(label)} \"{label.Text}\": {why}");
-            }
+        var settings = PlayerSettings.Of(engine);
+        foreach (var scale in new[] { GameSettings.MinUiScale, 1f, GameSettings.MaxUiScale })
+            foreach (var (width, height) in new[] { (540, 960), (1280, 720), (360, 480) })
+                foreach (var language in strings.Languages)
+                {
+                    // Each window shape and interface size lays some screens out anew (columns beside the room in
+                    // a wide window, rows under each other in a narrow one).
+                    (engine.Screen.Width, engine.Screen.Height) = (width, height);
+                    settings.Change(s => s with { UiScale = scale });
+                    strings.Apply(table, language);
+                    host.RunFrames(2);
+                    var labels = engine.FindObjectsOfType<UiText>(includeInactive: true).ToList();
+                    // Every screen is built at start-up, hidden: the settings screen's labels are among them.
+                    Assert.Contains(labels, l => l.Text == strings.Texts(language)["settings.reduced_motion"]);
+                    foreach (var label in labels)
+                        if (Overflow(label) is { } why) problems.Add($"[{language} {width}x{height} {scale:0.##}] {PathOf(label)} \"{label.Text}\": {why}");
+                }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
