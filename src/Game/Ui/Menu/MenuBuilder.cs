@@ -37,7 +37,7 @@ public static class MenuBuilder
         play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), Strings.Get("menu.hint"),
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 72), new Vector2(1000, 60), Strings.Get("menu.hint"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         coneHint.Outline = true;
         var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 48);
@@ -94,7 +94,9 @@ public static class MenuBuilder
 
     private static BarChest BuildChestRow(Transform parent)
     {
-        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
+        // Under the room bar's strip, so it drops with it when the title needs a row of its own.
+        var band = BelowCornerButtons.Layer("UnderStrip", parent);
+        var row = UiFactory.Image("BarChest", band.Transform, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
         row.CornerRadius = 55;
         row.Element!.Pivot = new Vector2(0.5f, 1);
         UiKit.Icon("Chest", row.Transform, A.Left, new Vector2(-10, 4), 130, "chest").Element!.Pivot = new Vector2(0, 0.5f);
