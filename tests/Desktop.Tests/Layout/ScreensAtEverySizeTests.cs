@@ -21,6 +21,8 @@ public sealed class ScreensAtEverySizeTests
 
     private static readonly TrueTypeMetrics Metrics = TrueTypeMetrics.Load(GameFont.SearchPaths()[0]);
 
+    private const int Level = 24;
+
     private readonly record struct Piece(string Path, Rect Rect, Transform Node, bool IsButton);
 
     private readonly record struct Rect(float X0, float Y0, float X1, float Y1)
@@ -50,7 +52,10 @@ public sealed class ScreensAtEverySizeTests
                 (engine.Screen.Width, engine.Screen.Height) = (width, height);
                 settings.Change(s => s with { UiScale = scale });
                 var flow = GameController.Instance!;
-                flow.LoadLevel(1);
+                // A later room, so every feature button of the menu shows; a bonus room offered there first is played.
+                Prefs.Store.SetInt(LevelData.BonusKey(Level), 1);
+                Prefs.Store.SetInt(LevelData.MashingHammerKey(Level), 1);
+                flow.LoadLevel(Level);
                 Assert.True(host.RunUntil(() => !flow.IsLoading && flow.Room is not null, 300));
                 host.RunFrames(90); // the menu's buttons slide in; the calendar may offer itself
                 var ui = UIManager.Instance!;

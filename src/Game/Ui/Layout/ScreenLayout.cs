@@ -66,6 +66,9 @@ public static class ScreenLayout
         return new Vector2(portrait.Y * windowWidth / windowHeight, portrait.Y);
     }
 
+    /// <summary>Portrait: kept between the room and each band.</summary>
+    public const float BandGap = 8f;
+
     /// <summary>Portrait: the corner buttons' row at the canvas top (the gear or retry left, the gold right), margins included.</summary>
     public const float CornerRow = 170f;
 
@@ -78,6 +81,12 @@ public static class ScreenLayout
     /// larger interface leaves it too narrow.
     /// </summary>
     public static float TitleDrop(float canvasWidth) => canvasWidth < TitleBesideCorners ? 110f : 0f;
+
+    /// <summary>Portrait start menu: the chest row under the strip, which the dropped title takes the place of.</summary>
+    public const float ChestRow = 125f;
+
+    /// <summary>Portrait start menu: its top band on a canvas this wide.</summary>
+    public static float MenuTopBand(float canvasWidth) => TitleDrop(canvasWidth) > 0 ? TopBand + TitleDrop(canvasWidth) - ChestRow : TopBand;
 
     /// <summary>
     /// The window rectangle (pixels, y down) the room is framed in: between the bands in portrait (the whole
@@ -94,8 +103,10 @@ public static class ScreenLayout
         var fit = CanvasFit.Compute(size, w, h);
         if (!IsLandscape(w, h))
         {
-            var (topBand, bottomBand) = view == RoomView.Menu ? (TopBand, BottomBand) : (PlayTopBand, PlayBottomBand);
-            topBand += TitleDrop(size.X);
+            var (topBand, bottomBand) = view == RoomView.Menu ? (MenuTopBand(size.X), BottomBand) : (PlayTopBand + TitleDrop(size.X), PlayBottomBand);
+            // A hair clear of the bands, so a room framed to the full height never touches what they hold.
+            topBand += BandGap;
+            bottomBand += BandGap;
             var top = fit.ToWindow(new Vector2(0, size.Y - topBand)).Y;
             var bottom = fit.ToWindow(new Vector2(0, bottomBand)).Y;
             return new PixelRect(0, top, w, MathF.Max(top, bottom));

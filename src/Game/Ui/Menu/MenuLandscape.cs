@@ -11,6 +11,9 @@ public static class MenuLandscape
 {
     private const float C = ScreenLayout.SideColumn;
 
+    /// <summary>"Tap to play", its hint and skip are drawn this much smaller in the column, which they span.</summary>
+    private const float BottomScale = 0.8f;
+
     public static void Apply(MainPanel menu)
     {
         var root = menu.Transform;
@@ -23,7 +26,7 @@ public static class MenuLandscape
         if (left is not null) layout.Landscape(left, Placement.At(A.BottomLeft, new Vector2(C / 2, left.AnchoredPosition.Y), left.SizeDelta, new Vector2(0.5f, 0)));
         if (right is not null) layout.Landscape(right, Placement.At(A.BottomRight, new Vector2(-C / 2, right.AnchoredPosition.Y), right.SizeDelta, new Vector2(0.5f, 0)));
         // "Tap to play", its hint and skip: a little smaller, so the line fits the column, above the feature row.
-        if (bottom is not null) layout.Landscape(bottom, Placement.At(A.BottomRight, new Vector2(-C / 2, 400), bottom.SizeDelta, new Vector2(0.5f, 0), 0.8f));
+        if (bottom is not null) layout.Landscape(bottom, Placement.At(A.BottomRight, new Vector2(-C / 2, 400), new Vector2(C / BottomScale, bottom.SizeDelta.Y), new Vector2(0.5f, 0), BottomScale));
         if (chest is not null) layout.Landscape(chest, Placement.At(A.TopLeft, new Vector2(C / 2, chest.AnchoredPosition.Y), chest.SizeDelta, new Vector2(0.5f, 1)));
     }
 }
