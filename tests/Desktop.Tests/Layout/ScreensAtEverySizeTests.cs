@@ -9,7 +9,7 @@ using Ventshade.Platform.Ui;
 namespace Ventshade.Desktop.Tests.Layout;
 
 /// <summary>
-/// The screens a player meets most, at every interface size in windows of each shape: no button or text
+/// The screens a player meets most (the menu, shop, vault, pause, settings, play and the result screens), at every interface size in windows of each shape: no button or text
 /// (nor a counter's icon) covers another, everything stays in the window, every text is drawn at least 12 px high from 100% up, and
 /// while playing no button covers the room. Texts are measured by their ink (the shipped font's advances),
 /// not their boxes, which are often wider than what they hold.
@@ -88,6 +88,19 @@ public sealed class ScreensAtEverySizeTests
                 ui.UIGamePlay!.skipButton!.btSkip!.SetActive(true);
                 host.RunFrames(2);
                 Check(engine, $"play {where}", problems, scale);
+
+                // The result screens, each over a room being played.
+                ui.ShowCompleted();
+                host.RunFrames(150);
+                Check(engine, $"level complete {where}", problems, scale);
+                flow.LoadLevel(Level);
+                Assert.True(host.RunUntil(() => !flow.IsLoading && flow.Room is not null, 300));
+                host.RunFrames(60);
+                ui.mainpanel.TapToplay();
+                host.RunFrames(30);
+                ui.ShowLose();
+                host.RunFrames(60);
+                Check(engine, $"lose {where}", problems, scale);
             }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
