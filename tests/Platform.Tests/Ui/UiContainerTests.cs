@@ -166,3 +166,56 @@ public class UiContainerTests
         Assert.Equal(new Vector2(700, 80 + 50 + 40 + 30 + 3 * 20), flow.ContentSize);
     }
 }
+
+/// <summary>A scrolling view over a column taller than itself.</summary>
+public class UiScrollTests
+{
+    [Fact]
+    public void A_drag_scrolls_within_the_content_a_short_press_does_not_and_the_focus_is_brought_into_view()
+    {
+        var f = new EngineFixture(); // window 540 x 960: half a pixel a unit
+        var canvas = UiFactory.Canvas("c");
+        var holder = UiFactory.Element("holder", canvas.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(600, 400));
+        var scroll = UiScroll.Build("view", holder.Transform, out var content);
+        content.GameObject.AddComponent(new UiStack { FitContent = true, Spacing = 0 });
+        var buttons = Enumerable.Range(0, 10)
+            .Select(i => UiFactory.Button("b" + i, content.Transform, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(600, 100), "", Color.White))
+            .ToList();
+        var clicks = 0;
+        foreach (var b in buttons) b.Clicked += () => clicks++;
+        f.Host.RunFrame();
+        Assert.Equal(1000, content.Size.Y, 3);
+        Assert.Equal(600, scroll.MaxOffset, 3);
+
+        // Pressed in the view (in the middle of a button) and dragged up 100 px (200 units) shows what lies further down.
+        var at = new Vector2(270, 505);
+        Drag(f, at, at + new Vector2(0, -100));
+        Assert.Equal(200, scroll.Offset, 3);
+        Assert.Equal(0, clicks);
+        Drag(f, at, at + new Vector2(0, -UiScroll.DragSlop / 2));
+        Assert.Equal(200, scroll.Offset, 3);
+        Assert.Equal(1, clicks); // a tap that hardly moved is the button's
+        Drag(f, at, at + new Vector2(0, -1000));
+        Assert.Equal(600, scroll.Offset, 3);
+        Drag(f, at, at + new Vector2(0, 1000));
+        Assert.Equal(0, scroll.Offset, 3);
+
+        // The focus on the last button scrolls it into the view, on the first back up.
+        UiFocus.Of(f.Engine).Focus(buttons[9]);
+        f.Host.RunFrame();
+        Assert.Equal(600, scroll.Offset, 1);
+        UiFocus.Of(f.Engine).Focus(buttons[0]);
+        f.Host.RunFrame();
+        Assert.Equal(0, scroll.Offset, 1);
+    }
+
+    private static void Drag(EngineFixture f, Vector2 from, Vector2 to)
+    {
+        f.Engine.Input.SetPointer(from, true);
+        f.Host.RunFrame();
+        f.Engine.Input.SetPointer(to, true);
+        f.Host.RunFrame();
+        f.Engine.Input.SetPointer(to, false);
+        f.Host.RunFrame();
+    }
+}

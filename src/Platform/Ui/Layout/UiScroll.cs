@@ -5,7 +5,7 @@ namespace Ventshade.Platform.Ui;
 
 /// <summary>
 /// A view onto content taller than itself: the content (the view's one child, hung from its top) is clipped to
-/// the view and moved up and down by dragging anywhere on it, and brought round to whatever button the focus
+/// the view and moved up and down by dragging anywhere on it (a drag begun on a button does not press it), and brought round to whatever button the focus
 /// ring moves to. Content that fits shows still, at the top.
 /// </summary>
 public sealed class UiScroll : Component
@@ -69,7 +69,12 @@ public sealed class UiScroll : Component
         if (_tracking && input.PointerHeld)
         {
             var moved = input.PointerPosition.Y - _pressY;
-            if (MathF.Abs(moved) > DragSlop) _dragging = true;
+            if (!_dragging && MathF.Abs(moved) > DragSlop)
+            {
+                _dragging = true;
+                // A drag that began on a button scrolls, and the button does not click.
+                Engine.GetSystem<UiSystem>()?.CancelPress();
+            }
             // Window y grows down: dragging down shows what is above.
             if (_dragging) Offset = _pressOffset - moved / fit.Scale;
         }
