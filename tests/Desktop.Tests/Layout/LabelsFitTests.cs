@@ -16,16 +16,12 @@ public sealed class LabelsFitTests
     /// <summary>Canvas units a text may spill over its box's height (the glyphs' own padding).</summary>
     private const float Slack = 1f;
 
-    private static readonly TrueTypeMetrics Metrics = TrueTypeMetrics.Load(GameFont.SearchPaths()[0]);
+    private static readonly TrueTypeMetrics Metrics = LayoutGame.Metrics;
 
     [Fact]
     public void Every_label_fits_its_box_in_every_language()
     {
-        var engine = new Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23, 12, 0, 0)), new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
-        var host = new HeadlessHost(engine, 1f / 60f);
-        GameBoot.Install(engine, new GameLaunchOptions());
-        Assert.True(host.RunUntil(() => engine.Scenes.GetSceneByName(GameBoot.MainScene) is not null && GameManager.Instance is not null, 600));
-        host.RunFrames(5);
+        var (engine, host) = LayoutGame.Boot();
         var strings = engine.TryService<StringTable>()!;
         var table = engine.Service<TextTable>();
         var problems = new List<string>();

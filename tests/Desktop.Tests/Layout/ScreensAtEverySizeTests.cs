@@ -19,7 +19,7 @@ public sealed class ScreensAtEverySizeTests
     /// <summary>Window pixels two pieces may share (anti-aliased edges, rounding).</summary>
     private const float Touch = 1f;
 
-    private static readonly TrueTypeMetrics Metrics = TrueTypeMetrics.Load(GameFont.SearchPaths()[0]);
+    private static readonly TrueTypeMetrics Metrics = LayoutGame.Metrics;
 
     private const int Level = 24;
 
@@ -39,11 +39,7 @@ public sealed class ScreensAtEverySizeTests
     [Fact]
     public void No_button_or_text_covers_another_at_any_interface_size_in_any_window()
     {
-        var engine = new Engine(new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23, 12, 0, 0)), new Ventshade.Platform.Randomness.SeededRandom(7), new Logger());
-        var host = new HeadlessHost(engine, 1f / 60f);
-        GameBoot.Install(engine, new GameLaunchOptions());
-        Assert.True(host.RunUntil(() => engine.Scenes.GetSceneByName(GameBoot.MainScene) is not null && GameManager.Instance is not null, 600));
-        host.RunFrames(5);
+        var (engine, host) = LayoutGame.Boot();
         var settings = PlayerSettings.Of(engine);
         var problems = new List<string>();
         foreach (var scale in new[] { GameSettings.MinUiScale, 1f, GameSettings.MaxUiScale })
