@@ -13,7 +13,7 @@ public sealed record GameSettings
     /// Every screen is laid out on a canvas 1920 units high that already fills the window at 100%: a larger
     /// interface would push the bands over the room and the screens past the window's edges, so it stops here.
     /// </summary>
-    public const float MaxUiScale = 1f;
+    public const float MaxUiScale = 1.5f;
     public const float UiScaleStep = 0.05f;
     public const float VolumeStep = 0.1f;
 

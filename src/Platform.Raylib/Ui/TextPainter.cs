@@ -17,6 +17,26 @@ public sealed class TextPainter(GameFont font)
     public static float ReadableSize(float size, float pixelsPerUnit) =>
         pixelsPerUnit > 0 && size * pixelsPerUnit < MinPixelSize ? MinPixelSize / pixelsPerUnit : size;
 
+    /// <summary>
+    /// How much a label is grown when drawn: towards <see cref="ReadableSize"/>, no further than its box (nor
+    /// below its own size). Leaves <paramref name="layout"/> laid out at the label's own size.
+    /// </summary>
+    public static float DrawScale(TextLayout layout, string text, float size, float width, float height, float pixelsPerUnit, IGlyphMetrics metrics)
+    {
+        var readable = ReadableSize(size, pixelsPerUnit);
+        layout.Layout(text, size, width, metrics);
+        if (!(readable > size)) return 1f;
+        // Widths and heights scale with the size.
+        var grow = readable / size;
+        var widest = 0f;
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++) widest = MathF.Max(widest, lines[l].Width);
+        if (widest > 0 && width > 0) grow = MathF.Min(grow, MathF.Max(1f, width / widest));
+        var block = layout.Height(size);
+        if (block > 0 && height > 0) grow = MathF.Min(grow, MathF.Max(1f, height / block));
+        return grow;
+    }
+
     // Eight directions give an even outline without a second font.
     private static readonly Vector2[] OutlineDirections =
     [
@@ -32,18 +52,9 @@ public sealed class TextPainter(GameFont font)
         float pixelsPerUnit)
     {
         if (text.Length == 0 || !(size > 0) || color.A == 0) return;
-        var readable = ReadableSize(size, pixelsPerUnit);
-        _layout.Layout(text, size, width, font);
-        if (readable > size)
+        var grow = DrawScale(_layout, text, size, width, height, pixelsPerUnit, font);
+        if (grow > 1f)
         {
-            // Widths and heights scale with the size: grow no further than the box (nor shrink below the design).
-            var grow = readable / size;
-            var widest = 0f;
-            var lines = _layout.Lines;
-            for (var l = 0; l < lines.Count; l++) widest = MathF.Max(widest, lines[l].Width);
-            if (widest > 0 && width > 0) grow = MathF.Min(grow, MathF.Max(1f, width / widest));
-            var block = _layout.Height(size);
-            if (block > 0 && height > 0) grow = MathF.Min(grow, MathF.Max(1f, height / block));
             // Breaks as at the label's own size, so a grown text never rewraps.
             size *= grow;
             _layout.Layout(text, size, width * grow, font);

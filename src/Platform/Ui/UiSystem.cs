@@ -47,6 +47,19 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
+    /// <summary>
+    /// Gives up the press under way: the widget that took it is told the pointer left it, so it does not click
+    /// on release (a drag that scrolls a view began on a button).
+    /// </summary>
+    public void CancelPress()
+    {
+        if (_captured is null) return;
+        var window = _engine.Input.PointerPosition;
+        _captured.PointerUp(new PointerEvent(ToCanvas(_capturedElement?.Canvas, window), window, false));
+        _captured = null;
+        _capturedElement = null;
+    }
+
     private PointerEvent MakeEvent(System.Numerics.Vector2 window)
     {
         var canvas = ToCanvas(_capturedElement?.Canvas, window);

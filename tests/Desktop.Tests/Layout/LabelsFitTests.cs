@@ -7,7 +7,7 @@ using Ventshade.Platform.Ui;
 namespace Ventshade.Desktop.Tests.Layout;
 
 /// <summary>
-/// Every label of every screen, in every language, measured with the shipped font's own advances against the
+/// Every label of every screen, in every language and interface size, measured with the shipped font's own advances against the
 /// box it is drawn in, in each shape of window: no word may be wider than its box and the wrapped lines must
 /// fit its height.
 /// </summary>
@@ -16,31 +16,32 @@ public sealed class LabelsFitTests
     /// <summary>Canvas units a text may spill over its box's height (the glyphs' own padding).</summary>
     private const float Slack = 1f;
 
-    private static readonly TrueTypeMetrics Metrics = TrueTypeMetrics.Load(GameFont.SearchPaths()[0]);
+    private static readonly TrueTypeMetrics Metrics = LayoutGame.Metrics;
 
     [Fact]
     public void Every_label_fits_its_box_in_every_language()
     {
-        var session = GameSession.Headless(7, clock: new Ventshade.Platform.Time.ManualClock(new DateTime(2026, 12, 23, 12, 0, 0)));
-        var (engine, host) = (session.Engine, session.Host);
-        Assert.True(host.RunUntil(() => engine.Scenes.GetSceneByName(GameBoot.MainScene) is not null && GameManager.Instance is not null, 600));
-        host.RunFrames(5);
+        var (engine, host) = LayoutGame.Boot();
         var strings = engine.TryService<StringTable>()!;
         var table = engine.Service<TextTable>();
         var problems = new List<string>();
-        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (360, 480) })
-            foreach (var language in strings.Languages)
-            {
-                // Each window shape lays some screens out anew (columns beside the room in a wide window).
-                (engine.Screen.Width, engine.Screen.Height) = (width, height);
-                strings.Apply(table, language);
-                host.RunFrames(2);
-                var labels = engine.FindObjectsOfType<UiText>(includeInactive: true).ToList();
-                // Every screen is built at start-up, hidden: the settings screen's labels are among them.
-                Assert.Contains(labels, l => l.Text == strings.Texts(language)["settings.reduced_motion"]);
-                foreach (var label in labels)
-                    if (Overflow(label) is { } why) problems.Add($"[{language} {width}x{height}] {PathOf(label)} \"{label.Text}\": {why}");
-            }
+        var settings = PlayerSettings.Of(engine);
+        foreach (var scale in new[] { GameSettings.MinUiScale, 1f, GameSettings.MaxUiScale })
+            foreach (var (width, height) in new[] { (540, 960), (1280, 720), (360, 480) })
+                foreach (var language in strings.Languages)
+                {
+                    // Each window shape and interface size lays some screens out anew (columns beside the room in
+                    // a wide window, rows under each other in a narrow one).
+                    (engine.Screen.Width, engine.Screen.Height) = (width, height);
+                    settings.Change(s => s with { UiScale = scale });
+                    strings.Apply(table, language);
+                    host.RunFrames(2);
+                    var labels = engine.FindObjectsOfType<UiText>(includeInactive: true).ToList();
+                    // Every screen is built at start-up, hidden: the settings screen's labels are among them.
+                    Assert.Contains(labels, l => l.Text == strings.Texts(language)["settings.reduced_motion"]);
+                    foreach (var label in labels)
+                        if (Overflow(label) is { } why) problems.Add($"[{language} {width}x{height} {scale:0.##}] {PathOf(label)} \"{label.Text}\": {why}");
+                }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

@@ -78,7 +78,8 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData(0.75f, -1, 0.75f)]
     [InlineData(0.75f, 1, 0.8f)]
-    [InlineData(1f, 1, 1f)]
+    [InlineData(1f, 1, 1.05f)]
+    [InlineData(1.5f, 1, 1.5f)]
     [InlineData(1f, -1, 0.95f)]
     public void The_interface_size_steps_within_its_range(float from, int direction, float to) =>
         Assert.Equal(to, GameSettings.StepUiScale(from, direction), 4);

@@ -67,7 +67,7 @@ public sealed class CostumeFlowTests
         _taps.Tap(shop.barButtonSkin!.buttons[(int)CustomeType.HatType]);
         var list = shop.PageOf(CustomeType.HatType)!;
         var index = (int)hat.hatType;
-        while (list.IdPageSelect < index / PageListSkin.CardsPerPage) list.Forward();
+        while (list.IdPageSelect < index / list.PerPage) list.Forward();
         _taps.Seconds(0.3f);
         _taps.Tap(list.pageSkins[index].btuse!);
         _taps.Tap(shop.btBack!);

@@ -33,10 +33,16 @@ public sealed class RoomLayoutTests
     [InlineData(1920, 1080, true)]
     [InlineData(1280, 720, true, 540, 960)] // the window turned while the menu shows
     [InlineData(540, 960, false, 1920, 1080)]
-    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height, bool landscape, int firstWidth = 0, int firstHeight = 0)
+    [InlineData(540, 960, false, 0, 0, 1.5f)] // the largest interface
+    [InlineData(360, 480, false, 0, 0, 1.5f)]
+    [InlineData(1280, 720, true, 0, 0, 1.5f)]
+    [InlineData(540, 960, false, 0, 0, 0.75f)]
+    public void No_button_of_the_menu_or_the_hud_covers_the_projected_room(int width, int height, bool landscape, int firstWidth = 0, int firstHeight = 0,
+        float uiScale = 1f)
     {
         Assert.Equal(landscape, ScreenLayout.IsLandscape(width, height));
         var game = new HeadlessGame();
+        PlayerSettings.Of(game.Engine).Change(s => s with { UiScale = uiScale });
         game.Engine.Screen.Width = firstWidth > 0 ? firstWidth : width;
         game.Engine.Screen.Height = firstHeight > 0 ? firstHeight : height;
         game.RunUntilMainScene();
@@ -47,7 +53,10 @@ public sealed class RoomLayoutTests
         game.Engine.Screen.Height = height;
         game.RunFrames(3);
         var room = ScreenRects.Room(flow);
-        Assert.True(room.Height > height * (landscape ? 0.7f : 0.2f), $"the room is drawn {room.Height} px tall only, of {height}");
+        // A larger interface takes more of a portrait window for the menu's bands: the room still shows, and
+        // grows when play starts.
+        var least = landscape ? 0.7f : uiScale > 1 ? 0.05f : 0.2f;
+        Assert.True(room.Height > height * least, $"the room is drawn {room.Height} px tall only, of {height}");
         Assert.True(room.X0 >= 0 && room.X1 <= width && room.Y0 >= 0 && room.Y1 <= height, $"the room {room} leaves the window");
         if (landscape)
         {
@@ -68,6 +77,8 @@ public sealed class RoomLayoutTests
             foreach (var b in game.Engine.FindObjectsOfType<UiButton>(includeInactive: true).Where(b => b.Name == name)) b.GameObject.SetActive(true);
         UIManager.Instance.UIGamePlay!.skipButton!.btSkip!.SetActive(true);
         game.RunFrames(2);
+        room = ScreenRects.Room(flow);
+        Assert.True(room.Height > height * (landscape ? 0.7f : 0.2f), $"while playing the room is drawn {room.Height} px tall only, of {height}");
         var hudButtons = Buttons(game);
         Assert.Contains(hudButtons, b => b.Name == "btnBooster");
         AssertClear(hudButtons, room);
@@ -200,10 +211,18 @@ public sealed class RoomLayoutTests
     private static List<(string Name, ScreenRects.Rect Rect)> Buttons(HeadlessGame game) =>
         new[] { UIManager.Instance!.mainpanel!.GameObject, UIManager.Instance.UIGamePlay!.GameObject }
             .SelectMany(root => root.GetComponentsInChildren<UiElement>())
-            .Where(e => e.GameObject.ActiveInHierarchy && e.Canvas is not null &&
+            .Where(e => e.GameObject.ActiveInHierarchy && e.Canvas is not null && !FadedOut(e.Transform) &&
                         (e.GetComponent<UiButton>() is not null && e.Name != "TapArea" || Counters.Contains(e.Name)))
             .Select(e => (e.Name, ScreenRects.Window(game, e)))
             .ToList();
+
+    // Faded out by its own group (the menu's chest row on a narrow canvas), not merely under a screen.
+    private static bool FadedOut(Transform t)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+            if (at.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f }) return true;
+        return false;
+    }
 
     private static void AssertClear(List<(string Name, ScreenRects.Rect Rect)> buttons, ScreenRects.Rect room)
     {

@@ -24,7 +24,10 @@ public sealed class OverviewCamera : Component
     private Vector3 _center;
     private Vector3 _half;
     private float _height;
-    private (int W, int H) _framedFor;
+    // The interface's size: a larger one has deeper bands round the room.
+    private float UiScale => PlayerSettings.Of(Engine).Current.UiScale;
+
+    private (int W, int H, float UiScale) _framedFor;
     private bool _hasRoom;
     private RoomView _view = RoomView.Menu;
 
@@ -65,7 +68,7 @@ public sealed class OverviewCamera : Component
             var step = Engine.Time.UnscaledDeltaTime / EaseSeconds;
             _blend = goal > _blend ? Math.Min(goal, _blend + step) : Math.Max(goal, _blend - step);
         }
-        if (_hasRoom && (_framedFor != (Engine.Screen.Width, Engine.Screen.Height) || _framedBlend != _blend)) Refit();
+        if (_hasRoom && (_framedFor != (Engine.Screen.Width, Engine.Screen.Height, UiScale) || _framedBlend != _blend)) Refit();
     }
 
     private void Refit()
@@ -76,7 +79,7 @@ public sealed class OverviewCamera : Component
         cam.FieldOfView = FieldOfView;
         var w = Math.Max(1, Engine.Screen.Width);
         var h = Math.Max(1, Engine.Screen.Height);
-        _framedFor = (Engine.Screen.Width, Engine.Screen.Height);
+        _framedFor = (Engine.Screen.Width, Engine.Screen.Height, UiScale);
         Transform.LocalRotation = Angles.FromEuler(Pitch, 0, 0);
         var forward = Transform.Forward;
 
@@ -84,7 +87,7 @@ public sealed class OverviewCamera : Component
         // along its own up and right axes so the room sits in the middle of that area rather than of the window.
         _framedBlend = _blend;
         var ease = _blend * _blend * (3f - 2f * _blend);
-        var area = PixelRect.Lerp(ScreenLayout.RoomArea(w, h, RoomView.Menu), ScreenLayout.RoomArea(w, h, RoomView.Play), ease);
+        var area = PixelRect.Lerp(ScreenLayout.RoomArea(w, h, RoomView.Menu, UiScale), ScreenLayout.RoomArea(w, h, RoomView.Play, UiScale), ease);
         float lo = 1f, hi = 400f;
         for (var i = 0; i < 40; i++)
         {

@@ -18,39 +18,37 @@ public sealed class PauseScreen : Component
 
     private TimeScaleClaim? _stop;
 
-    private const float SettingsY = -210f;
-
-    /// <summary>A little more room under Resume than the gap Retry leaves, so the two read as two buttons.</summary>
-    private const float RetryGapClosed = 30f;
+    /// <summary>Where the column of the title, its hint and the buttons begins, above the screen's middle.</summary>
+    private const float ColumnTop = 497f;
 
     public UiPanel? panel;
 
     /// <summary>Opened by the Settings button, over this screen.</summary>
     public SettingsScreen? settings;
 
+    /// <summary>Hidden when there is nothing to retry; the buttons under it close up, being a column.</summary>
     public GameObject? retryButton;
-
-    /// <summary>The settings button, which moves up into Retry's place when there is nothing to retry.</summary>
-    public UiElement? settingsButton;
 
     public bool IsPaused => panel is { IsVisible: true };
 
     public static PauseScreen Build(Transform parent)
     {
         var screen = UiKit.Screen("Pause", parent, PanelAnimation.Fade, dim: true);
-        var c = screen.Transform;
-        UiKit.Heading("Title", c, UiFactory.Anchors.Center, new Vector2(0, 420), Strings.Get("pause.title"), Palette.Ui.Text);
-        UiFactory.Label("Hint", c, UiFactory.Anchors.Center, new Vector2(0, 320), new Vector2(900, 80),
-            Strings.Get("pause.hint"), UiLook.SmallSize, Palette.Ui.TextSoft);
+        var column = UiFactory.Element("Column", screen.Transform, UiFactory.Anchors.Center, new Vector2(0, ColumnTop), new Vector2(900, 800));
+        column.Pivot = new Vector2(0.5f, 1);
+        column.GameObject.AddComponent(new UiStack { Spacing = 30, FitContent = true });
+        var c = column.Transform;
+        UiKit.Heading("Title", c, UiFactory.Anchors.Center, Vector2.Zero, Strings.Get("pause.title"), Palette.Ui.Text);
+        UiFactory.Label("Hint", c, UiFactory.Anchors.Center, Vector2.Zero, new Vector2(900, 80), Strings.Get("pause.hint"), UiLook.SmallSize, Palette.Ui.TextSoft);
         var size = new Vector2(560, 150);
-        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, new Vector2(0, 150), size, Strings.Get("pause.resume"), Palette.Ui.Go, "play");
-        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, new Vector2(0, -30), size, Strings.Get("common.retry"), Palette.Ui.Calm, "retry");
-        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, new Vector2(0, SettingsY), size, Strings.Get("pause.settings"), Palette.Ui.Neutral, "gear");
+        var resume = UiKit.Button("Resume", c, UiFactory.Anchors.Center, Vector2.Zero, size, Strings.Get("pause.resume"), Palette.Ui.Go, "play");
+        var retry = UiKit.Button("Retry", c, UiFactory.Anchors.Center, Vector2.Zero, size, Strings.Get("common.retry"), Palette.Ui.Calm, "retry");
+        var gear = UiKit.Button("Settings", c, UiFactory.Anchors.Center, Vector2.Zero, size, Strings.Get("pause.settings"), Palette.Ui.Neutral, "gear");
 
         resume.FocusFirst = true;
         var pause = screen.GameObject.AddComponent(new PauseScreen
         {
-            panel = screen, retryButton = retry.GameObject, settingsButton = gear.GetComponent<UiElement>(),
+            panel = screen, retryButton = retry.GameObject,
         });
         resume.Clicked += pause.Resume;
         retry.Clicked += pause.Retry;
@@ -107,8 +105,6 @@ public sealed class PauseScreen : Component
         settings?.Close();
         var canRetry = UIManager.Instance?.mainpanel is not { } menu || !menu.IsVisible();
         retryButton?.SetActive(canRetry);
-        if (settingsButton is not null && retryButton?.GetComponent<UiElement>() is { } retrySpot)
-            settingsButton.AnchoredPosition = new Vector2(0, canRetry ? SettingsY : retrySpot.AnchoredPosition.Y - RetryGapClosed);
         if (instant) panel.ShowInstant();
         else panel.Show();
     }

@@ -22,11 +22,18 @@ public static class UiKit
         var root = UiFactory.Element(name, parent, anchor, position, size);
         var body = UiFactory.Panel("Body", root.Transform);
         var radius = MathF.Min(UiLook.Corner, size.Y * 0.5f);
-        UiFactory.Image("Lip", body.Transform, A.Center, new Vector2(0, -Lip), size, Palette.Darker(color)).CornerRadius = radius;
+        // Face, lip, gloss and label follow the button's rectangle, so a layout may give it another size.
+        var lip = UiFactory.Image("Lip", body.Transform, A.Center, Vector2.Zero, size, Palette.Darker(color));
+        lip.CornerRadius = radius;
+        lip.Element!.Stretch(0, -Lip, 0, Lip);
         var face = UiFactory.Image("Face", body.Transform, A.Center, Vector2.Zero, size, color);
         face.CornerRadius = radius;
+        face.Element!.Stretch();
         var gloss = UiFactory.Image("Gloss", face.Transform, A.Top, new Vector2(0, -8), new Vector2(size.X - 2 * radius, size.Y * 0.36f),
             new Color(1, 1, 1, 0.16f));
+        gloss.Element!.AnchorMin = new Vector2(0, 1);
+        gloss.Element.AnchorMax = new Vector2(1, 1);
+        gloss.Element.SizeDelta = new Vector2(-2 * radius, size.Y * 0.36f);
         gloss.CornerRadius = size.Y * 0.18f;
         gloss.RaycastTarget = false;
 
@@ -45,6 +52,9 @@ public static class UiKit
         {
             var label = UiFactory.Label("Label", face.Transform, A.Center, new Vector2(textShift, 2), new Vector2(size.X - textShift * 2, size.Y), text,
                 fontSize, Palette.Ui.Text);
+            label.Element!.AnchorMin = Vector2.Zero;
+            label.Element.AnchorMax = Vector2.One;
+            label.Element.SizeDelta = new Vector2(-textShift * 2, 0);
             label.Outline = true;
         }
         var button = root.GameObject.AddComponent<UiButton>();

@@ -27,19 +27,22 @@ public static class HudBuilder
 
     private static BarRoom BuildTopBar(Transform parent)
     {
-        var bar = UiFactory.Element("BarRoom", parent, A.Top, Vector2.Zero, new Vector2(1080, 330));
+        // Across the canvas's top, whatever its width (a larger interface has a narrower canvas).
+        var bar = UiFactory.Element("BarRoom", parent, A.Top, Vector2.Zero, new Vector2(0, 330));
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = new Vector2(1, 1);
         bar.Pivot = new Vector2(0.5f, 1);
         var shade = UiFactory.Image("Shade", bar.Transform, A.Top, Vector2.Zero, new Vector2(1080, 300), new Color(0.02f, 0.03f, 0.08f, 0.45f));
         shade.Element!.Pivot = new Vector2(0.5f, 1);
         shade.RaycastTarget = false;
         shade.GameObject.AddComponent<SpanWindowWidth>();
 
-        var level = UiFactory.Panel("Level", bar.Transform);
+        var level = BelowCornerButtons.Layer("Level", bar.Transform, deepens: shade.Element);
         var txLevel = UiKit.Heading("txLevel", level.Transform, A.Top, new Vector2(0, -60), Strings.Format("common.room", 1), Palette.Ui.Text, 60, 600);
         txLevel.Element!.Pivot = new Vector2(0.5f, 1);
         var strip = BuildStrip(level.Transform);
 
-        var bonus = UiFactory.Panel("Bonus", bar.Transform);
+        var bonus = BelowCornerButtons.Layer("Bonus", bar.Transform);
         // A little smaller than the room's number, so it ends clear of the gold counter.
         UiKit.Heading("Title", bonus.Transform, A.Top, new Vector2(0, -70), Strings.Get("hud.bonus_room"), Palette.Ui.TextGold, 62, 560).Element!.Pivot = new Vector2(0.5f, 1);
         UiFactory.Label("Hint", bonus.Transform, A.Top, new Vector2(0, -170), new Vector2(900, 60), Strings.Get("hud.every_crew_member_pays"), UiLook.SmallSize,

@@ -26,7 +26,13 @@ public static class HudLandscape
             .Landscape(strip, strip is null ? default : Placement.Of(strip) with { Scale = (C - 40) / strip.SizeDelta.X })
             .Landscape(hud.skipButton?.GetComponent<UiElement>(), Placement.At(A.TopRight, new Vector2(-30, -285), new Vector2(250, 120), new Vector2(1, 1)));
         foreach (var heading in new[] { hud.barRoom.txLevel?.Element, Child(hud.barRoom.Bonus, "Title"), Child(hud.barRoom.Bonus, "Hint") })
-            if (heading is not null) layout.Landscape(heading, Placement.Of(heading) with { Position = heading.AnchoredPosition + new Vector2(RetryRoom / 2, 0) });
+            if (heading is not null)
+                layout.Landscape(heading, Placement.Of(heading) with
+                {
+                    Position = heading.AnchoredPosition + new Vector2(RetryRoom / 2, 0),
+                    // The room's number stays within the column, right of the retry button.
+                    Size = heading == hud.barRoom.txLevel?.Element ? heading.SizeDelta with { X = MathF.Min(heading.SizeDelta.X, C - RetryRoom - 20) } : heading.SizeDelta,
+                });
     }
 
     private static UiElement? Child(GameObject? parent, string name) => parent?.Transform.Find(name)?.GameObject.GetComponent<UiElement>();

@@ -12,7 +12,8 @@ public static class ResultBuilder
         var group = UiFactory.Panel("CompletedGroup", parent).GameObject.AddComponent<CanvasGroup>();
         var canvasGroup = UiFactory.Panel("PanelCompleted", group.Transform).GameObject.AddComponent<CanvasGroup>();
         var panel = canvasGroup.GameObject.AddComponent(new UiPanel { Animation = PanelAnimation.Pop, UseBackground = true, Duration = 0.3f });
-        var root = panel.Transform;
+        // Placed for the portrait column: a larger interface draws it to fit, whole.
+        var root = FitColumn.Build("Column", panel.Transform).Transform;
 
         var effect = Burst("Effect", root, new Vector2(0, 390), 16, 420);
         var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -170), Strings.Format("common.room", 1), Palette.Ui.TextSoft, UiLook.HeadingSize);
@@ -129,6 +130,7 @@ public static class ResultBuilder
         var root = panel.Transform;
         root.GameObject.AddComponent(new UiImage { Color = new Color(0.16f, 0.05f, 0.10f, 0.96f) });
         var pattern = UiFactory.Panel("bg", root).GameObject.AddComponent(new ScrollingPattern());
+        root = FitColumn.Build("Column", panel.Transform).Transform;
 
         var title = UiKit.Heading("Title", root, A.Top, new Vector2(0, -300), DeathWording.Headline(DeathCause.Seen), Palette.Ui.TextLose, 92);
         var txtRoom = UiKit.Heading("txtRoom", root, A.Top, new Vector2(0, -440), Strings.Format("common.room", 1), Palette.Ui.TextSoft, UiLook.HeadingSize);

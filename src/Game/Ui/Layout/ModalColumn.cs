@@ -70,6 +70,7 @@ public sealed class SideShade : Component
         strip.AnchoredPosition = Vector2.Zero;
         strip.SizeDelta = Vector2.Zero;
         go.AddComponent(new UiImage { Color = Palette.Ui.Dim });
+        go.AddComponent(new UiLayoutItem { Ignore = true }); // beside the screen, not in its layout
         return strip;
     }
 

@@ -69,26 +69,55 @@ public static class ScreenLayout
         return portrait;
     }
 
+    /// <summary>Portrait: kept between the room and each band.</summary>
+    public const float BandGap = 8f;
+
+    /// <summary>Portrait: the corner buttons' row at the canvas top (the gear or retry left, the gold right), margins included.</summary>
+    public const float CornerRow = 170f;
+
+    /// <summary>Portrait: the least canvas width at which the room's title fits between the corner buttons.</summary>
+    public const float TitleBesideCorners = 1000f;
+
+    /// <summary>
+    /// Portrait: how far the room's title and all under it (the strip, the chest row) move down so the title
+    /// clears the corner buttons: nothing while a canvas is wide enough for the three side by side, a row when a
+    /// larger interface leaves it too narrow.
+    /// </summary>
+    public static float TitleDrop(float canvasWidth) => canvasWidth < TitleBesideCorners ? 110f : 0f;
+
+    /// <summary>Portrait start menu: the chest row under the strip, which the dropped title takes the place of.</summary>
+    public const float ChestRow = 125f;
+
+    /// <summary>Portrait start menu: its top band on a canvas this wide.</summary>
+    public static float MenuTopBand(float canvasWidth) => TitleDrop(canvasWidth) > 0 ? TopBand + TitleDrop(canvasWidth) - ChestRow : TopBand;
+
     /// <summary>
     /// The window rectangle (pixels, y down) the room is framed in: between the bands in portrait (the whole
     /// width), between the side columns and above the banner row in landscape (the same for menu and play).
+    /// The bands are in the interface's units, so a larger interface (<paramref name="uiScale"/>) takes more
+    /// of the window; the banner keeps its own size.
     /// </summary>
-    public static PixelRect RoomArea(int windowWidth, int windowHeight, RoomView view)
+    public static PixelRect RoomArea(int windowWidth, int windowHeight, RoomView view, float uiScale = 1f)
     {
         var w = Math.Max(1, windowWidth);
         var h = Math.Max(1, windowHeight);
-        var size = CanvasSize(w, h);
+        var scale = uiScale > 0 ? uiScale : 1f;
+        var size = CanvasSize(w, h) / scale;
         var fit = CanvasFit.Compute(size, w, h);
         if (!IsLandscape(w, h))
         {
-            var (topBand, bottomBand) = view == RoomView.Menu ? (TopBand, BottomBand) : (PlayTopBand, PlayBottomBand);
+            var (topBand, bottomBand) = view == RoomView.Menu ? (MenuTopBand(size.X), BottomBand) : (PlayTopBand + TitleDrop(size.X), PlayBottomBand);
+            // A hair clear of the bands, so a room framed to the full height never touches what they hold.
+            topBand += BandGap;
+            bottomBand += BandGap;
             var top = fit.ToWindow(new Vector2(0, size.Y - topBand)).Y;
             var bottom = fit.ToWindow(new Vector2(0, bottomBand)).Y;
-            return new PixelRect(0, top, w, bottom);
+            return new PixelRect(0, top, w, MathF.Max(top, bottom));
         }
         var left = fit.ToWindow(new Vector2(SideColumn, 0)).X;
         var right = fit.ToWindow(new Vector2(size.X - SideColumn, 0)).X;
-        return new PixelRect(left, 0, right, fit.ToWindow(new Vector2(0, BannerRow)).Y);
+        var banner = CanvasFit.Compute(CanvasSize(w, h), w, h).ToWindow(new Vector2(0, BannerRow)).Y;
+        return new PixelRect(left, 0, right, banner);
     }
 }
 

@@ -9,8 +9,9 @@ public readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Ve
     public static Placement At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null, float scale = 1f) =>
         new(anchor, anchor, pivot ?? anchor, size, position, scale);
 
-    /// <summary>The portrait 1080 x 1920 column in the middle of its parent.</summary>
-    public static Placement PortraitColumn => At(new Vector2(0.5f, 0.5f), Vector2.Zero, UiCanvas.DefaultReferenceSize);
+    /// <summary>The portrait column, 1080 wide and as tall as its parent (1920 at 100%, less in a larger interface), in its middle.</summary>
+    public static Placement PortraitColumn =>
+        new(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(UiCanvas.DefaultReferenceSize.X, 0), Vector2.Zero);
 
     public static Placement Of(UiElement e) => new(e.AnchorMin, e.AnchorMax, e.Pivot, e.SizeDelta, e.AnchoredPosition, e.Transform.LocalScale.X);
 }

@@ -31,15 +31,18 @@ public static class MenuBuilder
         // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
         var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 220), new Vector2(1080, 420));
         var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), Strings.Get("menu.tap_to_play"), Palette.Ui.Text, 88);
+        // The texts span the band, whatever width it has (a side column in a wide window).
+        AcrossBand(tap.Element!);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
         // The ring round "tap to play" takes its hint in too, rather than cutting through it.
         play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
         var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
         hand.SetActive(true);
-        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 80), new Vector2(1000, 60), Strings.Get("menu.hint"),
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 72), new Vector2(1000, 60), Strings.Get("menu.hint"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         coneHint.Outline = true;
+        AcrossBand(coneHint.Element!);
         var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
@@ -57,6 +60,9 @@ public static class MenuBuilder
         var btDaily = Feature("btDailyReward", right.Transform, FeatureStep, Strings.Get("menu.daily"), "calendar", Palette.Ui.Go);
         var tutOffer = TutorialHand.Build("tutorialSpecialOffer", btOffer.Transform, new Vector2(0, 150), pointRight: true);
         Motion(right.GameObject, MotionType.Move, MoveType.Right, 400);
+
+        // Five buttons and their captions: on a narrower canvas the row is drawn smaller to stay whole.
+        root.GameObject.AddComponent(new FitRowWidth { Width = FeatureStep * 5 + 80 }).Add(left).Add(right);
 
         var chest = BuildChestRow(root);
         var setting = BuildSetting(root);
@@ -92,9 +98,20 @@ public static class MenuBuilder
     private static void Motion(GameObject go, MotionType type, MoveType from, float range) =>
         go.AddComponent(new MotionUI { motionType = type, moType = from, range = range, duration = 0.4f, ease = Ease.OutCubic, isendablerun = false });
 
+    private const float BandMargin = 20f;
+
+    private static void AcrossBand(UiElement text)
+    {
+        text.AnchorMin = new Vector2(0, text.AnchorMin.Y);
+        text.AnchorMax = new Vector2(1, text.AnchorMax.Y);
+        text.SizeDelta = new Vector2(-2 * BandMargin, text.SizeDelta.Y);
+    }
+
     private static BarChest BuildChestRow(Transform parent)
     {
-        var row = UiFactory.Image("BarChest", parent, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
+        // Under the room bar's strip; when the title needs a row of its own the row gives it its place.
+        var band = BelowCornerButtons.Layer("UnderStrip", parent, hideWhenDropped: true);
+        var row = UiFactory.Image("BarChest", band.Transform, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
         row.CornerRadius = 55;
         row.Element!.Pivot = new Vector2(0.5f, 1);
         UiKit.Icon("Chest", row.Transform, A.Left, new Vector2(-10, 4), 130, "chest").Element!.Pivot = new Vector2(0, 0.5f);

@@ -10,7 +10,6 @@ using A = Ventshade.Platform.Ui.UiFactory.Anchors;
 /// fullscreen, VSync, interface size, reduced motion, high-contrast cones, the steering keys, the language,
 /// and Quit. Every change goes to <see cref="PlayerSettings"/> at once (saved and applied there); Back or Esc
 /// closes it. A steering key is changed by pressing its button, then the new key (Esc keeps the old one).
-/// Each row holds its label at its left edge and its control at its right edge (anchor and pivot on the same side).
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -19,6 +18,9 @@ public sealed class SettingsScreen : Component
     public const float RowStep = 124;
     public const float LabelWidth = 480;
     public const float ControlWidth = 460;
+
+    /// <summary>Kept clear round the sheet, inside the screen.</summary>
+    public const float SheetMargin = 20;
 
     public required UiPanel panel;
     public required PlayerSettings settings;
@@ -42,86 +44,133 @@ public sealed class SettingsScreen : Component
         return screen;
     }
 
-    private void Lay(Transform c)
+    private void Lay(Transform screen)
     {
-        // Twelve slots: the title, ten rows, Back and Quit.
-        UiKit.Card("Card", c, A.Center, Vector2.Zero, new Vector2(RowWidth + 80, 12 * RowStep + 100));
-        UiKit.Heading("Title", c, A.Center, new Vector2(0, 5.5f * RowStep), Strings.Get("settings.title"), Palette.Ui.Text, UiLook.HeadingSize);
-        var y = 4.5f * RowStep;
-        var sound = Row("Sound", c, y, "settings.sound");
-        var soundSwitch = UiKit.Button("Switch", sound, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
-        _values["Sound"] = ValueLabel(soundSwitch, ControlWidth);
+        // A sheet as wide as the screen allows (at most a row and its margins), its rows in a column that
+        // scrolls when the interface is too large for all of them; a row too narrow for its label beside its
+        // control puts the label above it.
+        // Clear of the banner's strip at the bottom.
+        var page = screen.GameObject.AddComponent(new UiStack
+        {
+            Padding = new LayoutPadding(SheetMargin, SheetMargin, SheetMargin, UiLook.SafeBottom), Align = LayoutAlign.Center,
+        });
+        var sheet = UiFactory.Element("Sheet", screen, A.Center, Vector2.Zero, new Vector2(RowWidth + 80, 12 * RowStep + 100));
+        sheet.GameObject.AddComponent(new UiLayoutItem { Weight = 1, MaxSize = 12 * RowStep + 100, CrossFraction = 1 });
+        page.SetNaturalSize(sheet, sheet.SizeDelta);
+        var card = UiKit.Card("Card", sheet.Transform, A.Center, Vector2.Zero, sheet.SizeDelta);
+        card.Element!.Stretch();
+        var shadow = sheet.Transform.Find("CardShadow")!.GameObject;
+        shadow.GetComponent<UiElement>()!.Stretch(0, -14, 0, 14);
+        // The card and its shadow lie under the sheet's column, not in it.
+        foreach (var under in new[] { shadow, card.GameObject }) under.AddComponent(new UiLayoutItem { Ignore = true });
+        sheet.GameObject.AddComponent(new UiStack { Padding = new LayoutPadding(40, 30, 40, 40), Spacing = 16, CrossAlign = LayoutAlign.Stretch });
+        UiKit.Heading("Title", sheet.Transform, A.Center, Vector2.Zero, Strings.Get("settings.title"), Palette.Ui.Text, UiLook.HeadingSize);
+        var scroll = UiScroll.Build("Rows", sheet.Transform, out var rows);
+        scroll.GameObject.AddComponent(new UiLayoutItem { Weight = 1 });
+        rows.GameObject.AddComponent(new UiStack { Spacing = RowStep - RowHeight, CrossAlign = LayoutAlign.Stretch, FitContent = true });
+        var c = rows.Transform;
+
+        var sound = Row("Sound", c, "settings.sound");
+        var soundSwitch = Control(UiKit.Button("Switch", sound, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral));
+        _values["Sound"] = ValueLabel(soundSwitch);
         soundSwitch.Clicked += ToggleSound;
-        Stepper("Music", c, y -= RowStep, "settings.music", s => s with { MusicVolume = GameSettings.StepLevel(s.MusicVolume, -1) },
+        Stepper("Music", c, "settings.music", s => s with { MusicVolume = GameSettings.StepLevel(s.MusicVolume, -1) },
             s => s with { MusicVolume = GameSettings.StepLevel(s.MusicVolume, 1) });
-        Stepper("Effects", c, y -= RowStep, "settings.effects", s => s with { EffectsVolume = GameSettings.StepLevel(s.EffectsVolume, -1) },
+        Stepper("Effects", c, "settings.effects", s => s with { EffectsVolume = GameSettings.StepLevel(s.EffectsVolume, -1) },
             s => s with { EffectsVolume = GameSettings.StepLevel(s.EffectsVolume, 1) });
-        Toggle("Fullscreen", c, y -= RowStep, "settings.fullscreen", s => s with { Fullscreen = !s.Fullscreen });
-        Toggle("VSync", c, y -= RowStep, "settings.vsync", s => s with { VSync = !s.VSync });
-        Stepper("UiScale", c, y -= RowStep, "settings.ui_scale", s => s with { UiScale = GameSettings.StepUiScale(s.UiScale, -1) },
+        Toggle("Fullscreen", c, "settings.fullscreen", s => s with { Fullscreen = !s.Fullscreen });
+        Toggle("VSync", c, "settings.vsync", s => s with { VSync = !s.VSync });
+        Stepper("UiScale", c, "settings.ui_scale", s => s with { UiScale = GameSettings.StepUiScale(s.UiScale, -1) },
             s => s with { UiScale = GameSettings.StepUiScale(s.UiScale, 1) });
-        Toggle("ReducedMotion", c, y -= RowStep, "settings.reduced_motion", s => s with { ReducedMotion = !s.ReducedMotion });
-        Toggle("HighContrast", c, y -= RowStep, "settings.high_contrast", s => s with { HighContrastCones = !s.HighContrastCones });
-        KeyRow(c, y -= RowStep);
-        var language = Row("Language", c, y -= RowStep, "settings.language");
-        var pick = UiKit.Button("Pick", language, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Calm);
-        _values["Language"] = ValueLabel(pick, ControlWidth);
+        Toggle("ReducedMotion", c, "settings.reduced_motion", s => s with { ReducedMotion = !s.ReducedMotion });
+        Toggle("HighContrast", c, "settings.high_contrast", s => s with { HighContrastCones = !s.HighContrastCones });
+        KeyRow(c);
+        var language = Row("Language", c, "settings.language");
+        var pick = Control(UiKit.Button("Pick", language, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Calm));
+        _values["Language"] = ValueLabel(pick);
         pick.Clicked += () => settings.Change(s => s with { Language = strings.Next(s.Language) });
 
-        y -= RowStep;
-        var back = UiKit.Button("Back", c, A.Center, new Vector2(-240, y), new Vector2(440, 120), Strings.Get("settings.back"), Palette.Ui.Go);
-        var quit = UiKit.Button("Quit", c, A.Center, new Vector2(240, y), new Vector2(440, 120), Strings.Get("settings.quit"), Palette.Ui.Danger);
+        var buttons = UiFactory.Element("Buttons", sheet.Transform, A.Center, Vector2.Zero, new Vector2(RowWidth, 120));
+        buttons.GameObject.AddComponent(new UiStack { Axis = LayoutAxis.Horizontal, Spacing = 40, Align = LayoutAlign.Center });
+        var back = UiKit.Button("Back", buttons.Transform, A.Center, Vector2.Zero, new Vector2(440, 120), Strings.Get("settings.back"), Palette.Ui.Go);
+        var quit = UiKit.Button("Quit", buttons.Transform, A.Center, Vector2.Zero, new Vector2(440, 120), Strings.Get("settings.quit"), Palette.Ui.Danger);
         back.Clicked += Close;
         quit.Clicked += Engine.Application.RequestQuit;
         settings.Changed += _ => Refresh();
     }
 
-    private Transform Row(string name, Transform parent, float y, string labelKey)
+    // A row: its label takes what its control leaves; narrower than a label and a control side by side, the
+    // label goes above the control.
+    private static Transform Row(string name, Transform parent, string labelKey)
     {
-        var row = UiFactory.Element(name, parent, A.Center, new Vector2(0, y), new Vector2(RowWidth, RowHeight));
-        UiFactory.Label("Label", row.Transform, A.Left, Vector2.Zero, new Vector2(LabelWidth, RowHeight), Strings.Get(labelKey),
-            UiLook.BodySize * 0.85f, Palette.Ui.Text, TextAlign.Left).Outline = true;
+        var row = UiFactory.Element(name, parent, A.Center, Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        row.GameObject.AddComponent(new UiStack
+        {
+            Axis = LayoutAxis.Horizontal, Spacing = 20, FitContent = true, VerticalBelowWidth = LabelWidth + ControlWidth,
+            CrossAlign = LayoutAlign.Stretch,
+        });
+        var label = UiFactory.Label("Label", row.Transform, A.Left, Vector2.Zero, new Vector2(LabelWidth, RowHeight), Strings.Get(labelKey),
+            UiLook.BodySize * 0.85f, Palette.Ui.Text, TextAlign.Left);
+        label.Outline = true;
+        label.GameObject.AddComponent(new UiLayoutItem { Weight = 1, MinSize = RowHeight });
         return row.Transform;
     }
 
-    private void Stepper(string name, Transform parent, float y, string labelKey, Func<GameSettings, GameSettings> down, Func<GameSettings, GameSettings> up)
+    // A row's control: its own width beside the label, the row's whole width under it.
+    private static T Control<T>(T control) where T : Component
     {
-        var row = Row(name, parent, y, labelKey);
-        var minus = UiKit.Button("Down", row, A.Right, new Vector2(110 - ControlWidth, 0), new Vector2(110, RowHeight), "-", Palette.Ui.Neutral);
-        var plus = UiKit.Button("Up", row, A.Right, Vector2.Zero, new Vector2(110, RowHeight), "+", Palette.Ui.Neutral);
-        _values[name] = UiFactory.Label("Value", row, A.Right, new Vector2(-120, 0), new Vector2(ControlWidth - 240, RowHeight), "",
+        control.GameObject.AddComponent(new UiLayoutItem { MinSize = RowHeight });
+        return control;
+    }
+
+    // Controls made of several buttons sit in a group of their own, a fixed width, laid out inside.
+    private static Transform Group(Transform row, float gap)
+    {
+        var group = UiFactory.Element("Control", row, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight));
+        group.GameObject.AddComponent(new UiLayoutItem { MinSize = RowHeight });
+        group.GameObject.AddComponent(new UiStack { Axis = LayoutAxis.Horizontal, Spacing = gap, CrossAlign = LayoutAlign.Stretch, Align = LayoutAlign.End });
+        return group.Transform;
+    }
+
+    private void Stepper(string name, Transform parent, string labelKey, Func<GameSettings, GameSettings> down, Func<GameSettings, GameSettings> up)
+    {
+        var group = Group(Row(name, parent, labelKey), 10);
+        var minus = UiKit.Button("Down", group, A.Right, Vector2.Zero, new Vector2(110, RowHeight), "-", Palette.Ui.Neutral);
+        _values[name] = UiFactory.Label("Value", group, A.Right, Vector2.Zero, new Vector2(ControlWidth - 240, RowHeight), "",
             UiLook.BodySize, Palette.Ui.TextGold);
         _values[name].Outline = true;
+        _values[name].GameObject.AddComponent(new UiLayoutItem { Weight = 1 });
+        var plus = UiKit.Button("Up", group, A.Right, Vector2.Zero, new Vector2(110, RowHeight), "+", Palette.Ui.Neutral);
         minus.Clicked += () => settings.Change(down);
         plus.Clicked += () => settings.Change(up);
     }
 
-    private void Toggle(string name, Transform parent, float y, string labelKey, Func<GameSettings, GameSettings> flip)
+    private void Toggle(string name, Transform parent, string labelKey, Func<GameSettings, GameSettings> flip)
     {
-        var row = Row(name, parent, y, labelKey);
-        var button = UiKit.Button("Switch", row, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral);
-        _values[name] = ValueLabel(button, ControlWidth);
+        var row = Row(name, parent, labelKey);
+        var button = Control(UiKit.Button("Switch", row, A.Right, Vector2.Zero, new Vector2(ControlWidth, RowHeight), "", Palette.Ui.Neutral));
+        _values[name] = ValueLabel(button);
         button.Clicked += () => settings.Change(flip);
     }
 
-    private void KeyRow(Transform parent, float y)
+    private void KeyRow(Transform parent)
     {
-        var row = Row("Keys", parent, y, "settings.keys");
-        const float width = 106, gap = 12;
+        var group = Group(Row("Keys", parent, "settings.keys"), 12);
         for (var i = 0; i < 4; i++)
         {
             var direction = (MoveDirection)i;
-            var x = -(3 - i) * (width + gap);
-            var button = UiKit.Button("Key" + direction, row, A.Right, new Vector2(x, 0), new Vector2(width, RowHeight), "", Palette.Ui.Calm);
-            _keyLabels[i] = ValueLabel(button, width);
+            var button = UiKit.Button("Key" + direction, group, A.Right, Vector2.Zero, new Vector2(106, RowHeight), "", Palette.Ui.Calm);
+            button.GameObject.AddComponent(new UiLayoutItem { Weight = 1 });
+            _keyLabels[i] = ValueLabel(button);
             button.Clicked += () => StartBinding(direction);
         }
     }
 
-    private static UiText ValueLabel(UiButton button, float width)
+    // A button's value, over its face and as wide as it is, whatever width the row gives the button.
+    private static UiText ValueLabel(UiButton button)
     {
-        var label = UiFactory.Label("Value", button.Transform, A.Center, new Vector2(0, 2), new Vector2(width - 16, RowHeight), "", UiLook.BodySize * 0.8f,
-            Palette.Ui.Text);
+        var label = UiFactory.Label("Value", button.Transform, A.Center, new Vector2(0, 2), Vector2.Zero, "", UiLook.BodySize * 0.8f, Palette.Ui.Text);
+        label.Element!.Stretch(8, 0, 8, 0);
         label.Outline = true;
         return label;
     }

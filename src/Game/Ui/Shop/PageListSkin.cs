@@ -5,11 +5,13 @@ using Ventshade.Platform.Tweening;
 using Ventshade.Platform.Ui;
 
 /// <summary>
-/// One tab of the shop: the cards of one costume kind on a strip of pages, six cards a page, changed by a
-/// swipe of more than 100 pixels (the mouse dragged), the arrow keys or a gamepad's shoulder buttons.
+/// One tab of the shop: the cards of one costume kind on a strip of pages, as many cards a page as its grid
+/// holds (six at the usual interface size, fewer when it is larger), changed by a swipe of more than 100
+/// pixels (the mouse dragged), the arrow keys or a gamepad's shoulder buttons.
 /// </summary>
 public sealed class PageListSkin : Component
 {
+    /// <summary>Cards a page when the grid has not been laid out (two rows of three).</summary>
     public const int CardsPerPage = 6;
 
     /// <summary>Screen pixels a swipe must exceed to change the page.</summary>
@@ -26,6 +28,12 @@ public sealed class PageListSkin : Component
     /// <summary>The gap between two pages of the strip (the layout's spacing).</summary>
     public float spacing;
 
+    /// <summary>Lays the cards out page by page on the strip; it says how many pages there are and how far apart.</summary>
+    public UiGrid? grid;
+
+    /// <summary>Told the page count whenever the layout changes it (a window resized, another interface size).</summary>
+    public Action<int>? ac_pages;
+
     public int IdPageSelect;
     public int CountPageMax;
     public int CountPageMin;
@@ -36,6 +44,9 @@ public sealed class PageListSkin : Component
     public Action<int>? ac_move;
 
     public int GetCountSkin => pageSkins.Count;
+
+    /// <summary>Cards a page in the layout now.</summary>
+    public int PerPage => grid is { Columns: > 0 } g ? g.PerPage : CardsPerPage;
 
     public static int PagesFor(int cards) => (cards + CardsPerPage - 1) / CardsPerPage;
 
@@ -53,6 +64,7 @@ public sealed class PageListSkin : Component
     public void SetInfor()
     {
         isMove = true;
+        SyncPages();
         var rows = Rows(customeType);
         var states = GameManager.Instance?.PlayerProfile.GetDecoInfor(customeType);
         var order = DisplayOrder(rows, UiLinks.Flow.Level);
@@ -83,7 +95,29 @@ public sealed class PageListSkin : Component
 
     protected override void Update()
     {
+        SyncPages();
         if (isMove) Move();
+    }
+
+    // Follows the grid's pages: a layout with fewer cards a page has more pages, and the strip stays on the
+    // page it showed (or the last one left).
+    private void SyncPages()
+    {
+        if (grid is null) return;
+        grid.Layout();
+        var pages = grid.PageCount;
+        var step = grid.PageStep;
+        if (pages == CountPageMax && MathF.Abs(step - deltaX) < 0.5f) return;
+        var pagesChanged = pages != CountPageMax;
+        CountPageMax = pages;
+        deltaX = step;
+        IdPageSelect = Math.Clamp(IdPageSelect, 0, Math.Max(0, pages - 1));
+        if (rect is not null)
+        {
+            Engine.Tweens().Kill(rect);
+            rect.AnchoredPosition = new Vector2(-deltaX * IdPageSelect, rect.AnchoredPosition.Y);
+        }
+        if (pagesChanged) ac_pages?.Invoke(pages);
     }
 
     /// <summary>Reads this frame's swipe and page keys.</summary>

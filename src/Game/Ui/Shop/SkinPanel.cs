@@ -82,6 +82,7 @@ public sealed class SkinPanel : BaseUI
         if (PageOf(customeType) is not { } page) return;
         page.SetInfor();
         page.ac_move = OnPageMoved;
+        page.ac_pages = pages => barstate?.ChangeCount(pages, page.IdPageSelect);
         barstate?.ChangeCount(page.CountPageMax, page.IdPageSelect);
     }
 

@@ -38,6 +38,9 @@ public sealed class EquipmentItemUI : Component
     public int index;
     public float per;
     public GameObject? goPercent;
+
+    /// <summary>The name, bar and texts: shown on the selected card only (a side card is too small to read them).</summary>
+    public CanvasGroup[] details = [];
     public UiImage? progress;
     public UiText? txtProgress;
 
@@ -135,6 +138,7 @@ public sealed class EquipmentItemUI : Component
     public void OnSelect(bool isselect)
     {
         glow?.SetActive(isselect);
+        foreach (var group in details) group.Alpha = isselect ? 1f : 0f;
         if (obj is null) return;
         var scale = isselect ? SelectedScale : OtherScale;
         Engine.Tweens().Kill(obj);

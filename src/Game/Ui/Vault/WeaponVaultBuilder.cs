@@ -21,9 +21,10 @@ public static class WeaponVaultBuilder
         // The vault's logic stays awake on this holder while its panel is hidden: the allowance is checked at start-up.
         var holder = UiFactory.Panel("Vault", parent);
         var panel = UiKit.Screen("EquipmentCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
-        var root = panel.Transform;
         // Its own backdrop: the room and the menu behind would make the cards hard to read.
         panel.GameObject.AddComponent(new UiImage { Color = Backdrop });
+        // The vault is placed for the portrait column; a larger interface draws it to fit, whole.
+        var root = FitColumn.Build("Column", panel.Transform).Transform;
 
         UiKit.Heading("Title", root, A.Top, new Vector2(40, -170), Strings.Get("vault.weapon_vault"), Palette.Ui.TextGold, UiLook.HeadingSize, 800);
         var back = UiKit.Button("btBack", root, A.TopLeft, new Vector2(110, -170), new Vector2(130, 130), "", Palette.Ui.Neutral, "arrow_left");
@@ -119,19 +120,21 @@ public static class WeaponVaultBuilder
         slider.RaycastTarget = false;
         var icon = UiKit.Icon("icon", inset.Transform, A.Center, Vector2.Zero, 250, "weapon_None");
 
-        var bgEquip = UiFactory.Image("bgEquip", f, A.TopRight, new Vector2(-20, -20), new Vector2(200, 64), Palette.Ui.Go);
-        bgEquip.CornerRadius = 32;
+        // Every text on a card is at least 48 units: 12 pixels in the smallest window (360 x 480).
+        var bgEquip = UiFactory.Image("bgEquip", f, A.TopRight, new Vector2(-16, -16), new Vector2(250, 72), Palette.Ui.Go);
+        bgEquip.CornerRadius = 36;
         bgEquip.Element!.Pivot = new Vector2(1, 1);
-        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(200, 64), Strings.Get("vault.in_hand"), 34, Palette.Ui.Text).Outline = true;
+        UiFactory.Label("Text", bgEquip.Transform, A.Center, new Vector2(0, 2), new Vector2(240, 72), Strings.Get("vault.in_hand"), 48, Palette.Ui.Text).Outline = true;
         var mark = UiKit.Icon("mark1", inset.Transform, A.TopLeft, new Vector2(50, -50), 80, "lock", new Color(1, 1, 1, 0.9f));
 
         var name = UiFactory.Label("Name", f, A.Bottom, new Vector2(0, 150), new Vector2(400, 70), "", 54, Palette.Ui.Text);
         name.Outline = true;
         var percent = UiFactory.Element("goPercent", f, A.Bottom, new Vector2(0, 70), new Vector2(360, 64));
         var progress = UiKit.Bar("Bar", percent.Transform, A.Center, Vector2.Zero, new Vector2(360, 64), Palette.Ui.Fill);
-        var txtProgress = UiFactory.Label("txtProgress", percent.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 64), "0%", 40, Palette.Ui.Text);
+        var txtProgress = UiFactory.Label("txtProgress", percent.Transform, A.Center, new Vector2(0, 2), new Vector2(360, 64), "0%", 48, Palette.Ui.Text);
         txtProgress.Outline = true;
-        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 70), new Vector2(400, 64), EquipmentItemUI.InOrderText, 38, Palette.Ui.TextSoft);
+        // Two lines at most, under the name.
+        var unlock = UiFactory.Label("txUnlock", f, A.Bottom, new Vector2(0, 60), new Vector2(400, 120), EquipmentItemUI.InOrderText, 48, Palette.Ui.TextSoft);
 
         var gain = UiFactory.Element("Gain", f, A.Center, new Vector2(0, 120), new Vector2(300, 90));
         var txEf = UiFactory.Label("txEf", gain.Transform, A.Center, Vector2.Zero, new Vector2(300, 90), "+0%", 72, Palette.Ui.TextWin);
@@ -158,6 +161,8 @@ public static class WeaponVaultBuilder
             progress = progress,
             txtProgress = txtProgress,
             txName = name,
+            // A card beside the selected one is shrunk to a picture: its texts would be too small to read.
+            details = [.. new[] { name.GameObject, percent.GameObject, unlock.GameObject, bgEquip.GameObject }.Select(d => d.AddComponent(new CanvasGroup { Alpha = 0 }))],
         });
         body.Transform.LocalScale = new Vector3(EquipmentItemUI.OtherScale, EquipmentItemUI.OtherScale, 1);
         return item;
