@@ -6,8 +6,7 @@ namespace Ventshade.Solver;
 /// <summary>Where a crew member (or boss) will stand and look at a moment to come, read from its route.</summary>
 public sealed class CrewForecast
 {
-    /// <summary>Each leg's yaw once the walker has turned to it, and the yaw it turns from when it sets off.</summary>
-    private readonly List<(float Start, float End, Vector3 From, Vector3 To, float Yaw, float TurnFrom)> _legs = [];
+    private readonly List<(float Start, float End, Vector3 From, Vector3 To, float Yaw)> _legs = [];
 
     /// <summary>A margin widens a cone by this many degrees on each side per metre it lengthens it.</summary>
     public const float DegreesPerMetre = 12f;
@@ -42,7 +41,7 @@ public sealed class CrewForecast
         var route = enemy.PatrolRoute;
         if (route is null || !route.Data.IsMove || route.path.Length < 2 || enemy.IsLocked || !route.IsWalking || route.CurrentTarget < 0)
         {
-            _legs.Add((0, float.MaxValue, here, here, yaw, yaw));
+            _legs.Add((0, float.MaxValue, here, here, yaw));
             return;
         }
         var path = route.path;
@@ -59,17 +58,14 @@ public sealed class CrewForecast
         }
         for (var n = 0; n < 40 && t < 30f; n++)
         {
-            if (GateShut(route, id)) { _legs.Add((t, float.MaxValue, here, here, yaw, yaw)); return; }
-            if (delay > 0) { _legs.Add((t, t + delay, here, here, yaw, yaw)); t += delay; }
+            if (GateShut(route, id)) { _legs.Add((t, float.MaxValue, here, here, yaw)); return; }
+            if (delay > 0) { _legs.Add((t, t + delay, here, here, yaw)); t += delay; }
             var leg = target - here;
             var length = leg.Length();
             if (length > 1e-3f)
             {
-                // The walker turns to the new way as he sets off (an eased turn over EnemyMovement.TurnSeconds),
-                // his cone sweeping everything between; a leg under way may still be in the middle of its turn.
-                var turnFrom = yaw;
                 yaw = Angles.YawOf(leg);
-                _legs.Add((t, t + length / speed, here, target, yaw, turnFrom));
+                _legs.Add((t, t + length / speed, here, target, yaw));
                 t += length / speed;
                 here = target;
             }
@@ -77,7 +73,7 @@ public sealed class CrewForecast
             delay = hasDelay && id - 1 < route.Data.Points.Count ? route.Data.Points[id - 1].Delay : 0f;
             target = path[id] with { Y = 0 };
         }
-        _legs.Add((t, float.MaxValue, here, here, yaw, yaw));
+        _legs.Add((t, float.MaxValue, here, here, yaw));
     }
 
     private static bool GateShut(EnemyMovement route, int id) =>
@@ -89,9 +85,7 @@ public sealed class CrewForecast
         {
             if (t > leg.End) continue;
             var k = leg.End > leg.Start && leg.End < float.MaxValue ? (t - leg.Start) / (leg.End - leg.Start) : 0f;
-            var turn = Math.Clamp((t - leg.Start) / EnemyMovement.TurnSeconds, 0f, 1f);
-            var yaw = leg.TurnFrom + Angles.DeltaAngle(leg.TurnFrom, leg.Yaw) * (1f - (1f - turn) * (1f - turn));
-            return (Vector3.Lerp(leg.From, leg.To, Math.Clamp(k, 0f, 1f)), yaw);
+            return (Vector3.Lerp(leg.From, leg.To, Math.Clamp(k, 0f, 1f)), leg.Yaw);
         }
         var end = _legs[^1];
         return (end.To, end.Yaw);

@@ -36,6 +36,7 @@ public sealed class LevelSolver
     private const float StrikeApproach = 1f;
 
     private static readonly int WalkMask = Layers.Mask(Layers.Wall, Layers.Door2);
+    private static readonly int SightMask = Layers.Mask(Layers.Wall, Layers.Door, Layers.Door2);
 
     private readonly Engine _engine;
     private readonly HeadlessHost _host;
@@ -269,7 +270,6 @@ public sealed class LevelSolver
 
     private void Replan(Room room, List<BaseEnemy> crew, List<CrewForecast> forecasts, Vector3 here, float speed)
     {
-        var age = _planAge;
         _planAge = 0;
         _plans++;
         var cycling = CyclingTraps(room);
@@ -311,13 +311,6 @@ public sealed class LevelSolver
         var what = plan is null ? "hold" : "plan";
         _holding = plan is null ? _holding + ReplanSeconds : 0f;
         plan ??= planner.Plan(here, (p, t) => t >= 1.0f, _ => 0f);
-        // No step from here is safe (a trap about to rise under a player who fell behind his plan): standing
-        // still is the one sure loss, so the plan under way, safe when it was made, goes on.
-        if (plan is null && _plan is { Count: >= 2 })
-        {
-            _planAge = age;
-            return;
-        }
         _plan = plan;
         if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  t={_engine.Time.Time:0.0} at ({here.X:0.0},{here.Z:0.0}) {what} len={plan?.Count ?? 0} expanded={planner.Expanded} alive={alive.Count} end={(plan is { Count: > 0 } ? plan[^1].ToString("0.0", CultureInfo.InvariantCulture) : "-")}"));
@@ -413,7 +406,12 @@ public sealed class LevelSolver
         return true;
     }
 
-    private static bool SightBlocked(Vector3 from, Vector3 to) => DoorCover.SightBlocked(from, to);
+    private static bool SightBlocked(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length > 1e-4f && Physics.Raycast(from, d / length, length, SightMask);
+    }
 
     private static float SegmentDistance(Vector3 p, Vector3 a, Vector3 b)
     {
