@@ -30,19 +30,19 @@ dotnet build -c Release "$root/bench/MinimalRaylib" -v q -nologo >/dev/null
 minimal=$root/bench/MinimalRaylib/bin/Release/net10.0/minimal-raylib.dll
 
 median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
-window=(); room=(); first=()
+ratio() { python3 -c "import sys; print(f'{float(sys.argv[1]) / float(sys.argv[2]):.2f}x')" "$1" "$2"; }
+# Each launch of the game is followed at once by one of the minimal program, so both meet the same load on a
+# shared machine; the ratio of the medians is the figure to compare between runs.
+window=(); room=(); first=(); bare=()
 for i in $(seq "$runs"); do
   rm -rf "$out/save-launch"
   run_game --save-dir "$out/save-launch" --data-dir "$root/data" --seed 7 --ads-fake --frames 150 --frame-log "$out/launch.csv" >/dev/null 2>&1
   window+=("$(awk -F, 'NR == 2 { print int($8); exit }' "$out/launch.csv")")
   room+=("$(awk -F, 'NR > 1 && $6 == "Main" { print int($8); exit }' "$out/launch.csv")")
   first+=("$(awk -F, 'NR > 1 && $6 == "Main" { printf "%.1f", $2 + $3; exit }' "$out/launch.csv")")
-done
-bare=()
-for i in $(seq "$runs"); do
   bare+=("$(dotnet "$minimal" --frames 1 | sed -E 's/.*first frame ([0-9]+) ms.*/\1/')")
 done
-echo "first window frame (ms), $runs runs: ${window[*]}; median $(median "${window[@]}") ms; the minimal program's: ${bare[*]}; median $(median "${bare[@]}") ms"
+echo "first window frame (ms), $runs runs: ${window[*]}; median $(median "${window[@]}") ms; the minimal program's: ${bare[*]}; median $(median "${bare[@]}") ms; ratio $(ratio "$(median "${window[@]}")" "$(median "${bare[@]}")")"
 echo "launch to first room frame (ms), $runs runs: ${room[*]}; median $(median "${room[@]}") ms"
 echo "first Main frame, update and draw (ms), $runs runs: ${first[*]}; median $(median "${first[@]}") ms"
 
