@@ -10,6 +10,7 @@ public sealed class Room : BaseRoom
 {
     public List<IRoomEnemy> Enemies = [];
 
+    /// <summary>The exit; none only in a room built without one, which Init reports.</summary>
     public IExitVent? vent;
 
     public override void Init()

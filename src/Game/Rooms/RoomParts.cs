@@ -16,10 +16,10 @@ public interface IRoomEnemy
 public interface IExitVent
 {
     /// <summary>The arrow that points the way out once the crew is dead.</summary>
-    GameObject? Direction { get; }
+    GameObject Direction { get; }
 
     /// <summary>The point inside the vent the player slides to.</summary>
-    Transform? trnTarget { get; }
+    Transform trnTarget { get; }
 
     /// <summary>Nobody is left alive: the vent takes the player from now on and the arrow shows the way.</summary>
     void Open();

@@ -10,7 +10,7 @@ public static class MoverBuilders
         var walls = new List<WallPush>();
         for (var j = 0; j < data.Walls.Count; j++) walls.Add(PushWall(build, data.Walls[j], $"PushWall{index}_{j}"));
         ButtonBuilder.Build(build.Elements, $"PushWallButton{index}", data.Position, Palette.Machinery.PushButton, Palette.Machinery.PushButton,
-            new WallPushTrigger { ListWallPush = walls });
+            (cap, animator) => new WallPushTrigger { MeshButton = cap, animator = animator, ListWallPush = walls });
     }
 
     public static void Conveyor(RoomBuild build, ConveyorData data, int index)
