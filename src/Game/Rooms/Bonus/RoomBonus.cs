@@ -16,10 +16,6 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     public TypeCharacter TypeEnemy = TypeCharacter.Cam;
     public int Count;
 
-    /// <summary>The floor: its position is the spawn rectangle's centre, its scale halved the half extents.
-    /// Without one the room's own floor size is used.</summary>
-    public Transform? trnBg;
-
     public List<EnemyBonus> Enemies = [];
 
     /// <summary>Layers that make a spawn spot occupied.</summary>
@@ -38,8 +34,9 @@ public sealed class RoomBonus : BaseRoom, IReportsState
         TakeFileSettings();
         Broadcast.Publish(new BonusRoomReady(this));
         base.Init();
-        center = trnBg?.Position ?? Transform.Position;
-        size = trnBg is not null ? trnBg.LocalScale / 2f : new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
+        // Wanderers spawn over the room's whole floor.
+        center = Transform.Position;
+        size = new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
         _cleared = false;
         if (Type == TypeLevel.KillingFree) LoadAllEnemies();
         if (Type == TypeLevel.MashingHammer) MashingHammer ??= MashingHammerStage.Build(this);
