@@ -166,11 +166,7 @@ public static class GameBoot
         {
             LevelController = levelController,
             character = player?.Imposter,
-            MainCam = mainCam,
-            PlayerCam = playerCam,
-            PlayerCamRotation = playerCamRotation,
-            CloseUp = closeUp,
-            Volume = volume,
+            Cameras = new LevelCameras { MainCam = mainCam, PlayerCam = playerCam, PlayerCamRotation = playerCamRotation, CloseUp = closeUp, Volume = volume },
         });
 
         new GameObject("Settings").AddComponent(new SettingsApplier
