@@ -171,11 +171,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
         SetCameraBonus(room.Type == TypeLevel.KillingFree);
         Broadcast.Publish(StateRetry.Hide);
-        if (room.PlayerSpawn is { } spawn)
-        {
-            Character?.SetInfo(spawn);
-            foreach (var h in _hooks) h.PlaceCharacter(room, spawn);
-        }
+        Character?.SetInfo(room.PlayerSpawn);
+        foreach (var h in _hooks) h.PlaceCharacter(room, room.PlayerSpawn);
         CreatePet();
         Cameras.ShowRoom(room);
 
@@ -377,8 +374,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         state["room"] = Room is { } room
             ? new JsonObject
             {
-                ["file"] = room.Source?.File,
-                ["name"] = room.Source?.Name,
+                ["file"] = room.Source.File,
+                ["name"] = room.Source.Name,
                 ["type"] = room.Type.ToString(),
                 ["rotateFollow"] = room.RotateFollow,
             }

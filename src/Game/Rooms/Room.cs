@@ -6,7 +6,7 @@ using Zentrik.Core.Runtime.Utils;
 /// the exit once nobody is left alive: only then does the vent take the player, so no room is left with crew
 /// (or the boss) alive, whichever camera the room plays with.
 /// </summary>
-public sealed class Room : BaseRoom
+public sealed class Room(RoomShell shell) : BaseRoom(shell)
 {
     public List<IRoomEnemy> Enemies = [];
 

@@ -24,7 +24,7 @@ public sealed class HackGame : Component
         inputLevel.Take(Engine.Input);
         if (Engine.Input.WasPressed(Key.Enter)) OnClickLoadLevel();
         if (GameController.Instance is { } flow)
-            info.Text = $"level {flow.Level}  ·  {flow.Room?.Source?.Name ?? "-"}  ·  {flow.Room?.Type}";
+            info.Text = $"level {flow.Level}  ·  {flow.Room?.Source.Name ?? "-"}  ·  {flow.Room?.Type}";
     }
 
     public void SetOpen(bool open) => panel.SetActive(open);
