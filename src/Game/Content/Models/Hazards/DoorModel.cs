@@ -48,6 +48,7 @@ public static class DoorModel
 /// <summary>Slides a door's panels to where its animator says the door stands.</summary>
 public sealed class DoorPose : Component
 {
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
     public Transform? Left;
     public Transform? Right;

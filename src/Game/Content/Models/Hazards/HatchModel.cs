@@ -40,6 +40,7 @@ public sealed class HatchPose : Component
 {
     private const float OpenDegrees = 110f;
 
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
     public Transform? Hinge;
 

@@ -48,6 +48,7 @@ public sealed class TrapPose : Component
 
     private static readonly Color Glow = new(1f, 0.85f, 0.25f);
 
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
     public Transform? Spikes;
     public GameObject? KillVolume;
