@@ -22,7 +22,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 {
     public required LevelController LevelController;
 
-    /// <summary>The player's character, placed in every room.</summary>
+    /// <summary>The player's character, placed in every room; null once it is gone.</summary>
     public Imposter? character;
 
     public StateGame State;

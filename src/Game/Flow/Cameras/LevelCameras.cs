@@ -15,6 +15,11 @@ public sealed class LevelCameras
     public required Camera PlayerCam { get; init; }
     public required Camera PlayerCamRotation { get; init; }
 
+    /// <summary>What places each camera: the overview frames the room, the followers keep to the player.</summary>
+    public required OverviewCamera Overview { get; init; }
+    public required FollowCamera Follow { get; init; }
+    public required FollowCamera FollowTurn { get; init; }
+
     /// <summary>The camera that takes the picture for a moment's close-up.</summary>
     public required CloseUpShot CloseUp { get; init; }
 
@@ -78,9 +83,9 @@ public sealed class LevelCameras
     public void ShowRoom(BaseRoom room)
     {
         foreach (var cam in All()) cam.BackgroundColor = room.ColorBg;
-        MainCam.GetComponent<OverviewCamera>()?.Frame(room);
-        PlayerCam.GetComponent<FollowCamera>()?.Snap();
-        PlayerCamRotation.GetComponent<FollowCamera>()?.Snap();
+        Overview.Frame(room);
+        Follow.Snap();
+        FollowTurn.Snap();
     }
 
     private IEnumerable<Camera> All()
