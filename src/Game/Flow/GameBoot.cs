@@ -149,16 +149,17 @@ public static class GameBoot
         new GameObject("GameManager").AddComponent(new GameManager { levelCollection = engine.TryService<LevelCollection>() });
         SoundManager.Create(sounds);
 
-        var (mainCam, playerCam, playerCamRotation, closeUp, cameraRig) = GameplayCameras.Build(Palette.Start.RoomBackground);
         var light = new GameObject("Sun").AddComponent<LightSource>();
         light.Transform.EulerAngles = new Vector3(55, 30, 0);
         var volume = new GameObject("Volume");
         volume.AddComponent(new ScreenTint { Color = Palette.Start.KillingFreeTint });
         volume.SetActive(false);
+        var (cameras, cameraRig) = GameplayCameras.Build(Palette.Start.RoomBackground, volume);
 
         // Built before the level flow, so it is awake when the first room places it.
-        var player = engine.Templates.Load(PlayerTemplates.Player)?.Instantiate()?.GetComponent<PlayerRig>();
-        if (player?.Imposter?.CharacterController is { } controls) controls.trnVcam = cameraRig;
+        var player = (engine.Templates.Load(PlayerTemplates.Player) ?? throw new InvalidOperationException("the player template registers before the main scene"))
+            .Instantiate().GetComponent<PlayerRig>() ?? throw new InvalidOperationException("the player template builds no rig");
+        if (player.Imposter?.CharacterController is { } controls) controls.trnVcam = cameraRig;
 
         var level = new GameObject("LevelController");
         var root = new GameObject("Level", level.Transform);
@@ -166,12 +167,8 @@ public static class GameBoot
         new GameObject("GameController") { Tag = Tags.GameController }.AddComponent(new GameController
         {
             LevelController = levelController,
-            character = player?.Imposter,
-            MainCam = mainCam,
-            PlayerCam = playerCam,
-            PlayerCamRotation = playerCamRotation,
-            CloseUp = closeUp,
-            Volume = volume,
+            character = player.Imposter,
+            Cameras = cameras,
         });
 
         new GameObject("Settings").AddComponent(new SettingsApplier

@@ -20,9 +20,9 @@ using Zentrik.Tracking;
 /// </summary>
 public sealed class GameController : Singleton<GameController>, IReportsState
 {
-    public LevelController? LevelController;
+    public required LevelController LevelController;
 
-    /// <summary>The player's character, placed in every room.</summary>
+    /// <summary>The player's character, placed in every room; null once it is gone.</summary>
     public Imposter? character;
 
     public StateGame State;
@@ -31,7 +31,6 @@ public sealed class GameController : Singleton<GameController>, IReportsState
     public int CountGameOver;
 
     private readonly List<ILevelFlowHooks> _hooks = [];
-    private readonly LevelCameras _cameras = new();
     private readonly PetFollowerSlot _pet;
     private BaseRoom? _room;
     private BaseRoom? _tornDown;
@@ -40,26 +39,29 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     public GameController() => _pet = new PetFollowerSlot(() => Engine);
 
-    public Camera? MainCam { get => _cameras.MainCam; set => _cameras.MainCam = value; }
+    /// <summary>The level's cameras, built with the main scene.</summary>
+    public required LevelCameras Cameras { get; init; }
 
-    public Camera? PlayerCam { get => _cameras.PlayerCam; set => _cameras.PlayerCam = value; }
+    public Camera MainCam => Cameras.MainCam;
 
-    public Camera? PlayerCamRotation { get => _cameras.PlayerCamRotation; set => _cameras.PlayerCamRotation = value; }
+    public Camera PlayerCam => Cameras.PlayerCam;
 
-    public CloseUpShot? CloseUp { get => _cameras.CloseUp; set => _cameras.CloseUp = value; }
+    public Camera PlayerCamRotation => Cameras.PlayerCamRotation;
+
+    public CloseUpShot CloseUp => Cameras.CloseUp;
 
     /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
-    public bool FollowPlayer { get => _cameras.FollowPlayer; set => _cameras.FollowPlayer = value; }
+    public bool FollowPlayer { get => Cameras.FollowPlayer; set => Cameras.FollowPlayer = value; }
 
-    public bool FollowPlayerRotation { get => _cameras.FollowPlayerRotation; set => _cameras.FollowPlayerRotation = value; }
+    public bool FollowPlayerRotation { get => Cameras.FollowPlayerRotation; set => Cameras.FollowPlayerRotation = value; }
 
     /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
-    public UiElement? coinCanvas { get => _cameras.coinCanvas; set => _cameras.coinCanvas = value; }
+    public UiElement? coinCanvas { get => Cameras.coinCanvas; set => Cameras.coinCanvas = value; }
 
     /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
-    public GameObject? Volume { get => _cameras.Volume; set => _cameras.Volume = value; }
+    public GameObject Volume => Cameras.Volume;
 
-    public Camera? CurrentCam => _cameras.CurrentCam;
+    public Camera? CurrentCam => Cameras.CurrentCam;
 
     /// <summary>The current room copy; null once it is gone.</summary>
     public BaseRoom? Room
@@ -158,7 +160,7 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         }
         _room = null;
 
-        var room = LevelController?.LoadRoom();
+        var room = LevelController.LoadRoom();
         if (room is null)
         {
             Engine.Log.Error("The room could not be loaded");
@@ -169,13 +171,10 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
         SetCameraBonus(room.Type == TypeLevel.KillingFree);
         Broadcast.Publish(StateRetry.Hide);
-        if (room.PlayerSpawn is { } spawn)
-        {
-            Character?.SetInfo(spawn);
-            foreach (var h in _hooks) h.PlaceCharacter(room, spawn);
-        }
+        Character?.SetInfo(room.PlayerSpawn);
+        foreach (var h in _hooks) h.PlaceCharacter(room, room.PlayerSpawn);
         CreatePet();
-        _cameras.ShowRoom(room);
+        Cameras.ShowRoom(room);
 
         var s = Switches;
         Strip = GameManager.Instance!.levels!.GetLevels(Level, s.isShowBoss, s.isKillingFree, s.isShowSmashHammer);
@@ -344,23 +343,23 @@ public sealed class GameController : Singleton<GameController>, IReportsState
 
     // ---- cameras ----
 
-    public void SetCameraBonus(bool isBonus) => _cameras.SetCameraBonus(isBonus);
+    public void SetCameraBonus(bool isBonus) => Cameras.SetCameraBonus(isBonus);
 
     public void SetFollowCam(bool follow, bool rotation)
     {
-        if (Room is { } room) _cameras.SetFollowCam(room, follow, rotation);
+        if (Room is { } room) Cameras.SetFollowCam(room, follow, rotation);
     }
 
     /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
-    public float GetValueAxis() => _cameras.GetValueAxis();
+    public float GetValueAxis() => Cameras.GetValueAxis();
 
     /// <summary>A moment's close-up of <paramref name="subject"/>; false when no camera is there to start from.</summary>
-    public bool CloseUpOn(Transform subject, ShotTiming timing) => _cameras.CloseUpOn(subject, timing);
+    public bool CloseUpOn(Transform subject, ShotTiming timing) => Cameras.CloseUpOn(subject, timing);
 
-    public void EndCloseUp() => _cameras.EndCloseUp();
+    public void EndCloseUp() => Cameras.EndCloseUp();
 
     /// <summary>A world point on the coin-effect layer (canvas units), or as a window pixel without one.</summary>
-    public Vector2 PositionToScreen(Vector3 point) => _cameras.PositionToScreen(Engine, point);
+    public Vector2 PositionToScreen(Vector3 point) => Cameras.PositionToScreen(Engine, point);
 
     private void TrackPlayLevel() => TrackingManager.TrackEvent(TrackingEvent.Play_Level, TrackingParamater.Level,
         Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -375,8 +374,8 @@ public sealed class GameController : Singleton<GameController>, IReportsState
         state["room"] = Room is { } room
             ? new JsonObject
             {
-                ["file"] = room.Source?.File,
-                ["name"] = room.Source?.Name,
+                ["file"] = room.Source.File,
+                ["name"] = room.Source.Name,
                 ["type"] = room.Type.ToString(),
                 ["rotateFollow"] = room.RotateFollow,
             }

@@ -4,7 +4,7 @@ using Ventshade.Platform.Scene;
 public sealed class LevelController : Component
 {
     /// <summary>Where the current room's copy is placed.</summary>
-    public Transform? trnRoot;
+    public required Transform trnRoot;
 
     /// <summary>The room picked for the current level, or null (logged) when there is no level list.</summary>
     public RoomTemplate? PickRoom()
@@ -24,7 +24,7 @@ public sealed class LevelController : Component
     {
         var template = PickRoom();
         if (template is null) return null;
-        var parent = trnRoot ?? Transform;
+        var parent = trnRoot;
         // Whatever else still stands here goes: only one room may ever be live.
         foreach (var child in parent.Children.ToArray())
             if (child.GameObject.GetComponent<BaseRoom>() is not null) GameObject.Destroy(child.GameObject);

@@ -8,12 +8,12 @@ using Zentrik.Core.Runtime.EventManager;
 /// death effects left behind. The level flow creates a copy, calls <see cref="Init"/>, and later calls
 /// <see cref="DestroyRoom"/> before destroying it.
 /// </summary>
-public class BaseRoom : Component
+public class BaseRoom(RoomShell shell) : Component
 {
     public TypeLevel Type;
 
     /// <summary>Where the level flow places the player (x, z and yaw).</summary>
-    public Transform? PlayerSpawn;
+    public readonly Transform PlayerSpawn = shell.PlayerSpawn;
 
     public Color ColorBg = Color.Black;
 
@@ -21,12 +21,12 @@ public class BaseRoom : Component
     public bool RotateFollow;
 
     /// <summary>Serves the pet's path finding; switched off when the room goes.</summary>
-    public GameObject? navigationGraph;
+    public readonly GameObject navigationGraph = shell.Navigation;
 
     public List<IDieEffect> dieeffect = [];
 
     /// <summary>The file this copy was built from (for tools and the state snapshot).</summary>
-    public RoomTemplate? Source;
+    public readonly RoomTemplate Source = shell.Source;
 
     /// <summary>The floor's extent on x and z, centred on the room's origin.</summary>
     public Vector2 FloorSize = new(10, 14);
@@ -38,7 +38,7 @@ public class BaseRoom : Component
 
     public virtual void DestroyRoom()
     {
-        navigationGraph?.SetActive(false);
+        navigationGraph.SetActive(false);
         foreach (var effect in dieeffect) effect.Destroy();
     }
 

@@ -6,10 +6,11 @@ using Zentrik.Core.Runtime.Utils;
 /// the exit once nobody is left alive: only then does the vent take the player, so no room is left with crew
 /// (or the boss) alive, whichever camera the room plays with.
 /// </summary>
-public sealed class Room : BaseRoom
+public sealed class Room(RoomShell shell) : BaseRoom(shell)
 {
     public List<IRoomEnemy> Enemies = [];
 
+    /// <summary>The exit; none only in a room built without one, which Init reports.</summary>
     public IExitVent? vent;
 
     public override void Init()

@@ -3,6 +3,9 @@ using Ventshade.Platform.Scene;
 // What a room needs of the pieces that live in it. The crew, the exit vent and the death effects come to
 // life in their own code; the room only talks to them through these.
 
+/// <summary>What every room is built with: the file it came from, where the player starts, and the pet's walkable floor.</summary>
+public sealed record RoomShell(RoomTemplate Source, Transform PlayerSpawn, GameObject Navigation);
+
 /// <summary>A crew member or boss as its room sees it.</summary>
 public interface IRoomEnemy
 {
@@ -16,10 +19,10 @@ public interface IRoomEnemy
 public interface IExitVent
 {
     /// <summary>The arrow that points the way out once the crew is dead.</summary>
-    GameObject? Direction { get; }
+    GameObject Direction { get; }
 
     /// <summary>The point inside the vent the player slides to.</summary>
-    Transform? trnTarget { get; }
+    Transform trnTarget { get; }
 
     /// <summary>Nobody is left alive: the vent takes the player from now on and the arrow shows the way.</summary>
     void Open();

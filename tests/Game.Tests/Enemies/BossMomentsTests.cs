@@ -44,7 +44,7 @@ public class BossMomentsTests
         Assert.Equal(boss.DisplayName, moments.nameLine!.Text);
         Assert.Equal(["CloseUpCam"], CamerasDrawing(game));
         game.RunFrames(40); // into the hold
-        var shot = flow.CloseUp!;
+        var shot = flow.CloseUp;
         Assert.True(shot.Weight > 0.9f);
         var toBoss = Vector3Distance(shot.Transform.Position, boss.Transform.Position);
         Assert.True(toBoss < Vector3Distance(home.Transform.Position, boss.Transform.Position) - 5f, $"the close-up stands {toBoss} m from him");
@@ -66,7 +66,7 @@ public class BossMomentsTests
         var (game, _, moments) = BossLevel();
         var flow = GameController.Instance!;
         var home = flow.CurrentCam!;
-        game.RunUntil(() => !flow.CloseUp!.IsPlaying, (int)(BossMoments.EntranceShot.Total * 60) + 5, "the end of the entrance");
+        game.RunUntil(() => !flow.CloseUp.IsPlaying, (int)(BossMoments.EntranceShot.Total * 60) + 5, "the end of the entrance");
         Assert.Null(moments.Showing);
         Assert.Equal([home.Name], CamerasDrawing(game));
 
@@ -94,7 +94,7 @@ public class BossMomentsTests
         Assert.Equal(boss.DisplayName, moments.nameLine!.Text);
         Assert.True(moments.bottomLine!.GameObject.ActiveSelf);
         Assert.False(moments.backing!.GameObject.ActiveSelf); // no band across the room in play
-        Assert.True(flow.CloseUp!.IsPlaying);
+        Assert.True(flow.CloseUp.IsPlaying);
         Assert.True(boss.FallBurst!.IsPlaying);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
         game.RunFrames(15);

@@ -29,7 +29,7 @@ public class WholeLevelTests
         Assert.NotNull(guard.efDie);
         Assert.Contains(guard.efDie, room.dieeffect.OfType<EnemyDieEffect>());
         Assert.False(GameController.Instance.FollowPlayer); // the fixed camera, which shows the way out
-        Assert.True(room.vent!.Direction!.ActiveSelf);
+        Assert.True(room.vent!.Direction.ActiveSelf);
 
         game.RunUntil(() => GameController.Instance.character!.CharacterController!.State == StatePlayer.Normal, 120, "the strike's end");
         pilot.WalkThrough(new Vector3(0.9f, 0, 2.8f), new Vector3(0, 0, 4.5f));

@@ -99,7 +99,7 @@ public class DeveloperPanelTests
 
     private static void AssertFramed(FlowKit kit)
     {
-        var cam = kit.Flow.MainCam!;
+        var cam = kit.Flow.MainCam;
         var size = kit.Room.FloorSize;
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {

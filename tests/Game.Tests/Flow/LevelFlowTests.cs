@@ -109,7 +109,7 @@ public class LevelFlowTests
         kit.Flow.SetFollowCam(follow, rotation);
         Assert.Equal(camera, kit.Flow.CurrentCam!.Name);
         Assert.Equal(axis, kit.Flow.GetValueAxis());
-        Assert.Single(new[] { kit.Flow.MainCam!, kit.Flow.PlayerCam!, kit.Flow.PlayerCamRotation! }, c => c.Enabled);
+        Assert.Single(new[] { kit.Flow.MainCam, kit.Flow.PlayerCam, kit.Flow.PlayerCamRotation }, c => c.Enabled);
     }
 
     [Fact]

@@ -9,12 +9,12 @@ public class LoseGameSceneTests
     {
         var fx = new EngineFixture();
         var stage = fx.Engine.Templates.Register(LoseGameSceneBuilder.TemplateName, LoseGameSceneBuilder.Build).Instantiate().GetComponent<LoseGameScene>()!;
-        Assert.True(stage.votingGo!.ActiveSelf);
-        Assert.False(stage.ejectGo!.ActiveSelf);
+        Assert.True(stage.votingGo.ActiveSelf);
+        Assert.False(stage.ejectGo.ActiveSelf);
         Assert.Equal([StagedActor.Panic, StagedActor.Angry, StagedActor.Panic, StagedActor.Angry], stage.votingCrewAnimators.Select(a => a.State));
-        Assert.Equal(StagedActor.Scared, stage.imposterAnimator!.State);
+        Assert.Equal(StagedActor.Scared, stage.imposterAnimator.State);
 
-        var actor = stage.ejectImposterAnimator!;
+        var actor = stage.ejectImposterAnimator;
         var start = actor.Transform.LocalPosition;
         stage.PlayEjecting();
         Assert.Equal((false, true, StagedActor.Ejected), (stage.votingGo.ActiveSelf, stage.ejectGo.ActiveSelf, actor.State));

@@ -103,7 +103,7 @@ public class DoorTests
             """);
         var key = room.Find<KeyTrigger>("KeyButton0");
         var doors = room.All<Door2>();
-        var capColour = key.MeshButton!.Color;
+        var capColour = key.MeshButton.Color;
 
         // Crew members do not press it.
         room.Crew(-4, -3);

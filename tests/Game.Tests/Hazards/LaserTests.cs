@@ -52,7 +52,7 @@ public class LaserTests
         var button = room.Find<LaserTrigger>("LaserButton0");
         var gate = room.Find<DoorLaser>("LaserGate0_0");
         Assert.False(gate.IsShown);
-        Assert.Equal(button.ColorDisable, button.MeshButton!.Color);
+        Assert.Equal(button.ColorDisable, button.MeshButton.Color);
 
         room.PutPlayer(-4, -3);
         room.Run(0.1f);

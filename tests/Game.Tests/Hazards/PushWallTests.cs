@@ -29,7 +29,7 @@ public class PushWallTests
         room.RunUntil(() => !wall.IsPush, 2f, "full extension");
         Assert.Equal(1.25f, room.Seconds - began, 1);
         Assert.Equal(6f, wall.Depth, 3);
-        Assert.Equal(-2.5f, wall.Point!.Position.X, 3); // the face, 3 units out
+        Assert.Equal(-2.5f, wall.Point.Position.X, 3); // the face, 3 units out
 
         Press(room); // ignored: the cycle is still running
         room.RunUntil(() => !wall.IsAction, 2f, "the retraction");
@@ -76,7 +76,7 @@ public class PushWallTests
         Press(room);
         room.RunUntil(() => rider.GetComponent<CrewWallCarriage>() is { IsCarried: true }, 1f, "the block to meet the crew member");
         room.Run(0.3f);
-        var ahead = rider.Transform.Position.X - wall.Point!.Position.X;
+        var ahead = rider.Transform.Position.X - wall.Point.Position.X;
         Assert.InRange(ahead, 0.35f, 0.8f);
         room.RunUntil(() => !wall.IsPush, 2f, "full extension");
         room.Run(0.1f);

@@ -83,9 +83,9 @@ public class TrapTests
             room.Game.RunFrames(1);
             if (trap.animator!.CurrentStateName != HazardAnimations.TrapWarning) continue;
             warned += room.Game.Engine.Time.DeltaTime;
-            rattled |= MathF.Abs(pose.Spikes!.LocalPosition.X - lastX) > 0.005f;
+            rattled |= MathF.Abs(pose.Spikes.LocalPosition.X - lastX) > 0.005f;
             lastX = pose.Spikes.LocalPosition.X;
-            glowed |= pose.Rim!.Color != Palette.Machinery.Danger;
+            glowed |= pose.Rim.Color != Palette.Machinery.Danger;
         }
         Assert.True(trap.IsRaised || warned > 0f);
         Assert.InRange(warned, 0.3f, 0.5f);

@@ -48,7 +48,7 @@ public class VentTests
         room.Run(0.5f);
         Assert.False(vent.IsLive);
         Assert.False(vent.Used);
-        Assert.False(vent.Direction!.ActiveSelf);
+        Assert.False(vent.Direction.ActiveSelf);
 
         crew[0].OnHit(PlayerWeapons.Row(EquipType.Knife));
         room.Run(0.3f);

@@ -108,8 +108,8 @@ public class BoosterTests
         var flow = GameController.Instance!;
         var rig = flow.character!.CharacterController!.trnVcam;
         Assert.NotNull(rig);
-        Assert.All(new[] { flow.MainCam!, flow.PlayerCam!, flow.PlayerCamRotation! }, cam => Assert.Same(rig, cam.Transform.Parent));
-        var before = flow.MainCam!.Transform.Position;
+        Assert.All(new[] { flow.MainCam, flow.PlayerCam, flow.PlayerCamRotation }, cam => Assert.Same(rig, cam.Transform.Parent));
+        var before = flow.MainCam.Transform.Position;
         flow.character.CharacterController.SetBooster();
         flow.character.CharacterController.SetShakeCam();
         game.RunFrames(6);

@@ -59,6 +59,6 @@ public class RoomBuildTests
         var room = (Room)RoomKit.Build(fx.Engine, TempData.ValidRoom);
         Assert.Single(room.Enemies);
         Assert.NotNull(room.vent);
-        Assert.False(room.vent!.Direction!.ActiveSelf); // someone is alive
+        Assert.False(room.vent!.Direction.ActiveSelf); // someone is alive
     }
 }

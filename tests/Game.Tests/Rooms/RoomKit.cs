@@ -48,12 +48,12 @@ internal static class RoomKit
 /// <summary>An exit vent that only holds its arrow and target.</summary>
 internal sealed class FakeVent : Component, IExitVent
 {
-    public GameObject? Direction { get; set; }
+    public required GameObject Direction { get; set; }
 
-    public Transform? trnTarget { get; set; }
+    public required Transform trnTarget { get; set; }
 
     /// <summary>Nobody is left alive: the arrow shows the way out.</summary>
-    public void Open() => Direction?.SetActive(true);
+    public void Open() => Direction.SetActive(true);
 }
 
 /// <summary>A crew member the test kills by hand.</summary>

@@ -23,7 +23,7 @@ public class RoomLifeTests
         return (fx, room, made);
     }
 
-    private static bool ArrowShown(Room room) => room.vent!.Direction!.ActiveSelf;
+    private static bool ArrowShown(Room room) => room.vent!.Direction.ActiveSelf;
 
     [Fact]
     public void An_ordinary_room_built_without_crew_shows_the_way_out_at_once()

@@ -232,11 +232,11 @@ public sealed class LevelScreensTests
         g.Ui.ShowLose();
         g.Seconds(0.5f);
         Assert.True(stage.GameObject.ActiveSelf);
-        Assert.True(stage.scene!.votingGo!.ActiveInHierarchy);
+        Assert.True(stage.scene.votingGo.ActiveInHierarchy);
         Assert.Equal(StagedActor.Scared, stage.scene.imposterAnimator!.State);
         g.Seconds(LoseStage.VoteSeconds);
         Assert.True(stage.scene.ejectGo!.ActiveInHierarchy);
-        Assert.Equal(StagedActor.Ejected, stage.scene.ejectImposterAnimator!.State);
+        Assert.Equal(StagedActor.Ejected, stage.scene.ejectImposterAnimator.State);
         // Once he has drifted out of the picture the vote plays again: the box never stays an empty starfield.
         g.Seconds(stage.scene.ejectDuration + LoseStage.EmptySpaceSeconds + 0.2f);
         Assert.True(stage.scene.votingGo.ActiveInHierarchy);

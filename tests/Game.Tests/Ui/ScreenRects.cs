@@ -21,7 +21,7 @@ public static class ScreenRects
     public static Rect Room(GameController flow)
     {
         var room = flow.Room!;
-        var cam = flow.MainCam!;
+        var cam = flow.MainCam;
         var half = new Vector3(room.FloorSize.X / 2 + WallBuilder.BorderThickness, 0, room.FloorSize.Y / 2 + WallBuilder.BorderThickness);
         var rect = Rect.Empty;
         for (var corner = 0; corner < 8; corner++)

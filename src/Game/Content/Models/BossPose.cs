@@ -29,13 +29,13 @@ public sealed class BossPose : Component
 
     private Animator? _animator;
 
-    public CharacterModelParts? Parts { get; set; }
+    public required CharacterModelParts Parts { get; init; }
 
     protected override void Awake() => _animator = GetComponent<Animator>();
 
     protected override void LateUpdate()
     {
-        if (Parts is null || _animator?.CurrentState is not { } state) return;
+        if (_animator?.CurrentState is not { } state) return;
         var t = _animator.NormalizedTime;
         if (state.Hash == AttackHash) Pose(Swing(t));
         else if (state.Hash == MoveHash) Pose(Walk(t));
@@ -91,7 +91,7 @@ public sealed class BossPose : Component
 
     private void Pose(Figure f)
     {
-        var p = Parts!;
+        var p = Parts;
         p.BodyPivot.LocalPosition = f.Body;
         p.BodyPivot.LocalEulerAngles = f.BodyEuler;
         p.BodyPivot.LocalScale = Vector3.One;

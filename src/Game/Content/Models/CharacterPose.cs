@@ -12,7 +12,7 @@ public sealed class CharacterPose : Component
     private readonly Dictionary<int, PoseKind> _kinds = [];
     private Animator? _animator;
 
-    public CharacterModelParts? Parts { get; set; }
+    public required CharacterModelParts Parts { get; init; }
 
     private enum PoseKind { Idle, Run, Stab, Spray, Slash, Chop, Scare, Die, JumpInVent, Smash, SmashSpin, Laugh }
 
@@ -42,14 +42,14 @@ public sealed class CharacterPose : Component
 
     protected override void LateUpdate()
     {
-        if (Parts is null || _animator?.CurrentState is not { } state) return;
+        if (_animator?.CurrentState is not { } state) return;
         var kind = _kinds.GetValueOrDefault(state.Hash, PoseKind.Idle);
         Apply(kind, _animator.NormalizedTime);
     }
 
     private void Apply(PoseKind kind, float t)
     {
-        var p = Parts!;
+        var p = Parts;
         var body = CharacterModel.BodyRest;
         var bodyEuler = Vector3.Zero;
         var bodyScale = Vector3.One;

@@ -59,11 +59,11 @@ public static class CorpseModel
 /// <summary>Passes the corpse model's animation events up to the corpse, which sits on the parent object.</summary>
 public sealed class CorpseAnimationRelay : Component, IAnimationEventReceiver
 {
-    public CharacterDie? Target { get; set; }
+    public required CharacterDie Target { get; init; }
 
     public void OnAnimationEvent(string function)
     {
-        if (function == CorpseModel.BloodEvent) Target?.ShowEffectMau();
+        if (function == CorpseModel.BloodEvent) Target.ShowEffectMau();
     }
 }
 

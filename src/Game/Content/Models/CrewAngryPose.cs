@@ -12,13 +12,14 @@ public sealed class CrewAngryPose : Component
     private static readonly int AngryHash = Animator.StringToHash(CrewAnimations.Angry);
     private Animator? _animator;
 
-    public CharacterModelParts? Parts { get; set; }
+    public required CharacterModelParts Parts { get; init; }
 
     protected override void Awake() => _animator = GetComponent<Animator>();
 
     protected override void LateUpdate()
     {
-        if (Parts is not { } p || _animator?.CurrentState is not { } state || state.Hash != AngryHash) return;
+        if (_animator?.CurrentState is not { } state || state.Hash != AngryHash) return;
+        var p = Parts;
         var t = _animator.NormalizedTime;
         var stamp = MathF.Sin(t * MathF.Tau);
         var shake = MathF.Sin(t * 4f * MathF.Tau);

@@ -16,9 +16,9 @@ public sealed class HammerImpactEffect : Component, IParticleEffect
     private static readonly Color Shock = new(1f, 0.93f, 0.55f, 0.95f);
     private static readonly Color Dust = new(0.9f, 0.86f, 0.74f, 0.95f);
 
-    private BurstEffect? _dust;
-    private BurstEffect? _burst;
-    private ShapeRenderer? _crack;
+    private readonly BurstEffect _dust;
+    private readonly BurstEffect _burst;
+    private readonly ShapeRenderer _crack;
     private float _time = -1f;
 
     /// <summary>Where the shock runs to; none keeps it to the dust at the impact.</summary>
@@ -29,24 +29,27 @@ public sealed class HammerImpactEffect : Component, IParticleEffect
     public static HammerImpactEffect Create(string name, Transform parent)
     {
         var go = new GameObject(name, parent);
-        return go.AddComponent(new HammerImpactEffect());
+        var dust = go.AddComponent(new BurstEffect { Color = Dust, Count = 14, Spread = 1.2f, Duration = 0.55f, Rise = 0.35f, BallSize = 0.2f });
+        var streak = new GameObject("Crack", go.Transform);
+        var crack = ModelShapes.Shape("Streak", streak.Transform, ShapeKind.Cube, Vector3.Zero, Vector3.One, Shock, unlit: true);
+        crack.Enabled = false;
+        var end = new GameObject("Burst", go.Transform);
+        var burst = end.AddComponent(new BurstEffect { Color = Shock, Count = 10, Spread = 0.7f, Duration = 0.45f, Rise = 0.8f, BallSize = 0.14f });
+        return go.AddComponent(new HammerImpactEffect(dust, burst, crack));
     }
 
-    protected override void Awake()
+    private HammerImpactEffect(BurstEffect dust, BurstEffect burst, ShapeRenderer crack)
     {
-        _dust = GameObject.AddComponent(new BurstEffect { Color = Dust, Count = 14, Spread = 1.2f, Duration = 0.55f, Rise = 0.35f, BallSize = 0.2f });
-        var crack = new GameObject("Crack", Transform);
-        _crack = ModelShapes.Shape("Streak", crack.Transform, ShapeKind.Cube, Vector3.Zero, Vector3.One, Shock, unlit: true);
-        _crack.Enabled = false;
-        var end = new GameObject("Burst", Transform);
-        _burst = end.AddComponent(new BurstEffect { Color = Shock, Count = 10, Spread = 0.7f, Duration = 0.45f, Rise = 0.8f, BallSize = 0.14f });
+        _dust = dust;
+        _burst = burst;
+        _crack = crack;
     }
 
     public void Play()
     {
         _time = 0f;
-        _dust?.Play();
-        if (Target is { } target && _burst is not null)
+        _dust.Play();
+        if (Target is { } target)
         {
             _burst.Transform.Position = target with { Y = 0.1f };
             _burst.Play();
@@ -57,9 +60,9 @@ public sealed class HammerImpactEffect : Component, IParticleEffect
     public void Clear()
     {
         _time = -1f;
-        _dust?.Clear();
-        _burst?.Clear();
-        if (_crack is not null) _crack.Enabled = false;
+        _dust.Clear();
+        _burst.Clear();
+        _crack.Enabled = false;
     }
 
     protected override void Update()
@@ -69,7 +72,7 @@ public sealed class HammerImpactEffect : Component, IParticleEffect
         if (_time >= Seconds)
         {
             _time = -1f;
-            if (_crack is not null) _crack.Enabled = false;
+            _crack.Enabled = false;
             return;
         }
         Pose();
@@ -78,7 +81,6 @@ public sealed class HammerImpactEffect : Component, IParticleEffect
     // A flat bar from the impact to the target that thins and fades out.
     private void Pose()
     {
-        if (_crack is null) return;
         var from = Transform.Position with { Y = 0.03f };
         if (Target is not { } target || Vector3.Distance(from, target with { Y = 0.03f }) < 0.3f)
         {

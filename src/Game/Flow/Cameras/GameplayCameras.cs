@@ -7,24 +7,26 @@ using Ventshade.Platform.Scene;
 /// The three cameras of a level: the fixed overview, the follow camera and the follow-and-turn camera. They
 /// hang under one rig that stands at the origin at rest; moving the rig (the booster's footsteps) shakes
 /// whichever camera is in use, because the cameras place themselves in the rig's space. A fourth camera, off at
-/// rest, takes the picture for a close-up (<see cref="CloseUpShot"/>).
+/// rest, takes the picture for a close-up (<see cref="CloseUpShot"/>). <paramref name="volume"/> is the look of
+/// killing-free rooms the cameras switch on and off.
 /// </summary>
 public static class GameplayCameras
 {
-    public static (Camera Main, Camera Follow, Camera FollowTurn, CloseUpShot CloseUp, Transform Rig) Build(Color background)
+    public static (LevelCameras Cameras, Transform Rig) Build(Color background, GameObject volume)
     {
         var rig = new GameObject("CameraRig").Transform;
         var main = new GameObject("MainCam", rig) { Tag = Tags.MainCamera };
         var mainCam = main.AddComponent(new Camera { BackgroundColor = background, FieldOfView = OverviewCamera.FieldOfView });
-        main.AddComponent<OverviewCamera>().Frame(Vector3.Zero, new Vector2(10, 14), 1.4f);
+        var overview = main.AddComponent<OverviewCamera>();
+        overview.Frame(Vector3.Zero, new Vector2(10, 14), 1.4f);
 
         var follow = new GameObject("PlayerCam", rig);
         var followCam = follow.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
-        follow.AddComponent<FollowCamera>();
+        var follower = follow.AddComponent<FollowCamera>();
 
         var turn = new GameObject("PlayerCamRotation", rig);
         var turnCam = turn.AddComponent(new Camera { BackgroundColor = background, FieldOfView = 50f });
-        turn.AddComponent(new FollowCamera { TurnWithTarget = true });
+        var turner = turn.AddComponent(new FollowCamera { TurnWithTarget = true });
 
         var closeUp = new GameObject("CloseUpCam", rig);
         var closeUpCam = closeUp.AddComponent(new Camera { BackgroundColor = background, FieldOfView = OverviewCamera.FieldOfView });
@@ -35,6 +37,17 @@ public static class GameplayCameras
         followCam.Enabled = false;
         turnCam.Enabled = false;
         closeUpCam.Enabled = false;
-        return (mainCam, followCam, turnCam, shot, rig);
+        var cameras = new LevelCameras
+        {
+            MainCam = mainCam,
+            Overview = overview,
+            PlayerCam = followCam,
+            Follow = follower,
+            PlayerCamRotation = turnCam,
+            FollowTurn = turner,
+            CloseUp = shot,
+            Volume = volume,
+        };
+        return (cameras, rig);
     }
 }

@@ -11,38 +11,44 @@ using Ventshade.Platform.Ui;
 /// </summary>
 public sealed class LevelCameras
 {
-    public Camera? MainCam;
-    public Camera? PlayerCam;
-    public Camera? PlayerCamRotation;
+    public required Camera MainCam { get; init; }
+    public required Camera PlayerCam { get; init; }
+    public required Camera PlayerCamRotation { get; init; }
+
+    /// <summary>What places each camera: the overview frames the room, the followers keep to the player.</summary>
+    public required OverviewCamera Overview { get; init; }
+    public required FollowCamera Follow { get; init; }
+    public required FollowCamera FollowTurn { get; init; }
 
     /// <summary>The camera that takes the picture for a moment's close-up.</summary>
-    public CloseUpShot? CloseUp;
+    public required CloseUpShot CloseUp { get; init; }
 
     /// <summary>Which camera is in use: none of these is the fixed overview.</summary>
     public bool FollowPlayer;
     public bool FollowPlayerRotation;
 
-    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto.</summary>
+    /// <summary>The coin-effect layer that <see cref="PositionToScreen"/> maps onto; none until the HUD gives its own.</summary>
     public UiElement? coinCanvas;
 
     /// <summary>The look of killing-free rooms (and of the booster elsewhere).</summary>
-    public GameObject? Volume;
+    public required GameObject Volume { get; init; }
 
+    /// <summary>The camera in use; none until the first room picks one.</summary>
     public Camera? CurrentCam { get; private set; }
 
-    public void SetCameraBonus(bool isBonus) => Volume?.SetActive(isBonus);
+    public void SetCameraBonus(bool isBonus) => Volume.SetActive(isBonus);
 
     /// <summary>Picks the camera; a hammer-smash room always keeps the overview.</summary>
     public void SetFollowCam(BaseRoom room, bool follow, bool rotation)
     {
         // A close-up hands back to the camera it left; cut it before another takes over.
-        CloseUp?.Cut();
+        CloseUp.Cut();
         var a = room.Type != TypeLevel.MashingHammer;
         FollowPlayer = follow && a;
         FollowPlayerRotation = rotation && a;
         foreach (var cam in All()) cam.Enabled = false;
         CurrentCam = !FollowPlayer ? MainCam : FollowPlayerRotation ? PlayerCamRotation : PlayerCam;
-        if (CurrentCam is not null) CurrentCam.Enabled = true;
+        CurrentCam.Enabled = true;
     }
 
     /// <summary>
@@ -51,12 +57,12 @@ public sealed class LevelCameras
     /// </summary>
     public bool CloseUpOn(Transform subject, ShotTiming timing)
     {
-        if (CloseUp is null || CurrentCam is not { IsDestroyed: false } home) return false;
+        if (CurrentCam is not { IsDestroyed: false } home) return false;
         CloseUp.Play(home, subject, timing);
         return true;
     }
 
-    public void EndCloseUp() => CloseUp?.Cut();
+    public void EndCloseUp() => CloseUp.Cut();
 
     /// <summary>-1 when the camera follows and turns with the player (steering flips), else 1.</summary>
     public float GetValueAxis() => FollowPlayer && FollowPlayerRotation ? -1f : 1f;
@@ -65,7 +71,6 @@ public sealed class LevelCameras
     public Vector2 PositionToScreen(Engine engine, Vector3 point)
     {
         var cam = CurrentCam ?? MainCam;
-        if (cam is null) return Vector2.Zero;
         var screen = cam.WorldToScreenPoint(point);
         var pixel = new Vector2(screen.X, screen.Y);
         if (coinCanvas?.Canvas is not { } canvas) return pixel;
@@ -78,15 +83,15 @@ public sealed class LevelCameras
     public void ShowRoom(BaseRoom room)
     {
         foreach (var cam in All()) cam.BackgroundColor = room.ColorBg;
-        MainCam?.GetComponent<OverviewCamera>()?.Frame(room);
-        PlayerCam?.GetComponent<FollowCamera>()?.Snap();
-        PlayerCamRotation?.GetComponent<FollowCamera>()?.Snap();
+        Overview.Frame(room);
+        Follow.Snap();
+        FollowTurn.Snap();
     }
 
     private IEnumerable<Camera> All()
     {
-        if (PlayerCamRotation is not null) yield return PlayerCamRotation;
-        if (PlayerCam is not null) yield return PlayerCam;
-        if (MainCam is not null) yield return MainCam;
+        yield return PlayerCamRotation;
+        yield return PlayerCam;
+        yield return MainCam;
     }
 }

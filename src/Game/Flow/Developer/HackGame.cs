@@ -11,23 +11,23 @@ public sealed class HackGame : Component
 {
     public const Key ToggleKey = Key.Backquote;
 
-    public GameObject? panel;
-    public LevelInputField? inputLevel;
-    public UiText? info;
+    public required GameObject panel;
+    public required LevelInputField inputLevel;
+    public required UiText info;
 
-    public bool IsOpen => panel is { ActiveSelf: true };
+    public bool IsOpen => panel.ActiveSelf;
 
     protected override void Update()
     {
         if (Engine.Input.WasPressed(ToggleKey)) SetOpen(!IsOpen);
         if (!IsOpen) return;
-        inputLevel?.Take(Engine.Input);
+        inputLevel.Take(Engine.Input);
         if (Engine.Input.WasPressed(Key.Enter)) OnClickLoadLevel();
-        if (info is not null && GameController.Instance is { } flow)
-            info.Text = $"level {flow.Level}  ·  {flow.Room?.Source?.Name ?? "-"}  ·  {flow.Room?.Type}";
+        if (GameController.Instance is { } flow)
+            info.Text = $"level {flow.Level}  ·  {flow.Room?.Source.Name ?? "-"}  ·  {flow.Room?.Type}";
     }
 
-    public void SetOpen(bool open) => panel?.SetActive(open);
+    public void SetOpen(bool open) => panel.SetActive(open);
 
     public void OnClickRetry() => GameController.Instance?.Retry();
 
@@ -38,7 +38,7 @@ public sealed class HackGame : Component
     /// <summary>Jumps to the typed level; text that is not a whole number does nothing.</summary>
     public void OnClickLoadLevel()
     {
-        var text = inputLevel?.text.Trim() ?? "";
+        var text = inputLevel.text.Trim();
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
             GameController.Instance?.LoadLevel(level);
     }

@@ -7,7 +7,7 @@ public sealed class LevelInputField : Component
 {
     public const int MaxLength = 12;
 
-    public UiText? label;
+    public required UiText label;
 
     public string text = "";
 
@@ -20,7 +20,7 @@ public sealed class LevelInputField : Component
         foreach (var c in input.TypedCharacters)
             if (!char.IsControl(c) && !IsToggleCharacter(c) && text.Length < MaxLength) text += c;
         if (input.WasPressed(Key.Backspace) && text.Length > 0) text = text[..^1];
-        if (label is not null) label.Text = text.Length == 0 ? "level…" : text;
+        label.Text = text.Length == 0 ? "level…" : text;
     }
 
     private static bool IsToggleCharacter(char c) => c is '`' or '~';

@@ -9,11 +9,11 @@ using Ventshade.Platform.Tweening;
 /// </summary>
 public sealed class LoseGameScene : Component
 {
-    public GameObject? votingGo;
-    public List<StagedActor> votingCrewAnimators = [];
-    public StagedActor? imposterAnimator;
-    public GameObject? ejectGo;
-    public StagedActor? ejectImposterAnimator;
+    public required GameObject votingGo;
+    public required List<StagedActor> votingCrewAnimators;
+    public required StagedActor imposterAnimator;
+    public required GameObject ejectGo;
+    public required StagedActor ejectImposterAnimator;
 
     /// <summary>The eject flight, in the eject figure's parent space.</summary>
     public List<Vector3> paths = [];
@@ -24,24 +24,24 @@ public sealed class LoseGameScene : Component
 
     protected override void Awake()
     {
-        if (ejectImposterAnimator is not null) ejectStartPos = ejectImposterAnimator.Transform.LocalPosition;
+        ejectStartPos = ejectImposterAnimator.Transform.LocalPosition;
         PlayVoting();
     }
 
     public void PlayVoting()
     {
-        ejectGo?.SetActive(false);
-        votingGo?.SetActive(true);
+        ejectGo.SetActive(false);
+        votingGo.SetActive(true);
         for (var i = 0; i < votingCrewAnimators.Count; i++)
             votingCrewAnimators[i].Play(i % 2 == 0 ? StagedActor.Panic : StagedActor.Angry);
-        imposterAnimator?.Play(StagedActor.Scared);
+        imposterAnimator.Play(StagedActor.Scared);
     }
 
     public void PlayEjecting()
     {
-        votingGo?.SetActive(false);
-        ejectGo?.SetActive(true);
-        if (ejectImposterAnimator is not { } actor) return;
+        votingGo.SetActive(false);
+        ejectGo.SetActive(true);
+        var actor = ejectImposterAnimator;
         actor.Transform.KillTweens();
         actor.Transform.LocalPosition = ejectStartPos;
         actor.Transform.TweenLocalPath(paths, ejectDuration).SetEase(Ease.Linear);
@@ -50,18 +50,15 @@ public sealed class LoseGameScene : Component
 
     public void PlayBossScene()
     {
-        votingGo?.SetActive(false);
-        ejectGo?.SetActive(false);
+        votingGo.SetActive(false);
+        ejectGo.SetActive(false);
     }
 
     public void ResetHome()
     {
-        votingGo?.SetActive(false);
-        ejectGo?.SetActive(false);
-        if (ejectImposterAnimator is not null)
-        {
-            ejectImposterAnimator.Transform.KillTweens();
-            ejectImposterAnimator.Transform.LocalPosition = ejectStartPos;
-        }
+        votingGo.SetActive(false);
+        ejectGo.SetActive(false);
+        ejectImposterAnimator.Transform.KillTweens();
+        ejectImposterAnimator.Transform.LocalPosition = ejectStartPos;
     }
 }

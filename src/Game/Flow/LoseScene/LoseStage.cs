@@ -20,8 +20,8 @@ public sealed class LoseStage : Component
     /// <summary>Away from the rooms and from the other screens' stages, so no other camera sees it.</summary>
     public static readonly Vector3 Spot = new(-1000f, 0f, 1000f);
 
-    public ModelStage? stage;
-    public LoseGameScene? scene;
+    public required ModelStage stage;
+    public required LoseGameScene scene;
 
     private Routine? _play;
 
@@ -38,12 +38,16 @@ public sealed class LoseStage : Component
             cam.Transform.LookAt(Spot + new Vector3(0f, 0.2f, 0.2f));
         }
         // On the stage itself: its routine runs while the stage is on, whatever the screen's panel is doing.
-        return stage.GameObject.AddComponent(new LoseStage { stage = stage, scene = root.GetComponent<LoseGameScene>() });
+        return stage.GameObject.AddComponent(new LoseStage
+        {
+            stage = stage,
+            scene = root.GetComponent<LoseGameScene>() ?? throw new InvalidOperationException($"{LoseGameSceneBuilder.TemplateName} builds no {nameof(LoseGameScene)}"),
+        });
     }
 
     public void Play()
     {
-        stage?.SetVisible(true);
+        stage.SetVisible(true);
         StopRoutine(_play);
         _play = StartRoutine(VoteThenEject(), nameof(Play));
     }
@@ -52,8 +56,8 @@ public sealed class LoseStage : Component
     {
         StopRoutine(_play);
         _play = null;
-        scene?.ResetHome();
-        stage?.SetVisible(false);
+        scene.ResetHome();
+        stage.SetVisible(false);
     }
 
     /// <summary>A pause with the ejected imposter gone before the vote plays again.</summary>
@@ -65,10 +69,10 @@ public sealed class LoseStage : Component
     {
         while (true)
         {
-            scene?.PlayVoting();
+            scene.PlayVoting();
             yield return new WaitForSecondsRealtime(VoteSeconds);
-            scene?.PlayEjecting();
-            yield return new WaitForSecondsRealtime((scene?.ejectDuration ?? 3f) + EmptySpaceSeconds);
+            scene.PlayEjecting();
+            yield return new WaitForSecondsRealtime(scene.ejectDuration + EmptySpaceSeconds);
         }
     }
 }

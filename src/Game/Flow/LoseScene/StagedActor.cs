@@ -13,7 +13,7 @@ public sealed class StagedActor : Component
     public const string Scared = "Emo_So_Hai";
     public const string Ejected = "Ejected";
 
-    public Transform? Model;
+    public required Transform Model;
 
     public string State { get; private set; } = Idle;
 
@@ -27,7 +27,6 @@ public sealed class StagedActor : Component
 
     protected override void Update()
     {
-        if (Model is null) return;
         _time += Engine.Time.DeltaTime;
         var t = _time;
         (Vector3 offset, Vector3 euler, Vector3 scale) pose = State switch

@@ -10,6 +10,7 @@ public sealed class BlindSensor : Component
 {
     public static readonly int SolidMask = Layers.Mask(Layers.Wall, Layers.Door, Layers.Door2);
 
+    /// <summary>The wanderer it turns; given by the factory just after the wanderer is built around it, so never missing once play runs.</summary>
     public EnemyBonus? EnemyBonus;
 
     /// <summary>Something is inside the volume.</summary>

@@ -20,17 +20,17 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
     public const float MaxStraight = 2f;
 
     /// <summary>Marker under the wanderer, switched on when play starts.</summary>
-    public GameObject? trnTarget;
+    public required GameObject trnTarget;
 
     public float Speed = 2f;
-    public BlindSensor? BlindSensor;
+    public required BlindSensor BlindSensor;
     public bool IsMove;
     public bool IsRotation;
     public bool IsCanMove;
-    public Rigidbody? Body;
+    public required Rigidbody Body;
 
     /// <summary>The room that spawned it: it counts the kill and pays out.</summary>
-    public RoomBonus? Room;
+    public required RoomBonus Room;
 
     private float delta;
     private Vector3 LastPosition;
@@ -79,7 +79,7 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
         IsCanMove = true;
         IsMove = true;
         LastPosition = Transform.Position;
-        trnTarget?.SetActive(true);
+        trnTarget.SetActive(true);
         SetMove();
     }
 
@@ -101,7 +101,7 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
             LastPosition = Transform.Position;
         }
         // A turn started just now has made the body kinematic; it stands still for the turn.
-        if (Body is { IsKinematic: false } body) body.Velocity = Transform.Forward * Speed;
+        if (!Body.IsKinematic) Body.Velocity = Transform.Forward * Speed;
     }
 
     /// <summary>Stops and turns to a new random heading, then walks on unless the sensor still meets something.</summary>
@@ -136,7 +136,7 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
         _resume = null;
         // A turn begun meanwhile resumes on its own.
         if (IsDie || !IsCanMove || IsRotation) yield break;
-        if (BlindSensor is { IsCollider: true })
+        if (BlindSensor.IsCollider)
         {
             SetRotation();
             yield break;
@@ -144,7 +144,7 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
         delta = 0f;
         LastPosition = Transform.Position;
         SetMove();
-        if (Body is not null) Body.IsKinematic = false;
+        Body.IsKinematic = false;
         IsMove = true;
     }
 
@@ -162,23 +162,22 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
     public override void OnHit(EquipmentInfor equip)
     {
         if (IsDie) return;
-        if (Room is not null) Broadcast.Publish(new BonusWandererDown());
+        Broadcast.Publish(new BonusWandererDown());
         base.OnHit(equip);
-        Room?.PayFor(this);
+        Room.PayFor(this);
         Transform.KillTweens();
         StopAllRoutines();
-        if (Body is not null) Body.IsKinematic = true;
+        Body.IsKinematic = true;
         IsMove = false;
-        BlindSensor?.GameObject.SetActive(false);
-        trnTarget?.SetActive(false);
+        BlindSensor.GameObject.SetActive(false);
+        trnTarget.SetActive(false);
         eff_mo_hoi?.Clear();
     }
 
     protected override void OnDeath(EquipmentInfor equip)
     {
         EfDie(equip);
-        if (Room is not null) Room.CheckEnemy();
-        else CrewRoom.For(Engine)?.CheckEnemy();
+        Room.CheckEnemy();
     }
 
     bool IRoomEnemy.IsDie => IsDie;
@@ -190,7 +189,6 @@ public sealed class EnemyBonus : BaseEnemy, IRoomEnemy, IReportsState
 
     private void StopBody()
     {
-        if (Body is null) return;
         Body.Velocity = Vector3.Zero;
         Body.IsKinematic = true;
     }

@@ -19,13 +19,10 @@ public sealed class MashingHammer : Component, IReportsState
     public const float NormalDelay = 1f;
     public const float SpecialDelay = 1.2f;
 
-    /// <summary>The stage's camera, left to the designers (the room's overview camera frames the stage).</summary>
-    public GameObject? VCam;
-
-    public EnergyTanks? energyTankAnim;
-    public Transform? water1, water2, water3;
+    public required EnergyTanks energyTankAnim;
+    public required Transform water1, water2, water3;
     public float water1MaxY = 1f, water2MaxY = 1f, water3MaxY = 1f;
-    public Ventshade.Platform.Effects.IParticleEffect? waterBubble1, waterBubble2, waterBubble3;
+    public required Ventshade.Platform.Effects.IParticleEffect waterBubble1, waterBubble2, waterBubble3;
 
     /// <summary>The ground cracks, one per smash.</summary>
     public List<GroundCrack> ground = [];
@@ -36,6 +33,7 @@ public sealed class MashingHammer : Component, IReportsState
     public MashingHammerData? levelData;
     public ResultReward? FreeReward, RewardVideo1, RewardVideo2;
 
+    /// <summary>The imposter's, found when the prizes are drawn; none while no player is in the game.</summary>
     public Animator? characterAnimator;
 
     /// <summary>True from a smash until its prize has been handed over.</summary>
@@ -46,8 +44,8 @@ public sealed class MashingHammer : Component, IReportsState
         currentStep = 0;
         foreach (var (water, bubbles) in Waters())
         {
-            water?.GameObject.SetActive(false);
-            bubbles?.Clear();
+            water.GameObject.SetActive(false);
+            bubbles.Clear();
         }
     }
 
@@ -93,27 +91,20 @@ public sealed class MashingHammer : Component, IReportsState
         var special = step >= Tanks;
         var delay = special ? SpecialDelay : NormalDelay;
         var prize = step switch { 1 => FreeReward, 2 => RewardVideo1, _ => RewardVideo2 };
-        if (step > 1) water?.GameObject.SetActive(true);
+        if (step > 1) water.GameObject.SetActive(true);
         if (step - 1 < ground.Count) ground[step - 1].Crack(delay * CharacterAnimations.SlamAt);
 
-        if (water is not null)
-        {
-            water.LocalScale = new Vector3(1f, 0f, 1f);
-            water.TweenScaleY(maxY, FillSeconds).SetDelay(delay).SetTarget(this)
-                .OnStart(() =>
-                {
-                    UiLinks.Sound.PlayEffect(nameof(SoundType.SmashHammer1));
-                    bubbles?.Play();
-                    water.GameObject.SetActive(true);
-                })
-                .OnComplete(() => Filled(special, prize, onCompleted));
-        }
-        else
-        {
-            Engine.Tweens().DelayedCall(delay + FillSeconds, () => Filled(special, prize, onCompleted)).SetTarget(this);
-        }
+        water.LocalScale = new Vector3(1f, 0f, 1f);
+        water.TweenScaleY(maxY, FillSeconds).SetDelay(delay).SetTarget(this)
+            .OnStart(() =>
+            {
+                UiLinks.Sound.PlayEffect(nameof(SoundType.SmashHammer1));
+                bubbles.Play();
+                water.GameObject.SetActive(true);
+            })
+            .OnComplete(() => Filled(special, prize, onCompleted));
         characterAnimator?.SetTrigger(special ? CharacterAnimations.SmashSpecial : CharacterAnimations.SmashNormal);
-        energyTankAnim?.SetTrigger("EnergyTank" + step, delay);
+        energyTankAnim.SetTrigger("EnergyTank" + step, delay);
     }
 
     private void Filled(bool special, ResultReward? prize, Action? onCompleted)
@@ -145,11 +136,11 @@ public sealed class MashingHammer : Component, IReportsState
         onCompleted?.Invoke();
     }
 
-    private (Transform? Water, Ventshade.Platform.Effects.IParticleEffect? Bubbles)[] Waters() =>
+    private (Transform Water, Ventshade.Platform.Effects.IParticleEffect Bubbles)[] Waters() =>
         [(water1, waterBubble1), (water2, waterBubble2), (water3, waterBubble3)];
 
     /// <summary>The tank tops, where the prize cards hover.</summary>
-    public IReadOnlyList<Vector3> PrizeAnchors => energyTankAnim?.PrizeAnchors ?? [];
+    public IReadOnlyList<Vector3> PrizeAnchors => energyTankAnim.PrizeAnchors;
 
     protected override void OnDestroy() => Engine.Tweens().Kill(this);
 

@@ -32,8 +32,8 @@ public static class MashingHammerStage
     public static MashingHammer Build(RoomBonus room)
     {
         var stage = new GameObject("MashingHammer", room.Transform);
-        var spawn = room.PlayerSpawn?.LocalPosition ?? Vector3.Zero;
-        var facing = room.PlayerSpawn is { } s ? Angles.YawOf(-s.Forward) : 0f;
+        var spawn = room.PlayerSpawn.LocalPosition;
+        var facing = Angles.YawOf(-room.PlayerSpawn.Forward);
         stage.Transform.LocalPosition = spawn;
         stage.Transform.LocalRotation = Angles.FromYaw(facing);
 

@@ -9,16 +9,12 @@ using Ventshade.Platform.Scene;
 /// point and from each other; each kill pays gold or a hammer (told to the screens as <see cref="BonusKillPaid"/>),
 /// and once all are dead the result screen follows. Hammer-smash: it only readies its mini-game.
 /// </summary>
-public sealed class RoomBonus : BaseRoom, IReportsState
+public sealed class RoomBonus(RoomShell shell) : BaseRoom(shell), IReportsState
 {
     public int Id;
     public bool RandomColor = true;
     public TypeCharacter TypeEnemy = TypeCharacter.Cam;
     public int Count;
-
-    /// <summary>The floor: its position is the spawn rectangle's centre, its scale halved the half extents.
-    /// Without one the room's own floor size is used.</summary>
-    public Transform? trnBg;
 
     public List<EnemyBonus> Enemies = [];
 
@@ -38,8 +34,9 @@ public sealed class RoomBonus : BaseRoom, IReportsState
         TakeFileSettings();
         Broadcast.Publish(new BonusRoomReady(this));
         base.Init();
-        center = trnBg?.Position ?? Transform.Position;
-        size = trnBg is not null ? trnBg.LocalScale / 2f : new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
+        // Wanderers spawn over the room's whole floor.
+        center = Transform.Position;
+        size = new Vector3(FloorSize.X / 2f, 0f, FloorSize.Y / 2f);
         _cleared = false;
         if (Type == TypeLevel.KillingFree) LoadAllEnemies();
         if (Type == TypeLevel.MashingHammer) MashingHammer ??= MashingHammerStage.Build(this);
@@ -47,7 +44,7 @@ public sealed class RoomBonus : BaseRoom, IReportsState
 
     private void TakeFileSettings()
     {
-        if (_fromFile || Source?.Data.Bonus is not { } bonus) return;
+        if (_fromFile || Source.Data.Bonus is not { } bonus) return;
         _fromFile = true;
         Id = bonus.Id;
         Count = bonus.Count;
@@ -58,7 +55,7 @@ public sealed class RoomBonus : BaseRoom, IReportsState
     private void LoadAllEnemies()
     {
         Enemies = [];
-        var search = new BonusSpawnSearch(center, new Vector2(size.X, size.Z), PlayerSpawn?.Position ?? center, CheckCollider);
+        var search = new BonusSpawnSearch(center, new Vector2(size.X, size.Z), PlayerSpawn.Position, CheckCollider);
         var placed = new List<Vector3>();
         for (var i = 0; i < Count; i++)
         {
@@ -76,7 +73,7 @@ public sealed class RoomBonus : BaseRoom, IReportsState
 
     /// <summary>The distance rules of the spot search: 3 units from the spawn point, 1.2 from every wanderer.</summary>
     public bool CheckPosition(Vector3 position) =>
-        new BonusSpawnSearch(center, Vector2.Zero, PlayerSpawn?.Position ?? center, _ => false)
+        new BonusSpawnSearch(center, Vector2.Zero, PlayerSpawn.Position, _ => false)
             .CheckPosition(position, Enemies.Select(e => e.Transform.Position).ToList());
 
     /// <summary>True when something solid on <see cref="LayerMask"/> lies within 1 unit (trigger volumes ignored).</summary>

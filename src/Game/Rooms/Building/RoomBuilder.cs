@@ -13,18 +13,17 @@ public static class RoomBuilder
         var file = template.Data;
         var go = new GameObject("Room_" + template.Name, parent);
         var elements = RoomElements.Of(engine);
-        var room = elements.CreateRoom(go, file.Type);
+        FloorBuilder.Build(go.Transform, file.Floor);
+        WallBuilder.Build(go.Transform, file.Floor, file.Walls);
+        var spawn = SpawnBuilder.Build(go.Transform, file.PlayerSpawn);
+        var navigation = RoomNavigation.Build(go.Transform, file.Floor);
+
+        var room = elements.CreateRoom(go, file.Type, new RoomShell(template, spawn, navigation));
         room.Type = file.Type;
-        room.Source = template;
         room.ColorBg = SceneryKit.Hex(file.ColorBg);
         room.RotateFollow = file.RotateFollow;
         room.FloorSize = new Vector2(file.Floor.Width, file.Floor.Depth);
         room.WallHeight = file.Floor.WallHeight;
-
-        FloorBuilder.Build(go.Transform, file.Floor);
-        WallBuilder.Build(go.Transform, file.Floor, file.Walls);
-        room.PlayerSpawn = SpawnBuilder.Build(go.Transform, file.PlayerSpawn);
-        room.navigationGraph = RoomNavigation.Build(go.Transform, file.Floor);
 
         var build = new RoomBuild(template, room, new GameObject("Elements", go.Transform).Transform);
         void Each<T>(List<T> items) where T : class

@@ -9,7 +9,7 @@ using Ventshade.Platform.Scene;
 public sealed class RoomElements
 {
     private readonly Dictionary<Type, Delegate> _builders = [];
-    private Func<GameObject, BaseRoom>? _bonusRoom;
+    private Func<GameObject, RoomShell, BaseRoom>? _bonusRoom;
 
     public static RoomElements Of(Engine engine) => engine.Service<RoomElements>();
 
@@ -17,13 +17,13 @@ public sealed class RoomElements
     public void Use<T>(Action<RoomBuild, T, int> build) where T : class => _builders[typeof(T)] = build;
 
     /// <summary>From now on bonus rooms get the component <paramref name="create"/> adds.</summary>
-    public void UseBonusRoom(Func<GameObject, BaseRoom> create) => _bonusRoom = create;
+    public void UseBonusRoom(Func<GameObject, RoomShell, BaseRoom> create) => _bonusRoom = create;
 
     /// <summary>Adds the room component the room's type calls for.</summary>
-    internal BaseRoom CreateRoom(GameObject go, TypeLevel type)
+    internal BaseRoom CreateRoom(GameObject go, TypeLevel type, RoomShell shell)
     {
-        if (type is TypeLevel.Level or TypeLevel.Boss) return go.AddComponent<Room>();
-        return _bonusRoom is { } create ? create(go) : throw new InvalidOperationException($"No room component registered for {type} rooms");
+        if (type is TypeLevel.Level or TypeLevel.Boss) return go.AddComponent(new Room(shell));
+        return _bonusRoom is { } create ? create(go, shell) : throw new InvalidOperationException($"No room component registered for {type} rooms");
     }
 
     /// <summary>Builds one element with its kind's builder.</summary>

@@ -40,6 +40,7 @@ public sealed class AdManager : SerializedSingleton<AdManager>, IReportsState
 
     private readonly AdsStartEvent adsStartEvent = new();
     private readonly AdsCloseEvent adsCloseEvent = new();
+    // None until Init: an advert asked for before the manager has started is simply not shown.
     private IAdsModule? _adsModule;
 
     public Dictionary<AdsType, string> IosUnitId
@@ -72,8 +73,7 @@ public sealed class AdManager : SerializedSingleton<AdManager>, IReportsState
     public override void Init()
     {
         loadAdsTimer = checkLoadAdsInterval;
-        _adsModule = new ApplovinModule();
-        _adsModule.Init(this, AndroidUnitId, IOSUnitId);
+        _adsModule = new ApplovinModule(this, AndroidUnitId, IOSUnitId);
         lastTimeShowInter = Now;
     }
 

@@ -19,19 +19,19 @@ public sealed class ApplovinModule : IAdsModule
     /// <summary>The SDK granted the reward of the rewarded advert on screen.</summary>
     public bool IsRewarded;
 
-    public AdManager? adManger;
+    public readonly AdManager adManger;
 
     public Dictionary<AdsType, string> adsUnitIds = [];
 
-    private SimulatedAdNetwork? _sdk;
-    private Logger? _log;
+    private readonly SimulatedAdNetwork _sdk;
+    private readonly Logger _log;
 
     /// <summary>The showing whose callbacks are held; 0 when none.</summary>
     private long _showId;
 
     public bool IsShowingFullScreen => _showId != 0;
 
-    public void Init(AdManager manager, Dictionary<AdsType, string> androidUnitIds, Dictionary<AdsType, string> iosUnitIds)
+    public ApplovinModule(AdManager manager, Dictionary<AdsType, string> androidUnitIds, Dictionary<AdsType, string> iosUnitIds)
     {
         adManger = manager;
         adsUnitIds = OperatingSystem.IsIOS() ? iosUnitIds : androidUnitIds;
@@ -51,14 +51,14 @@ public sealed class ApplovinModule : IAdsModule
         sdk.OnRewardedAdReceivedRewardEvent += OnRewardReceived;
     }
 
-    public bool IsInterstitalAdsLoaded() => _sdk is not null && _sdk.IsInterstitialReady(UnitId(AdsType.Interstitial));
+    public bool IsInterstitalAdsLoaded() => _sdk.IsInterstitialReady(UnitId(AdsType.Interstitial));
 
-    public bool IsRewardAdsLoaded() => _sdk is not null && _sdk.IsRewardedAdReady(UnitId(AdsType.Rewarded));
+    public bool IsRewardAdsLoaded() => _sdk.IsRewardedAdReady(UnitId(AdsType.Rewarded));
 
     public bool ShowInterAds(Action? onClosed)
     {
-        _log?.Info("Show Inter");
-        if (_sdk is null || !IsInterstitalAdsLoaded() || RefuseWhileBusy()) return false;
+        _log.Info("Show Inter");
+        if (!IsInterstitalAdsLoaded() || RefuseWhileBusy()) return false;
         onInterAdsClosed = onClosed;
         var show = _sdk.ShowInterstitial(UnitId(AdsType.Interstitial));
         if (show == 0)
@@ -67,14 +67,14 @@ public sealed class ApplovinModule : IAdsModule
             return false;
         }
         _showId = show;
-        adManger?.OnInterStarted();
+        adManger.OnInterStarted();
         return true;
     }
 
     public bool ShowRewardAds(Action? onRewarded, Action? onSkipped)
     {
-        _log?.Info("Show Reward");
-        if (_sdk is null || !IsRewardAdsLoaded() || RefuseWhileBusy()) return false;
+        _log.Info("Show Reward");
+        if (!IsRewardAdsLoaded() || RefuseWhileBusy()) return false;
         IsRewarded = false;
         onRewardAdsClosed = onRewarded;
         onRewardAdsSkip = onSkipped;
@@ -85,13 +85,12 @@ public sealed class ApplovinModule : IAdsModule
             return false;
         }
         _showId = show;
-        adManger?.OnRewardedStarted();
+        adManger.OnRewardedStarted();
         return true;
     }
 
     public void InitializeBannerAds()
     {
-        if (_sdk is null) return;
         var unit = UnitId(AdsType.Banner);
         _sdk.CreateBanner(unit, AdBannerPosition.BottomCenter);
         _sdk.SetBannerBackgroundColor(unit, Color.White);
@@ -99,20 +98,19 @@ public sealed class ApplovinModule : IAdsModule
 
     public void ShowBanner(BannerPos pos)
     {
-        if (pos is BannerPos.Top or BannerPos.Bottom) _sdk?.ShowBanner(UnitId(AdsType.Banner));
+        if (pos is BannerPos.Top or BannerPos.Bottom) _sdk.ShowBanner(UnitId(AdsType.Banner));
     }
 
     public void HideBanner(BannerPos pos)
     {
-        if (pos is BannerPos.Top or BannerPos.Bottom) _sdk?.HideBanner(UnitId(AdsType.Banner));
+        if (pos is BannerPos.Top or BannerPos.Bottom) _sdk.HideBanner(UnitId(AdsType.Banner));
     }
 
     public void CheckLoadAds()
     {
-        if (_sdk is null) return;
         if (!IsInterstitalAdsLoaded() && _sdk.IsNetworkReachable)
         {
-            _log?.Info("Applovin Load Inter");
+            _log.Info("Applovin Load Inter");
             _sdk.LoadInterstitial(UnitId(AdsType.Interstitial));
         }
         if (!IsRewardAdsLoaded() && _sdk.IsNetworkReachable) _sdk.LoadRewardedAd(UnitId(AdsType.Rewarded));
@@ -121,31 +119,31 @@ public sealed class ApplovinModule : IAdsModule
     private void OnSdkInitialized()
     {
         InitializeBannerAds();
-        _sdk!.LoadInterstitial(UnitId(AdsType.Interstitial));
+        _sdk.LoadInterstitial(UnitId(AdsType.Interstitial));
         _sdk.LoadRewardedAd(UnitId(AdsType.Rewarded));
     }
 
-    private void OnInterstitialLoaded(AdInfo info) => _log?.Routine(LogLevel.Warning, "OnInterstitial Loaded ");
+    private void OnInterstitialLoaded(AdInfo info) => _log.Routine(LogLevel.Warning, "OnInterstitial Loaded ");
 
-    private void OnInterstitialLoadFailed(AdInfo info, AdError error) => _log?.Routine(LogLevel.Warning, "OnInterstitial Failed");
+    private void OnInterstitialLoadFailed(AdInfo info, AdError error) => _log.Routine(LogLevel.Warning, "OnInterstitial Failed");
 
     private void OnRewardedLoaded(AdInfo info)
     {
     }
 
-    private void OnRewardedLoadFailed(AdInfo info, AdError error) => _log?.Routine(LogLevel.Warning, "OnRewardedAdFailedEvent");
+    private void OnRewardedLoadFailed(AdInfo info, AdError error) => _log.Routine(LogLevel.Warning, "OnRewardedAdFailedEvent");
 
     internal void OnInterstitialHidden(AdInfo info)
     {
         if (!IsCurrent(info)) return;
-        _log?.Info("Applovin Inter Closed");
+        _log.Info("Applovin Inter Closed");
         CloseInterstitial();
     }
 
     private void OnInterstitialFailedToDisplay(AdInfo info, AdError error)
     {
         if (!IsCurrent(info)) return;
-        _log?.Routine(LogLevel.Warning, "OnInterstitial Failed To Displayed");
+        _log.Routine(LogLevel.Warning, "OnInterstitial Failed To Displayed");
         CloseInterstitial();
     }
 
@@ -157,14 +155,14 @@ public sealed class ApplovinModule : IAdsModule
     internal void OnRewardedHidden(AdInfo info)
     {
         if (!IsCurrent(info)) return;
-        _log?.Info("Applovin reward Closed");
+        _log.Info("Applovin reward Closed");
         var paid = IsRewarded;
         var (close, skip) = TakeRewardCallbacks();
         try
         {
             if (paid)
             {
-                adManger?.ResetAdsParameter();
+                adManger.ResetAdsParameter();
                 close?.Invoke();
             }
             else
@@ -174,14 +172,14 @@ public sealed class ApplovinModule : IAdsModule
         }
         finally
         {
-            adManger?.OnRewardedClosed();
+            adManger.OnRewardedClosed();
         }
     }
 
     private void OnRewardedFailedToDisplay(AdInfo info, AdError error)
     {
         if (!IsCurrent(info)) return;
-        _log?.Routine(LogLevel.Warning, "OnRewardedAd Failed To Display");
+        _log.Routine(LogLevel.Warning, "OnRewardedAd Failed To Display");
         var (close, _) = TakeRewardCallbacks();
         try
         {
@@ -189,7 +187,7 @@ public sealed class ApplovinModule : IAdsModule
         }
         finally
         {
-            adManger?.OnRewardedClosed();
+            adManger.OnRewardedClosed();
         }
     }
 
@@ -205,7 +203,7 @@ public sealed class ApplovinModule : IAdsModule
         }
         finally
         {
-            adManger?.OnInterClosed();
+            adManger.OnInterClosed();
         }
     }
 
@@ -223,14 +221,14 @@ public sealed class ApplovinModule : IAdsModule
     private bool IsCurrent(AdInfo info)
     {
         if (info.ShowId != 0 && info.ShowId == _showId) return true;
-        _log?.Warning($"A callback for {info.Kind} showing {info.ShowId} does not belong to the advert on screen; ignored");
+        _log.Warning($"A callback for {info.Kind} showing {info.ShowId} does not belong to the advert on screen; ignored");
         return false;
     }
 
     private bool RefuseWhileBusy()
     {
         if (_showId == 0) return false;
-        _log?.Warning("An advert is already on screen or closing: the request is refused");
+        _log.Warning("An advert is already on screen or closing: the request is refused");
         return true;
     }
 

@@ -3,8 +3,6 @@ namespace Zentrik.Ads;
 /// <summary>What <see cref="AdManager"/> asks of an advert SDK. Readiness answers at once.</summary>
 public interface IAdsModule
 {
-    void Init(AdManager manager, Dictionary<AdsType, string> androidUnitIds, Dictionary<AdsType, string> iosUnitIds);
-
     bool IsInterstitalAdsLoaded();
 
     /// <summary>False when no interstitial is shown; then the callback is not kept.</summary>

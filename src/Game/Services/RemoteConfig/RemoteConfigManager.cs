@@ -22,9 +22,6 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
 
     public RemoteConfigData remoteConfigData = new();
 
-    /// <summary>Where values come from; the desktop program sets its local stand-in before start-up.</summary>
-    public IRemoteConfigService? Service;
-
     public bool IsFetchedSuccess { get; set; }
 
     public IRemoteConfig? remoteConfigModule { get; private set; }
@@ -32,7 +29,8 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
     public override void Init()
     {
         TrackingManager.TrackUserProperty("is_developer", "false");
-        var service = Service ?? Engine.TryService<IRemoteConfigService>() ?? new LocalRemoteConfigService(Engine, null);
+        // Values come from the service the boot registered; without one, a local service with no file (a failed fetch).
+        var service = Engine.TryService<IRemoteConfigService>() ?? new LocalRemoteConfigService(Engine, null);
         remoteConfigModule = new FirebaseRemoteConfig(this, service);
         remoteConfigData.SetDefaultValue();
         IsFetchedSuccess = !isRemoteConfig;

@@ -25,13 +25,13 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
 
     private const string CrossFadeRoutine = "ChangeBackgroundMusic";
 
-    public AudioMixer? audioMixer;
+    public required AudioMixer audioMixer;
 
     /// <summary>The effects channel.</summary>
-    public AudioSource? audioSource;
+    public required AudioSource audioSource;
 
     /// <summary>The music channel.</summary>
-    public AudioSource? audioMusic;
+    public required AudioSource audioMusic;
 
     public Dictionary<SoundType, AudioClip> dic_sound = [];
 
@@ -87,7 +87,7 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     /// <summary>Puts the type's clip on the music channel from its start. The last two arguments do nothing.</summary>
     public void PlayBG(SoundType type, bool isReplay = false, float time = 0)
     {
-        if (audioMusic is null || !dic_sound.TryGetValue(type, out var clip)) return;
+        if (!dic_sound.TryGetValue(type, out var clip)) return;
         audioMusic.Clip = clip;
         audioMusic.Play();
     }
@@ -95,7 +95,7 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     /// <summary>Plays the type's clip once over whatever the effects channel is playing.</summary>
     public void PlayOnShot(SoundType type)
     {
-        if (audioSource is null || !dic_sound.TryGetValue(type, out var clip)) return;
+        if (!dic_sound.TryGetValue(type, out var clip)) return;
         audioSource.PlayOneShot(clip);
     }
 
@@ -105,7 +105,7 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
         if (!dic_equip.TryGetValue(equipType, out var info) || info.clip is null) return;
         if (info.timedelay <= 0)
         {
-            audioSource?.PlayOneShot(info.clip);
+            audioSource.PlayOneShot(info.clip);
             return;
         }
         StartRoutine(PlayAfter(info), "PlayShotEquip");
@@ -114,7 +114,7 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     /// <summary>Fades the music down, swaps in the type's clip (looping) and fades up to <paramref name="volume"/>.</summary>
     public void ChangeBackgroundMusic(SoundType type, float volume, bool isLoop)
     {
-        if (audioMusic is not { IsActiveAndEnabled: true }) return;
+        if (!audioMusic.IsActiveAndEnabled) return;
         if (!dic_sound.TryGetValue(type, out var clip)) return;
         if (!clip.IsLoaded) clip.LoadAudioData();
         // A newer change wins: the fade of an older one must not put its clip back on afterwards.
@@ -126,7 +126,6 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     /// <summary>1 silences both levels; anything else turns both on.</summary>
     public void ChangedSoundVol(int value)
     {
-        if (audioMixer is null) return;
         audioMixer.SetFloat(musicVol, value == 1 ? SilentDecibels : OnDecibels + LevelDecibels(musicLevel));
         audioMixer.SetFloat(sfxVol, value == 1 ? SilentDecibels : OnDecibels + LevelDecibels(effectsLevel));
     }
@@ -161,15 +160,14 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     public void ReportState(JsonObject state)
     {
         var mixer = new JsonObject();
-        if (audioMixer is not null)
-            foreach (var (name, db) in audioMixer.Parameters) mixer[name] = db;
+        foreach (var (name, db) in audioMixer.Parameters) mixer[name] = db;
         var audio = Engine.Audio();
         state["sound"] = new JsonObject
         {
             ["mixer"] = mixer,
             ["setting"] = Prefs.Store.GetInt(SoundKey, 0),
             ["music"] = audioMusic is { IsPlaying: true } ? audioMusic.Clip?.Name : null,
-            ["effectsPlaying"] = audioSource?.VoiceCount ?? 0,
+            ["effectsPlaying"] = audioSource.VoiceCount,
             ["backend"] = audio.Backend.Name,
             ["audible"] = audio.Backend.IsAudible,
         };
@@ -178,12 +176,12 @@ public sealed class SoundManager : SerializedSingleton<SoundManager>, IReportsSt
     private IEnumerator PlayAfter(SoundInfor info)
     {
         yield return new WaitForSecondsRealtime(info.timedelay);
-        audioSource?.PlayOneShot(info.clip);
+        audioSource.PlayOneShot(info.clip);
     }
 
     private IEnumerator CrossFade(AudioClip clip, float volume)
     {
-        var music = audioMusic!;
+        var music = audioMusic;
         if (clip.LoadState == AudioDataLoadState.Failed)
         {
             // Waiting for a clip that cannot load would hold the music change for ever.

@@ -26,8 +26,6 @@ public sealed class KochavaConfiguration : Component
     public bool requestAttributionCallback;
     public bool intelligentConsentManagement;
     public bool manualManagedConsentRequirements;
-    public Action<string>? attributionChangeEvent;
-    public Action? consentStatusChangeEvent;
 
     protected override void Awake()
     {
@@ -52,10 +50,6 @@ public sealed class KochavaConfiguration : Component
             Prefs.Save();
         }
         rec.Record(Sdk, "Start", new JsonObject());
-        if (requestAttributionCallback && attributionChangeEvent is not null)
-            rec.Record(Sdk, "SetAttributionHandler", new JsonObject());
-        if (intelligentConsentManagement && consentStatusChangeEvent is not null)
-            rec.Record(Sdk, "SetConsentStatusChangeHandler", new JsonObject());
         GameObject.DontDestroyOnLoad();
     }
 }

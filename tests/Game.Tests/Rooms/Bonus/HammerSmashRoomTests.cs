@@ -39,7 +39,7 @@ public sealed class HammerSmashRoomTests
         g.Game.RunFrames(60); // the camera refits, the cards follow
         var flow = BonusGame.Flow;
         var room = flow.Room!;
-        var rim = flow.MainCam!.WorldToScreenPoint(room.Transform.Position + new System.Numerics.Vector3(0, room.WallHeight, room.FloorSize.Y / 2)).Y;
+        var rim = flow.MainCam.WorldToScreenPoint(room.Transform.Position + new System.Numerics.Vector3(0, room.WallHeight, room.FloorSize.Y / 2)).Y;
         var anchors = Game.PrizeAnchors;
         for (var i = 0; i < Panel.Prizes.Count; i++)
         {

@@ -71,7 +71,7 @@ public class AdvertShowingTests
         Assert.True(consumed);
         Assert.NotNull(kit.Network.Showing);
 
-        var close = view.CloseButton!.GetComponent<UiElement>()!;
+        var close = view.CloseButton.GetComponent<UiElement>()!;
         var fit = close.Canvas!.FitTo(engine.Screen.Width, engine.Screen.Height);
         Press(engine, fit.ToWindow(close.CanvasPosition - close.Size / 2), out _);
         Assert.False(view.IsShown);

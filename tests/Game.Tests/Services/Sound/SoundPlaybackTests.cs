@@ -22,7 +22,7 @@ public class SoundPlaybackTests
     public void The_level_music_starts_with_the_main_scene_and_loops()
     {
         var kit = new SoundTestKit();
-        var music = kit.Sound.audioMusic!;
+        var music = kit.Sound.audioMusic;
         Assert.True(music.IsPlaying);
         Assert.Equal(kit.Sound.dic_sound[SoundType.BG], music.Clip);
         Assert.True(Assert.Single(kit.VoicesOf("level_theme")).Loop);
@@ -41,7 +41,7 @@ public class SoundPlaybackTests
         Assert.Equal(5, kit.VoicesOf("coin").Count());
         Assert.Single(kit.VoicesOf("level_theme"));
         kit.Game.RunFrames(1);
-        Assert.Equal(5, kit.Sound.audioSource!.VoiceCount);
+        Assert.Equal(5, kit.Sound.audioSource.VoiceCount);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class SoundPlaybackTests
         kit.Game.RunFrames(60);
 
         Assert.Equal(before, kit.Backend.Voices);
-        Assert.Equal("level_theme", kit.Sound.audioMusic!.Clip!.Name);
+        Assert.Equal("level_theme", kit.Sound.audioMusic.Clip!.Name);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class SoundPlaybackTests
     public void A_music_change_fades_down_swaps_the_clip_and_fades_up_and_the_newest_change_wins()
     {
         var kit = new SoundTestKit();
-        var music = kit.Sound.audioMusic!;
+        var music = kit.Sound.audioMusic;
         kit.Sound.ChangeBackgroundMusic(SoundType.Lose, 0.3f, isLoop: false);
         kit.Game.RunFrames(30);
         Assert.Equal("level_theme", music.Clip!.Name);

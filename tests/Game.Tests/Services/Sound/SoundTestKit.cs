@@ -22,7 +22,7 @@ internal sealed class SoundTestKit
 
     public SilentAudioBackend Backend { get; }
 
-    public AudioMixer Mixer => Sound.audioMixer!;
+    public AudioMixer Mixer => Sound.audioMixer;
 
     public float Music => Mixer.GetFloat("musicVol", out var db) ? db : float.NaN;
 

@@ -27,15 +27,17 @@ public static class ButtonModel
 /// <summary>Sinks a button's cap as far as its animator says it is pressed.</summary>
 public sealed class ButtonPose : Component
 {
+    /// <summary>Given by the builder once it has added the animator; the cap stays up until then.</summary>
     public Animator? Animator;
-    public ShapeRenderer? Cap;
+
+    public required ShapeRenderer Cap;
 
     private float _depth = -1f;
 
     protected override void LateUpdate()
     {
         var d = HazardAnimations.ButtonDepth(Animator);
-        if (d == _depth || Cap is null) return;
+        if (d == _depth) return;
         _depth = d;
         Cap.Transform.LocalPosition = new Vector3(0, 0.1f - 0.05f * d, 0);
     }

@@ -48,9 +48,10 @@ public static class DoorModel
 /// <summary>Slides a door's panels to where its animator says the door stands.</summary>
 public sealed class DoorPose : Component
 {
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
-    public Transform? Left;
-    public Transform? Right;
+    public required Transform Left;
+    public required Transform Right;
     public float Width = 1.6f;
 
     /// <summary>0 shut, 1 open, as last drawn; -1 before the first frame.</summary>
@@ -63,8 +64,8 @@ public sealed class DoorPose : Component
         if (o == Openness) return;
         Openness = o;
         var slide = Slide(o);
-        if (Left is not null) Left.LocalPosition = new Vector3(-Width / 4 - slide, 0, 0);
-        if (Right is not null) Right.LocalPosition = new Vector3(Width / 4 + slide, 0, 0);
+        Left.LocalPosition = new Vector3(-Width / 4 - slide, 0, 0);
+        Right.LocalPosition = new Vector3(Width / 4 + slide, 0, 0);
     }
 
     // Eased, and stopping a hair short of the full half width so the leaves stay in their posts.

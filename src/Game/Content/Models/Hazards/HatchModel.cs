@@ -40,15 +40,16 @@ public sealed class HatchPose : Component
 {
     private const float OpenDegrees = 110f;
 
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
-    public Transform? Hinge;
+    public required Transform Hinge;
 
     private float _open = -1f;
 
     protected override void LateUpdate()
     {
         var o = HazardAnimations.HatchOpenness(Animator);
-        if (o == _open || Hinge is null) return;
+        if (o == _open) return;
         _open = o;
         Hinge.LocalEulerAngles = new Vector3(OpenDegrees * o, 0, 0);
     }

@@ -48,10 +48,11 @@ public sealed class TrapPose : Component
 
     private static readonly Color Glow = new(1f, 0.85f, 0.25f);
 
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
-    public Transform? Spikes;
-    public GameObject? KillVolume;
-    public ShapeRenderer? Rim;
+    public required Transform Spikes;
+    public required GameObject KillVolume;
+    public required ShapeRenderer Rim;
 
     private float _height = -1f;
     private float _warning;
@@ -63,12 +64,9 @@ public sealed class TrapPose : Component
         if (h == _height && warning == 0f && _warning == 0f) return;
         _height = h;
         _warning = warning;
-        if (Rim is not null) Rim.Color = warning > 0f ? Color.Lerp(Palette.Machinery.Danger, Glow, 0.5f + 0.5f * MathF.Sin(warning * 6f * MathF.PI)) : Palette.Machinery.Danger;
-        if (Spikes is not null)
-        {
-            var rattle = warning > 0f ? MathF.Sin(warning * 40f) * WarnRattle : 0f;
-            Spikes.LocalPosition = new Vector3(rattle, Sunk * (1f - h) + warning * WarnLift, 0);
-        }
+        Rim.Color = warning > 0f ? Color.Lerp(Palette.Machinery.Danger, Glow, 0.5f + 0.5f * MathF.Sin(warning * 6f * MathF.PI)) : Palette.Machinery.Danger;
+        var rattle = warning > 0f ? MathF.Sin(warning * 40f) * WarnRattle : 0f;
+        Spikes.LocalPosition = new Vector3(rattle, Sunk * (1f - h) + warning * WarnLift, 0);
         var armed = h >= ArmedHeight;
         if (KillVolume is { IsDestroyed: false } volume && volume.ActiveSelf != armed) volume.SetActive(armed);
     }

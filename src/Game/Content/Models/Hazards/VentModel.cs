@@ -49,6 +49,7 @@ public sealed class VentPose : Component
 {
     private const float OpenDegrees = 80f;
 
+    /// <summary>Given by the builder once it has added the animator; the model stays at rest until then.</summary>
     public Animator? Animator;
     public List<Transform> Slats = [];
 

@@ -13,7 +13,7 @@ public static class LaserBuilders
         var enable = SceneryKit.Hex(data.ColorEnable);
         var disable = SceneryKit.Hex(data.ColorDisable);
         ButtonBuilder.Build(build.Elements, $"LaserButton{index}", data.Position, Palette.Machinery.LaserCore, data.IsEnable ? enable : disable,
-            new LaserTrigger { IsEnable = data.IsEnable, ColorEnable = enable, ColorDisable = disable, Doors = gates });
+            (cap, animator) => new LaserTrigger { MeshButton = cap, animator = animator, IsEnable = data.IsEnable, ColorEnable = enable, ColorDisable = disable, Doors = gates });
     }
 
     private static DoorLaser Gate(Transform parent, LaserGateData data, string name)

@@ -10,7 +10,7 @@ public static class MoverBuilders
         var walls = new List<WallPush>();
         for (var j = 0; j < data.Walls.Count; j++) walls.Add(PushWall(build, data.Walls[j], $"PushWall{index}_{j}"));
         ButtonBuilder.Build(build.Elements, $"PushWallButton{index}", data.Position, Palette.Machinery.PushButton, Palette.Machinery.PushButton,
-            new WallPushTrigger { ListWallPush = walls });
+            (cap, animator) => new WallPushTrigger { MeshButton = cap, animator = animator, ListWallPush = walls });
     }
 
     public static void Conveyor(RoomBuild build, ConveyorData data, int index)
@@ -40,7 +40,7 @@ public static class MoverBuilders
         // sensors both come to the wall.
         HazardVolume.Sense(go);
         var pusher = new GameObject("Push", go.Transform) { Layer = Layers.Wall, Tag = Tags.Wall };
-        var collider = pusher.AddComponent(new BoxCollider
+        pusher.AddComponent(new BoxCollider
         {
             Size = new Vector3(data.Width, height, PushBlockModel.UnitDepth),
             Center = new Vector3(0, height / 2, PushBlockModel.UnitDepth / 2),
@@ -55,7 +55,6 @@ public static class MoverBuilders
             Delay = data.Delay,
             trnPush = pusher.Transform,
             Point = point,
-            Collider = collider,
         });
     }
 }

@@ -12,7 +12,7 @@ public static class TrapBuilders
         var traps = new List<TrapObject>();
         for (var j = 0; j < data.Traps.Count; j++) traps.Add(TrapAt(build.Elements, data.Traps[j], $"Trap{index}_{j}", cycles: false));
         ButtonBuilder.Build(build.Elements, $"TrapButton{index}", data.Position, Palette.Machinery.TrapButton, Palette.Machinery.TrapButton,
-            new TrapTrigger { ListTrapObject = traps });
+            (cap, animator) => new TrapTrigger { MeshButton = cap, animator = animator, ListTrapObject = traps });
     }
 
     private static TrapObject TrapAt(Transform parent, TrapData trap, string name, bool cycles)

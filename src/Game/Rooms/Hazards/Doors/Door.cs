@@ -9,11 +9,12 @@ using Ventshade.Platform.Scene;
 /// </summary>
 public sealed class Door : Component, IReportsState
 {
-    public Animator? animator;
+    /// <summary>Slides the panels (the door builder always gives one).</summary>
+    public required Animator animator;
 
-    public bool IsOpening => animator?.CurrentStateName == HazardAnimations.DoorOpen;
+    public bool IsOpening => animator.CurrentStateName == HazardAnimations.DoorOpen;
 
-    protected override void Start() => animator?.Play(HazardAnimations.DoorClose, 1f);
+    protected override void Start() => animator.Play(HazardAnimations.DoorClose, 1f);
 
     private readonly HashSet<ColliderComponent> _inside = [];
 
@@ -36,7 +37,6 @@ public sealed class Door : Component, IReportsState
     // Each slide starts from where the panels stand, so a door turned back half way does not jump.
     private void Slide(string state)
     {
-        if (animator is null) return;
         var open = HazardAnimations.DoorOpenness(animator);
         animator.Play(state, state == HazardAnimations.DoorOpen ? open : 1f - open);
     }
@@ -45,7 +45,7 @@ public sealed class Door : Component, IReportsState
     {
         ["name"] = Transform.Parent?.GameObject.Name ?? Name,
         ["kind"] = nameof(Door),
-        ["state"] = animator?.CurrentStateName,
+        ["state"] = animator.CurrentStateName,
         ["openness"] = HazardReport.Round(HazardAnimations.DoorOpenness(animator)),
     });
 }

@@ -12,13 +12,13 @@ using Ventshade.Platform.Scene;
 public sealed class Hatch : Component, IReportsState
 {
     /// <summary>Off until the hatch opens; switched on, it plays the opening.</summary>
-    public Animator? HatchAnimator;
+    public required Animator HatchAnimator;
 
     /// <summary>The top of the shaft, level with the floor: where the player jumps in and climbs out.</summary>
-    public Transform? trnJumpStart;
+    public required Transform trnJumpStart;
 
     /// <summary>The bottom of the shaft, out of sight below the floor.</summary>
-    public Transform? trnBelowHatch;
+    public required Transform trnBelowHatch;
 
     /// <summary>The other end of this hatch's tunnel; none for a hatch that only opens.</summary>
     public Hatch? Exit;
@@ -39,12 +39,11 @@ public sealed class Hatch : Component, IReportsState
 
     protected override void Awake()
     {
-        if (HatchAnimator is not null) HatchAnimator.Enabled = false;
+        HatchAnimator.Enabled = false;
     }
 
     public void OpenHatch()
     {
-        if (HatchAnimator is null) return;
         if (!HatchAnimator.Enabled) HatchAnimator.Enabled = true;
         else if (HatchAnimator.CurrentStateName != HazardAnimations.HatchOpen)
             HatchAnimator.Play(HazardAnimations.HatchOpen, HazardAnimations.HatchOpenness(HatchAnimator));
@@ -53,7 +52,7 @@ public sealed class Hatch : Component, IReportsState
     /// <summary>Swings the lid shut again from wherever it stands.</summary>
     public void CloseHatch()
     {
-        if (HatchAnimator is not { Enabled: true } || HatchAnimator.CurrentStateName == HazardAnimations.HatchClose) return;
+        if (!HatchAnimator.Enabled || HatchAnimator.CurrentStateName == HazardAnimations.HatchClose) return;
         HatchAnimator.Play(HazardAnimations.HatchClose, 1f - HazardAnimations.HatchOpenness(HatchAnimator));
     }
 
@@ -99,9 +98,9 @@ public sealed class Hatch : Component, IReportsState
         return MathF.Abs(local.X) < reach && MathF.Abs(local.Z) < reach;
     }
 
-    private static System.Numerics.Vector3 Top(Hatch h) => h.trnJumpStart?.Position ?? h.Transform.Position;
+    private static System.Numerics.Vector3 Top(Hatch h) => h.trnJumpStart.Position;
 
-    private static System.Numerics.Vector3 Bottom(Hatch h) => h.trnBelowHatch?.Position ?? h.Transform.Position - new System.Numerics.Vector3(0, 1, 0);
+    private static System.Numerics.Vector3 Bottom(Hatch h) => h.trnBelowHatch.Position;
 
     public void ReportState(JsonObject state) => HazardReport.Add(state, "hatches", new JsonObject
     {
@@ -118,16 +117,16 @@ public sealed class Hatch : Component, IReportsState
 /// </summary>
 public sealed class HatchStep : Component
 {
-    public Hatch? Hatch;
+    public required Hatch Hatch;
 
     protected override void OnTriggerEnter(ColliderComponent other)
     {
-        if (Hatch is { IsTunnel: false } && HazardVictims.IsPlayer(other)) Hatch.OpenHatch();
+        if (!Hatch.IsTunnel && HazardVictims.IsPlayer(other)) Hatch.OpenHatch();
     }
 
     protected override void OnTriggerStay(ColliderComponent other)
     {
-        if (Hatch is not { IsTunnel: true } || !HazardVictims.IsPlayer(other)) return;
+        if (!Hatch.IsTunnel || !HazardVictims.IsPlayer(other)) return;
         if (other.GetComponent<CharacterController>() is { } controller) Hatch.TryDrop(controller);
     }
 }

@@ -16,22 +16,25 @@ public sealed class KeyTrigger : Component, IReportsState
     /// <summary>The spent look the cap takes once its doors open.</summary>
     public Color MatDisable = Palette.Machinery.Spent;
 
-    public ShapeRenderer? MeshButton;
-    public Animator? animator;
-    public List<Door2> Doors = [];
+    /// <summary>The cap that greys out once pressed.</summary>
+    public required ShapeRenderer MeshButton;
+
+    /// <summary>Plays the press; its end opens the doors.</summary>
+    public required Animator animator;
+
+    public required List<Door2> Doors;
 
     protected override void OnTriggerEnter(ColliderComponent other)
     {
         if (IsOpen || !HazardVictims.IsPlayer(other)) return;
         IsOpen = true;
-        if (animator is null) EventOpenDoor();
-        else animator.Play(HazardAnimations.KeyActivate);
+        animator.Play(HazardAnimations.KeyActivate);
     }
 
     /// <summary>Called by the end of the press.</summary>
     public void EventOpenDoor()
     {
-        if (MeshButton is not null) MeshButton.Color = MatDisable;
+        MeshButton.Color = MatDisable;
         foreach (var door in Doors)
             if (!door.IsDestroyed) door.SetOpen();
     }
@@ -40,7 +43,7 @@ public sealed class KeyTrigger : Component, IReportsState
     {
         ["name"] = Name,
         ["kind"] = nameof(KeyTrigger),
-        ["state"] = animator?.CurrentStateName,
+        ["state"] = animator.CurrentStateName,
         ["isOpen"] = IsOpen,
     });
 }

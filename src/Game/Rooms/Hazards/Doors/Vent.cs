@@ -13,12 +13,13 @@ public sealed class Vent : Component, IExitVent, IReportsState
 {
     public const float SlideSeconds = 0.8f;
 
-    public Animator? animator;
+    /// <summary>Opens the grille as the player jumps in.</summary>
+    public required Animator animator;
 
-    public Transform? trnTarget { get; set; }
+    public required Transform trnTarget { get; set; }
 
     /// <summary>The arrow toward the vent; off until the room has no living crew left.</summary>
-    public GameObject? Direction { get; set; }
+    public required GameObject Direction { get; set; }
 
     private bool IsOpen;
 
@@ -30,7 +31,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
     public void Open()
     {
         IsLive = true;
-        Direction?.SetActive(true);
+        Direction.SetActive(true);
     }
 
     private CharacterController? _rider;
@@ -42,7 +43,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
     protected override void Awake()
     {
-        Direction?.SetActive(false);
+        Direction.SetActive(false);
         _grille = GetComponent<ColliderComponent>() ?? throw new InvalidOperationException($"Vent '{Name}' has no volume for its grille");
     }
 
@@ -77,7 +78,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
 
         HazardSounds.Play(Engine, HazardSounds.VentIn);
         Broadcast.Publish(StateRetry.Hide);
-        animator?.Play(HazardAnimations.VentOpen);
+        animator.Play(HazardAnimations.VentOpen);
         IsOpen = true;
         _rider = controller;
         // Whatever still holds him (the tail of the strike that cleared the room, a push wall) lets go for the jump.
@@ -101,7 +102,7 @@ public sealed class Vent : Component, IExitVent, IReportsState
     {
         ["live"] = IsLive,
         ["open"] = IsOpen,
-        ["arrow"] = Direction?.ActiveSelf ?? false,
+        ["arrow"] = Direction.ActiveSelf,
         ["position"] = new JsonArray(HazardReport.Round(Transform.Position.X), HazardReport.Round(Transform.Position.Z)),
     };
 }

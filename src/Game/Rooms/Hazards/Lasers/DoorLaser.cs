@@ -13,13 +13,14 @@ public sealed class DoorLaser : Component, IReportsState
     /// <summary>How thick the killing volume is across its beam.</summary>
     public const float Thickness = 0.03f;
 
-    public Transform[] trnStart = [];
-    public Transform[] trnEnd = [];
+    /// <summary>Each beam's two ends, one pair per beam.</summary>
+    public required Transform[] trnStart;
+    public required Transform[] trnEnd;
 
     /// <summary>The killing volume's object, on when the gate is on.</summary>
-    public GameObject? Volume;
+    public required GameObject Volume;
 
-    public LaserLine[] LaserLines = [];
+    public required LaserLine[] LaserLines;
 
     public bool IsShown => Volume is { ActiveSelf: true };
 
@@ -41,7 +42,7 @@ public sealed class DoorLaser : Component, IReportsState
 
     public void Show()
     {
-        if (Volume is not null && trnStart.Length > 0 && trnEnd.Length > 0)
+        if (trnStart.Length > 0 && trnEnd.Length > 0)
         {
             PlaceAlong(Volume.Transform, trnStart[0].Position, trnEnd[0].Position);
             Volume.SetActive(true);
@@ -56,7 +57,7 @@ public sealed class DoorLaser : Component, IReportsState
 
     public void Hide()
     {
-        Volume?.SetActive(false);
+        Volume.SetActive(false);
         foreach (var beam in LaserLines) beam.Show(false);
     }
 

@@ -15,15 +15,15 @@ public sealed class LaserLine : Component
     private static readonly WaitForSeconds NextFrame = new(FrameSeconds);
 
     /// <summary>The beam's line: the part whose texture steps.</summary>
-    public LineRenderer? line;
+    public required LineRenderer line;
 
     /// <summary>The steady bright core drawn under it.</summary>
-    public LineRenderer? core;
+    public required LineRenderer core;
 
     /// <summary>The strip frame shown: its y is the frame times 0.2.</summary>
     public Vector2 TextureOffset { get; private set; }
 
-    public bool IsShown => line is { Enabled: true };
+    public bool IsShown => line.Enabled;
 
     protected override void Start() => StartRoutine(Animate(), nameof(Animate));
 
@@ -47,15 +47,15 @@ public sealed class LaserLine : Component
             offset.Y = index * FrameStep;
             TextureOffset = offset;
             // Our lines have no texture: the strip frame moves the glow's dashes instead, never to 0 (solid).
-            if (line is not null) line.DashScroll = (1f + offset.Y) * LaserModel.DashPeriod;
+            line.DashScroll = (1f + offset.Y) * LaserModel.DashPeriod;
             index = index + 1 > 4 ? 0 : index + 1;
         }
     }
 
     private IEnumerable<LineRenderer> Lines()
     {
-        if (line is not null) yield return line;
-        if (core is not null) yield return core;
+        yield return line;
+        yield return core;
     }
 
     private static void SetPoints(LineRenderer l, Vector3 start, Vector3 end)

@@ -17,7 +17,7 @@ public sealed class LaserTrigger : FloorButton
 
     public void UpdateState()
     {
-        if (MeshButton is not null) MeshButton.Color = IsEnable ? ColorEnable : ColorDisable;
+        MeshButton.Color = IsEnable ? ColorEnable : ColorDisable;
         foreach (var gate in Doors)
             if (!gate.IsDestroyed) gate.UpdateState(IsEnable);
     }

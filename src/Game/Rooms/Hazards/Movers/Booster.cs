@@ -9,9 +9,10 @@ public sealed class Booster : Component
 {
     public const float PullSeconds = 0.2f;
 
-    public IParticleEffect? effect;
+    /// <summary>The glow it shows until it is taken.</summary>
+    public required IParticleEffect effect;
 
-    protected override void Start() => effect?.Play();
+    protected override void Start() => effect.Play();
 
     protected override void OnTriggerEnter(ColliderComponent other)
     {
@@ -25,7 +26,7 @@ public sealed class Booster : Component
 
     public void SetDisable()
     {
-        effect?.Clear();
+        effect.Clear();
         GameObject.SetActive(false);
     }
 }

@@ -16,7 +16,7 @@ public sealed class Conveyor : Component, IReportsState
     public const float StripesPerScroll = 3f;
 
     /// <summary>The belt's surface line: its right is the way the belt carries.</summary>
-    public LineRenderer? LineRender;
+    public required LineRenderer LineRender;
 
     public float Speed = 2f;
 
@@ -26,7 +26,7 @@ public sealed class Conveyor : Component, IReportsState
     public bool IsEnable = true;
 
     /// <summary>The belt itself; its x scale is its length.</summary>
-    public Transform? Body;
+    public required Transform Body;
 
     public List<IConveyor> Targets = [];
 
@@ -34,7 +34,7 @@ public sealed class Conveyor : Component, IReportsState
     public Vector3 Direction;
 
     /// <summary>The moving stripes that stand for the belt's scrolling texture.</summary>
-    public BeltStripes? Stripes;
+    public required BeltStripes Stripes;
 
     protected override void Awake()
     {
@@ -68,13 +68,13 @@ public sealed class Conveyor : Component, IReportsState
         if (!IsEnable) return;
         dx += Engine.Time.DeltaTime * Speed;
         if (dx > 1f) dx = 0f;
-        Stripes?.Place(dx * StripesPerScroll);
-        if (LineRender is not null) LineRender.DashScroll = (1f + dx) * LaserModel.DashPeriod;
+        Stripes.Place(dx * StripesPerScroll);
+        LineRender.DashScroll = (1f + dx) * LaserModel.DashPeriod;
     }
 
     protected override void OnTriggerStay(ColliderComponent other)
     {
-        if (!IsEnable || LineRender is null || other.GameObject.GetComponent<IConveyor>() is not { } rider) return;
+        if (!IsEnable || other.GameObject.GetComponent<IConveyor>() is not { } rider) return;
         rider.SmoothLookat(-LineRender.Transform.Up);
         rider.AddVelocity(LineRender.Transform.Right * Speed);
     }
@@ -85,7 +85,6 @@ public sealed class Conveyor : Component, IReportsState
     /// </summary>
     public void SetLine()
     {
-        if (LineRender is null || Body is null) return;
         var half = MathF.Max(0.05f, Body.LossyScale.X / 2f - 0.3f);
         var line = LineRender.Transform;
         line.LocalPosition = Body.LocalPosition + new Vector3(0, 0.15f, 0);

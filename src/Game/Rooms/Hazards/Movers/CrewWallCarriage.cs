@@ -19,8 +19,8 @@ public sealed class CrewWallCarriage : Component
 
     public void WallPushEnter(WallPush wall)
     {
-        if (wall.Point is not { } point || Crew is { IsDie: true } or { IsLocked: true }) return;
-        _offset = Transform.Position - point.Position + wall.DeltaPosition();
+        if (Crew is { IsDie: true } or { IsLocked: true }) return;
+        _offset = Transform.Position - wall.Point.Position + wall.DeltaPosition();
         if (_wall is null) Crew?.PatrolRoute?.StopMove();
         _wall = wall;
     }
@@ -37,12 +37,12 @@ public sealed class CrewWallCarriage : Component
     protected override void LateUpdate()
     {
         if (_wall is null) return;
-        if (_wall.IsDestroyed || !_wall.IsPush || _wall.Point is not { } point)
+        if (_wall.IsDestroyed || !_wall.IsPush)
         {
             Release();
             return;
         }
-        Transform.Position = point.Position + _offset;
+        Transform.Position = _wall.Point.Position + _offset;
     }
 
     private void Release()

@@ -30,12 +30,10 @@ public sealed class WallPush : Component, IReportsState
     public float Delay = 0.2f;
 
     /// <summary>The part that extends: its z scale is the block's depth.</summary>
-    public Transform? trnPush;
+    public required Transform trnPush;
 
     /// <summary>Rides on the block's face.</summary>
-    public Transform? Point;
-
-    public ColliderComponent? Collider;
+    public required Transform Point;
 
     private readonly List<IWallPush> Targets = [];
     private readonly List<CrewWallCarriage> _carried = [];
@@ -43,11 +41,11 @@ public sealed class WallPush : Component, IReportsState
     /// <summary>What the block has told it is pushing, for tests and tools.</summary>
     public IReadOnlyList<IWallPush> Pushing => Targets;
 
-    public float Depth => trnPush?.LocalScale.Z ?? 1f;
+    public float Depth => trnPush.LocalScale.Z;
 
     public void SetAction()
     {
-        if (IsAction || trnPush is null) return;
+        if (IsAction) return;
         IsAction = true;
         IsPush = true;
         Extend(2f * Length).OnComplete(MoveToStart);
@@ -73,13 +71,12 @@ public sealed class WallPush : Component, IReportsState
 
     private Tweener<float> Extend(float depth) =>
         Engine.Tweens().To(() => Depth, SetDepth, depth, 2f * Speed).SetSpeedBased().SetEase(Ease.Linear)
-            .SetTarget(trnPush!, static t => ((Transform)t).GameObject.IsDestroyed);
+            .SetTarget(trnPush, static t => ((Transform)t).GameObject.IsDestroyed);
 
     private void SetDepth(float z)
     {
-        if (trnPush is null) return;
         trnPush.LocalScale = trnPush.LocalScale with { Z = z };
-        if (Point is not null) Point.LocalPosition = new Vector3(0, 0, z * PushBlockModel.UnitDepth);
+        Point.LocalPosition = new Vector3(0, 0, z * PushBlockModel.UnitDepth);
     }
 
     protected override void OnTriggerEnter(ColliderComponent other)

@@ -12,8 +12,11 @@ using Ventshade.Platform.Scene;
 /// </summary>
 public abstract class FloorButton : Component, IReportsState
 {
-    public ShapeRenderer? MeshButton;
-    public Animator? animator;
+    /// <summary>The cap that is pressed down (and, on a laser button, shows the gates' state).</summary>
+    public required ShapeRenderer MeshButton;
+
+    /// <summary>Plays the press and the release; their ends are the button's events.</summary>
+    public required Animator animator;
 
     private readonly List<ColliderComponent> _standing = [];
 
@@ -60,7 +63,6 @@ public abstract class FloorButton : Component, IReportsState
     // The opposite command is dropped first: only the latest wish may wait for the animator.
     private void Command(string trigger, string opposite)
     {
-        if (animator is null) return;
         animator.ResetTrigger(opposite);
         animator.SetTrigger(trigger);
     }
@@ -71,7 +73,7 @@ public abstract class FloorButton : Component, IReportsState
         {
             ["name"] = Name,
             ["kind"] = GetType().Name,
-            ["state"] = animator?.CurrentStateName,
+            ["state"] = animator.CurrentStateName,
             ["held"] = IsHeld,
         };
         Describe(entry);

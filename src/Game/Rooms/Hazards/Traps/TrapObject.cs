@@ -9,7 +9,8 @@ using Ventshade.Platform.Scene;
 /// </summary>
 public sealed class TrapObject : Component, IReportsState
 {
-    public Animator? animator;
+    /// <summary>Raises and lowers the spikes (the trap builder always gives one).</summary>
+    public required Animator animator;
 
     public bool IsRaised => HazardAnimations.TrapHeight(animator) >= TrapPose.ArmedHeight;
 
@@ -74,7 +75,6 @@ public sealed class TrapObject : Component, IReportsState
     // A stale opposite command would replay once the trap reached the state it leads out of.
     private void Command(string trigger, string opposite)
     {
-        if (animator is null) return;
         animator.ResetTrigger(opposite);
         animator.SetTrigger(trigger);
     }
@@ -82,7 +82,7 @@ public sealed class TrapObject : Component, IReportsState
     public void ReportState(JsonObject state) => HazardReport.Add(state, "traps", new JsonObject
     {
         ["name"] = Name,
-        ["state"] = animator?.CurrentStateName,
+        ["state"] = animator.CurrentStateName,
         ["raised"] = IsRaised,
     });
 }
