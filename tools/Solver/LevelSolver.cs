@@ -272,7 +272,7 @@ public sealed class LevelSolver
     {
         _planAge = 0;
         _plans++;
-        var cycling = TrapCycle.Read(Probe(room));
+        var cycling = CyclingTraps(room);
         var planner = new SpaceTimePlanner(p => Walkable(room, p), _careless ? [] : forecasts, SightBlocked, speed, _options.Margin,
             (p, t) => cycling.Any(c => c.Covers(p) && c.UpAt(t)))
         {
@@ -389,6 +389,9 @@ public sealed class LevelSolver
 
     private static bool OnButton(Room room, TrapObject trap) =>
         room.GameObject.GetComponentsInChildren<TrapTrigger>().Any(b => b.ListTrapObject.Contains(trap));
+
+    private static List<TrapCycle> CyclingTraps(Room room) =>
+        [.. room.GameObject.GetComponentsInChildren<TrapObject>().Where(t => !OnButton(room, t)).Select(t => new TrapCycle(t))];
 
     /// <summary>The game's own look ahead at the room, as it runs under the solver's fixed step.</summary>
     private static RoomProbe Probe(Room room) => new(room, FrameDelta);

@@ -2,22 +2,33 @@ using System.Numerics;
 
 namespace Ventshade.Solver;
 
-/// <summary>Where a trap that runs on its own reaches, and when (the game's own forecast) it bites.</summary>
-public sealed class TrapCycle(TrapObject trap, TrapForecast bites)
+/// <summary>When a trap that runs on its own will be up: lowered, the warning shake, rising, raised, lowering, over and over.</summary>
+public sealed class TrapCycle
 {
-    // Kept clear of the spikes a little before they come up (the warning shake is harmless, but the rise comes
-    // straight after it) and a little after they go down.
-    private const float Early = 0.2f;
-    private const float Late = 0.25f;
+    private const float Rest = HazardAnimations.TrapCycleRestSeconds;
+    private const float Warning = HazardAnimations.TrapWarningSeconds;
+    private const float Period = 2 * Rest + Warning + HazardAnimations.TrapRiseSeconds + HazardAnimations.TrapLowerSeconds;
+    private const float Margin = 0.12f;
 
-    /// <summary>Seconds ahead the game is asked for: past the planner's horizon, its strike and its window.</summary>
-    public const float Horizon = 20f;
+    private readonly Vector3 _centre;
+    private readonly float _half;
+    private readonly float _phase;
 
-    private readonly Vector3 _centre = trap.Transform.Position with { Y = 0 };
-    private readonly float _half = HalfReach(trap);
-
-    /// <summary>The cycling traps of a room.</summary>
-    public static List<TrapCycle> Read(RoomProbe probe) => [.. probe.CyclingTraps(Horizon).Select(c => new TrapCycle(c.Trap, c.Bites))];
+    public TrapCycle(TrapObject trap)
+    {
+        _centre = trap.Transform.Position with { Y = 0 };
+        _half = HalfReach(trap);
+        var animator = trap.animator;
+        var inState = animator?.StateTime ?? 0f;
+        _phase = (animator?.CurrentStateName ?? "") switch
+        {
+            HazardAnimations.TrapWarning => Rest + inState,
+            HazardAnimations.TrapRising => Rest + Warning + inState,
+            HazardAnimations.TrapRaised => Rest + Warning + HazardAnimations.TrapRiseSeconds + inState,
+            HazardAnimations.TrapLowering => 2 * Rest + Warning + HazardAnimations.TrapRiseSeconds + inState,
+            _ => inState,
+        };
+    }
 
     /// <summary>How far from its centre (along x or z) a player's centre is caught: the kill volume's half size, the body and a margin.</summary>
     public static float HalfReach(TrapObject trap)
@@ -29,6 +40,11 @@ public sealed class TrapCycle(TrapObject trap, TrapForecast bites)
 
     public bool Covers(Vector3 p) => MathF.Abs(p.X - _centre.X) < _half && MathF.Abs(p.Z - _centre.Z) < _half;
 
-    /// <summary>Up (or about to be, or only just down) t seconds from now.</summary>
-    public bool UpAt(float t) => bites.ArmedNear(t, Early, Late);
+    /// <summary>Up (or about to be) t seconds from now.</summary>
+    public bool UpAt(float t)
+    {
+        var c = (_phase + t) % Period;
+        // The warning shake is harmless, but the spikes come straight after it.
+        return c > Rest + Warning - Margin || c < Margin;
+    }
 }
