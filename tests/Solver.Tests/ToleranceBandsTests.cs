@@ -66,17 +66,24 @@ public class ToleranceBandsTests(ITestOutputHelper output)
     public void Every_level_after_the_first_three_of_every_list_forgives_no_more_than_its_band()
     {
         var shipped = ShippedLevels.Load(null);
+        var banded = Enumerable.Range(0, shipped.Lists.Count)
+            .SelectMany(list => shipped.LevelsOf(list).Where(l => MostAt(l) is not null)
+                .Select(level => (List: list, Level: level, Room: shipped.Lists[list][level - 1], Most: MostAt(level)!.Value)))
+            .ToList();
+        // A room plays the same whichever list holds it (as the shipped rooms' own test takes it), so each room is
+        // solved once, at the level where its band is tightest: kept under that band, it is under the others too.
+        var tightest = banded.GroupBy(b => b.Room).Select(g => g.MinBy(b => b.Most)).ToList();
+        var measured = LevelRuns.Each([.. Enumerable.Range(0, tightest.Count)],
+            i => Beyond(tightest[i].Most, m => DifficultyMeasure.WinsAt(m, tightest[i].Level, null, tightest[i].List)));
+        var toleranceOf = tightest.Zip(measured).ToDictionary(p => p.First.Room, p => p.Second);
+
         var beyond = new List<string>();
-        for (var list = 0; list < shipped.Lists.Count; list++)
+        foreach (var (list, level, room, most) in banded)
         {
-            var levels = shipped.LevelsOf(list).Where(l => MostAt(l) is not null).ToList();
-            var measured = LevelRuns.Each(levels, level => Beyond(MostAt(level)!.Value, m => DifficultyMeasure.WinsAt(m, level, null, list)));
-            foreach (var (level, tolerance) in levels.Zip(measured))
-            {
-                var line = $"list {list + 1}, level {level} ({shipped.Lists[list][level - 1]}): band {BandName(level)}";
-                if (tolerance is not { } t) output.WriteLine(line + ": in band");
-                else beyond.Add(line + string.Create(CultureInfo.InvariantCulture, $", still won at {(t.AtTop ? ">= " : "")}{t.Tolerance:0.00} m"));
-            }
+            var line = $"list {list + 1}, level {level} ({room}): band {BandName(level)}";
+            if (toleranceOf[room] is { } t && t.Tolerance > most)
+                beyond.Add(line + string.Create(CultureInfo.InvariantCulture, $", still won at {(t.AtTop ? ">= " : "")}{t.Tolerance:0.00} m"));
+            else output.WriteLine(line + ": in band");
         }
         Assert.True(beyond.Count == 0, "these levels forgive more than their band:\n" + string.Join("\n", beyond));
     }
