@@ -26,7 +26,7 @@ public class ToleranceBandsTests(ITestOutputHelper output)
 
     /// <summary>
     /// The tolerance of a level that forgives more than <paramref name="most"/>, or null when it stays in its band.
-    /// Only the rung just above <paramref name="most"/> is tried while it is lost, as every shipped room's is; when it
+    /// Only the rung just above <paramref name="most"/> is tried while it is lost (the everyday case); when it
     /// is won the ladder is climbed from the bottom, since a rung lost lower down still keeps the level in its band.
     /// </summary>
     public static (float Tolerance, bool AtTop)? Beyond(float most, Func<float, bool> winsAt)
