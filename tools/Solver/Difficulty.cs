@@ -67,9 +67,13 @@ public static class DifficultyMeasure
     public static (float Tolerance, bool AtTop) ToleranceOf(int level, string? dataDir, int list = 0)
     {
         var won = new bool[Rungs.Length];
-        Parallel.For(1, Rungs.Length, i => won[i] = new LevelSolver(level, dataDir, AtMargin(Rungs[i], list)).Solve().Won);
+        Parallel.For(1, Rungs.Length, i => won[i] = WinsAt(Rungs[i], level, dataDir, list));
         return Tolerance(margin => won[Array.IndexOf(Rungs, margin)]);
     }
+
+    /// <summary>Whether the level is won with every cone grown by <paramref name="margin"/>, solved as a rung of the tolerance is.</summary>
+    public static bool WinsAt(float margin, int level, string? dataDir, int list = 0) =>
+        new LevelSolver(level, dataDir, AtMargin(margin, list)).Solve().Won;
 
     /// <summary>
     /// Climbs the rungs above the first (won already) until one is lost: the last rung won, and whether the
