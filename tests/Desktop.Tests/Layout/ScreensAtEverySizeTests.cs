@@ -75,13 +75,18 @@ public sealed class ScreensAtEverySizeTests
                 host.RunFrames(30);
                 Check(engine, $"settings {where}", problems, scale);
                 while (ui.Screens.Back()) host.RunFrames(30);
+                GameManager.Instance!.PlayerProfile!.ResourceProfile.Key = ResourceProfile.MaxKey; // the chest room opens with three keys
                 foreach (var feature in new[] { MenuFeature.LuckySpin, MenuFeature.DailyRewardCalendar, MenuFeature.SpecialOffer, MenuFeature.ChestOffer })
                 {
                     Assert.True(ui.OpenFeature(feature), $"{feature} opens");
+                    Assert.NotNull(ui.Screens.TopRank);
                     host.RunFrames(60);
                     Check(engine, $"{feature} {where}", problems, scale);
                     while (ui.Screens.Back()) host.RunFrames(30);
                 }
+                // The chest room is left by opening its chests, not by going back.
+                engine.FindObjectOfType<ChestPanel>(includeInactive: true)!.Hide();
+                host.RunFrames(30);
 
                 ui.mainpanel!.TapToplay();
                 host.RunFrames(30);
