@@ -9,7 +9,7 @@ using Ventshade.Platform.Ui;
 namespace Ventshade.Desktop.Tests.Layout;
 
 /// <summary>
-/// The screens a player meets most (the menu, shop, vault, pause, settings, play and the result screens), at every interface size in windows of each shape: no button or text
+/// The screens a player meets most (the menu, shop, vault, pause, settings, the reward screens, play and the result screens), at every interface size in windows of each shape: no button or text
 /// (nor a counter's icon) covers another, everything stays in the window, every text is drawn at least 12 px high from 100% up, and
 /// while playing no button covers the room. Texts are measured by their ink (the shipped font's advances),
 /// not their boxes, which are often wider than what they hold.
@@ -75,6 +75,18 @@ public sealed class ScreensAtEverySizeTests
                 host.RunFrames(30);
                 Check(engine, $"settings {where}", problems, scale);
                 while (ui.Screens.Back()) host.RunFrames(30);
+                GameManager.Instance!.PlayerProfile!.ResourceProfile.Key = ResourceProfile.MaxKey; // the chest room opens with three keys
+                foreach (var feature in new[] { MenuFeature.LuckySpin, MenuFeature.DailyRewardCalendar, MenuFeature.SpecialOffer, MenuFeature.ChestOffer })
+                {
+                    Assert.True(ui.OpenFeature(feature), $"{feature} opens");
+                    Assert.NotNull(ui.Screens.TopRank);
+                    host.RunFrames(60);
+                    Check(engine, $"{feature} {where}", problems, scale);
+                    while (ui.Screens.Back()) host.RunFrames(30);
+                }
+                // The chest room is left by opening its chests, not by going back.
+                engine.FindObjectOfType<ChestPanel>(includeInactive: true)!.Hide();
+                host.RunFrames(30);
 
                 ui.mainpanel!.TapToplay();
                 host.RunFrames(30);
@@ -97,6 +109,18 @@ public sealed class ScreensAtEverySizeTests
                 ui.ShowLose();
                 host.RunFrames(60);
                 Check(engine, $"lose {where}", problems, scale);
+
+                // The bonus rooms' result, after a sweep (gold and hammers) and after a smash (its prizes).
+                foreach (var room in new[] { TypeLevel.KillingFree, TypeLevel.MashingHammer })
+                {
+                    var bonus = ui.PanelBonusCompleted!;
+                    bonus.Init(room);
+                    bonus.Show();
+                    host.RunFrames(60);
+                    Check(engine, $"bonus result {room} {where}", problems, scale);
+                    bonus.Hide();
+                    host.RunFrames(30);
+                }
             }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -115,6 +115,27 @@ public sealed class LevelScreensTests
         Assert.Equal(200, g.Ui.PanelCompleted.Gold);
     }
 
+    // Where no rewarded advert is loaded the advert layer can show an interstitial in its place: the triple
+    // buttons follow that, as the revive button does, and go grey only when nothing at all could show.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void The_triple_buttons_are_live_whenever_an_advert_could_show(bool rewardedLoaded, bool interstitialStandsIn, bool live)
+    {
+        var g = Started();
+        (g.Ads.Loaded, g.Ads.InterstitialStandsIn) = (rewardedLoaded, interstitialStandsIn);
+        g.Ui.ShowCompleted();
+        g.Seconds(1.5f);
+        Assert.Equal(live, g.Ui.PanelCompleted!.btnX3!.Interactable);
+
+        var bonus = g.Ui.PanelBonusCompleted!;
+        bonus.Init(TypeLevel.KillingFree);
+        bonus.Show();
+        g.Seconds(0.5f);
+        Assert.Equal(live, bonus.btnX3!.Interactable);
+    }
+
     [Fact]
     public void A_catch_counts_down_from_five_to_the_loss_in_seven_and_a_half_seconds()
     {

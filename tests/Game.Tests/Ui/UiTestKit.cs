@@ -66,7 +66,12 @@ public sealed class FakeAds : IUiAdverts
 
     public bool IsShowing => _showing is not null;
 
+    /// <summary>No rewarded advert is loaded but an interstitial would stand in for one.</summary>
+    public bool InterstitialStandsIn;
+
     public bool IsRewardedVideoLoaded() => Loaded;
+
+    public bool CanShowRewardedVideo() => Loaded || InterstitialStandsIn;
 
     public bool ShowRewardedVideo(Action reward, Action? skip, string placement)
     {

@@ -314,6 +314,8 @@ public sealed class WeaponVaultTests
     {
         public bool IsRewardedVideoLoaded() => true;
 
+        public bool CanShowRewardedVideo() => true;
+
         public bool ShowRewardedVideo(Action reward, Action? skip, string placement)
         {
             reward();

@@ -77,7 +77,8 @@ public static class BonusScreensBuilder
         var group = UiFactory.Panel("BonusCompletedGroup", parent);
         var canvasGroup = UiFactory.Panel("PanelBonusCompleted", group.Transform).GameObject.AddComponent<CanvasGroup>();
         var panel = canvasGroup.GameObject.AddComponent(new UiPanel { Animation = PanelAnimation.Pop, UseBackground = true, Duration = 0.3f });
-        var root = panel.Transform;
+        // Placed for the whole portrait column; a larger interface or a short window draws it smaller.
+        var root = FitColumn.Build("Column", panel.Transform).Transform;
 
         var effect = UiFactory.Element("Effect", root, A.Center, new Vector2(0, 420), new Vector2(10, 10)).GameObject
             .AddComponent(new UiBurst { Count = 16, Radius = 420 });

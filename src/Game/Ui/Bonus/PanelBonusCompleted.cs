@@ -154,7 +154,7 @@ public sealed class PanelBonusCompleted : BaseUI
         CentreFilledSlots();
         if (txtTitle is not null) txtTitle.Text = TypeRoom == TypeLevel.MashingHammer ? Strings.Get("bonus.smashed") : Strings.Get("bonus.bonus_cleared");
 
-        if (btnX3 is not null) btnX3.Interactable = UiLinks.Ads.IsRewardedVideoLoaded();
+        if (btnX3 is not null) btnX3.Interactable = UiLinks.Ads.CanShowRewardedVideo();
         btContinue?.GameObject.SetActive(true);
         btnX3?.GameObject.SetActive(true);
         txtGold?.GameObject.SetActive(true);

@@ -4,7 +4,7 @@ public interface IUiAdverts
     bool IsRewardedVideoLoaded();
 
     /// <summary>A rewarded request made now would start an advert: a rewarded one, or the interstitial that stands in for it.</summary>
-    bool CanShowRewardedVideo() => IsRewardedVideoLoaded();
+    bool CanShowRewardedVideo();
 
     /// <summary>
     /// Requests a rewarded advert: <paramref name="reward"/> pays, <paramref name="skip"/> (may be null) runs

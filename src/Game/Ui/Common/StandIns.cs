@@ -37,6 +37,8 @@ public sealed class StandInAdverts : IUiAdverts
 {
     public bool IsRewardedVideoLoaded() => true;
 
+    public bool CanShowRewardedVideo() => true;
+
     public bool ShowRewardedVideo(Action reward, Action? skip, string placement)
     {
         Said();

@@ -91,6 +91,8 @@ internal sealed class LiveAdverts : IUiAdverts
 
     public bool IsRewardedVideoLoaded() => _to.Current.IsRewardedVideoLoaded();
 
+    public bool CanShowRewardedVideo() => _to.Current.CanShowRewardedVideo();
+
     public bool ShowRewardedVideo(Action reward, Action? skip, string placement) => _to.Current.ShowRewardedVideo(reward, skip, placement);
 
     public void ShowInterstitialAds(Action? closed) => _to.Current.ShowInterstitialAds(closed);

@@ -75,7 +75,7 @@ public sealed class PanelCompleted : BaseUI
         if (btnX3 is not null)
         {
             btnX3.GameObject.SetActive(true);
-            btnX3.Interactable = UiLinks.Ads.IsRewardedVideoLoaded();
+            btnX3.Interactable = UiLinks.Ads.CanShowRewardedVideo();
         }
         btContinue?.GameObject.SetActive(false);
         txtGold?.GameObject.SetActive(true);

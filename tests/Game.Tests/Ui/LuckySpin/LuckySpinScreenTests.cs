@@ -361,6 +361,8 @@ public sealed class LuckySpinScreenTests
 
         public bool IsRewardedVideoLoaded() => true;
 
+        public bool CanShowRewardedVideo() => true;
+
         public bool ShowRewardedVideo(Action reward, Action? skip, string placement)
         {
             Rewards.Add(reward);

@@ -16,7 +16,8 @@ public static class ChestBuilder
     {
         var holder = UiFactory.Panel("ChestRoom", parent);
         var panel = UiKit.Screen("ChestPanel", holder.Transform, PanelAnimation.Pop, dim: true);
-        var root = panel.Transform;
+        // Placed for the whole portrait column; a larger interface or a short window draws it smaller.
+        var root = FitColumn.Build("Column", panel.Transform).Transform;
         UiKit.Heading("Title", root, A.Top, new Vector2(0, -90), Strings.Get("chest.chest_room"), Palette.Ui.TextGold, UiLook.TitleSize, 1000);
 
         var best = UiKit.Card("BestPrize", root, A.Top, new Vector2(0, -270), new Vector2(640, 300), Palette.Ui.Card);

@@ -14,7 +14,7 @@ public static class DailyRewardBuilder
     {
         var holder = UiFactory.Panel("DailyReward", parent);
         var panel = UiKit.Screen("DailyRewardCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
-        var card = UiKit.Card("Card", panel.Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1360));
+        var card = UiKit.Card("Card", FitColumn.Build("Column", panel.Transform).Transform, A.Center, new Vector2(0, 40), new Vector2(960, 1360));
         var c = card.Transform;
         UiKit.Heading("Title", c, A.Top, new Vector2(0, -50), Strings.Get("daily.daily_reward"), Palette.Ui.TextGold, UiLook.HeadingSize + 10, 860);
         UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -160), new Vector2(860, 60), Strings.Get("daily.come_back_every_day_for_a_new_prize"),

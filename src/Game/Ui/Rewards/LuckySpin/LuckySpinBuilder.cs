@@ -32,6 +32,8 @@ public static class LuckySpinBuilder
         var root = panel.Transform;
         // Deeper than the shared dim: the busy menu underneath must not read through the wheel's texts.
         UiFactory.Panel("Backdrop", root).GameObject.AddComponent(new UiImage { Color = new Color(0.03f, 0.04f, 0.10f, 0.8f) });
+        // The wheel, its buttons and the strip are placed for the whole portrait column; a larger interface draws them smaller.
+        root = FitColumn.Build("Column", root).Transform;
 
         var top = UiFactory.Element("Top", root, A.Top, new Vector2(0, 0), new Vector2(1080, 300));
         top.Pivot = new Vector2(0.5f, 1);
@@ -171,8 +173,11 @@ public static class LuckySpinBuilder
         goldText.GameObject.AddComponent<UiUpright>().Straighten();
 
         var item = UiFactory.Panel("Item", slot.Transform);
-        var icon = UiKit.Icon("Icon", item.Transform, A.Center, new Vector2(0, 14), 130, "gift");
-        var countText = UiFactory.Label("txtCount", item.Transform, A.Center, new Vector2(0, -70), new Vector2(200, 60), "", 50, Palette.Ui.Text);
+        // The prize stands upright as its count does, far enough along the spoke that on the sideways and
+        // slanted slots the count sits beside it rather than over its corner.
+        var icon = UiKit.Icon("Icon", item.Transform, A.Center, new Vector2(0, 36), 100, "gift");
+        icon.GameObject.AddComponent<UiUpright>().Straighten();
+        var countText = UiFactory.Label("txtCount", item.Transform, A.Center, new Vector2(0, -74), new Vector2(200, 60), "", 50, Palette.Ui.Text);
         countText.Outline = true;
         countText.GameObject.AddComponent<UiUpright>().Straighten();
 

@@ -16,10 +16,10 @@ public static class SpecialOfferBuilder
         var holder = UiFactory.Panel("SpecialOffer", parent);
         var panel = UiKit.Screen("SpecialOfferCanvas", holder.Transform, PanelAnimation.Pop, dim: true);
         var root = panel.Transform;
-        var card = UiKit.Card("Card", root, A.Center, new Vector2(0, 60), new Vector2(920, 1240));
+        var card = UiKit.Card("Card", FitColumn.Build("Column", root).Transform, A.Center, new Vector2(0, 60), new Vector2(920, 1240));
         var c = card.Transform;
         UiKit.Heading("Title", c, A.Top, new Vector2(0, -90), Strings.Get("offer.special_offer"), Palette.Ui.TextGold, UiLook.HeadingSize, 800);
-        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -200), new Vector2(820, 70), Strings.Get("offer.watch_ads_then_take_one_weapon_for_free"),
+        UiFactory.Label("Subtitle", c, A.Top, new Vector2(0, -200), new Vector2(880, 70), Strings.Get("offer.watch_ads_then_take_one_weapon_for_free"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         var close = UiKit.Button("btClose", c, A.TopRight, new Vector2(-75, -75), new Vector2(110, 110), "", Palette.Ui.Danger, "cross");
         close.GetComponent<UiElement>()!.Pivot = new Vector2(0.5f, 0.5f);
