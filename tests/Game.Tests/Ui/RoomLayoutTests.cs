@@ -101,6 +101,30 @@ public sealed class RoomLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 480)]
+    public void Starting_to_play_eases_the_room_in_from_the_menu_framing_without_a_jump(int width, int height)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        game.RunFrames(60);
+        var heights = new List<float> { ScreenRects.Room(flow).Height };
+        UIManager.Instance!.mainpanel!.TapToplay();
+        for (var i = 0; i < 40; i++)
+        {
+            game.RunFrames(1);
+            heights.Add(ScreenRects.Room(flow).Height);
+        }
+        var grown = heights[^1] - heights[0];
+        Assert.True(grown > height * 0.02f, $"the room grows from {heights[0]} to {heights[^1]} px only");
+        var steps = heights.Zip(heights.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(steps.All(d => d >= -0.01f) && steps.Max() <= grown * 0.2f, $"the room's height frame by frame: {string.Join(", ", heights.Select(x => x.ToString("0.0")))}");
+    }
+
+    [Theory]
     [InlineData(MenuFeature.Shop)]
     [InlineData(MenuFeature.WeaponVault)]
     [InlineData(MenuFeature.LuckySpin)]
