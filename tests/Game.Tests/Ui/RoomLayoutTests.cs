@@ -9,7 +9,8 @@ namespace Ventshade.Game.Tests.Ui;
 
 /// <summary>
 /// The room's picture and the buttons round it, in windows of every shape: no button, counter or strip covers
-/// the room, and a landscape window gives the room most of its height, the buttons in the side columns.
+/// the room, and a landscape window gives the room most of its height, the buttons in the side columns. The
+/// portrait start menu's chest row and "tap to play" may lie over the room's border walls, never over its floor.
 /// </summary>
 public sealed class RoomLayoutTests
 {
@@ -68,7 +69,8 @@ public sealed class RoomLayoutTests
         var menuButtons = Buttons(game);
         Assert.Contains(menuButtons, b => b.Name == "btLuckySpin");
         Assert.Contains(menuButtons, b => b.Name == "btSkip");
-        AssertClear(menuButtons, room);
+        AssertClear(menuButtons, landscape ? room : ScreenRects.Floor(flow));
+        AssertApart(game, menuButtons);
 
         UIManager.Instance!.mainpanel!.TapToplay();
         game.RunFrames(30);
@@ -101,10 +103,36 @@ public sealed class RoomLayoutTests
         var menu = ScreenLayout.RoomArea(width, height, RoomView.Menu);
         Assert.True(play.Height >= height * (landscape ? 0.85f : 0.55f), $"the room is framed in {play.Height} px of {height}");
         Assert.True(play.Top >= 0 && play.Bottom <= height && play.Left >= 0 && play.Right <= width, $"the area {play} leaves the window");
-        // Windows taller than 9:16 give the menu's room the extra height too.
-        if (height * 9 > width * 16) Assert.True(menu.Height >= height * 0.55f, $"the menu frames the room in {menu.Height} px of {height}");
+        Assert.True(menu.Height >= height * (landscape ? 0.85f : 0.55f), $"the menu frames the room in {menu.Height} px of {height}");
+        // What the menu's bands reach over is the picture's edge, not the middle of it.
+        var floor = ScreenLayout.FloorArea(width, height, RoomView.Menu);
+        Assert.True(floor.Top >= menu.Top && floor.Bottom <= menu.Bottom && floor.Height >= menu.Height * 0.8f, $"floor {floor}, menu {menu}");
         // The menu's bands never leave the room more than play does: starting to play only ever zooms in.
         Assert.True(menu.Top >= play.Top && menu.Bottom <= play.Bottom && menu.Left >= play.Left && menu.Right <= play.Right, $"menu {menu}, play {play}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 480)]
+    public void Starting_to_play_eases_the_room_in_from_the_menu_framing_without_a_jump(int width, int height)
+    {
+        var game = new HeadlessGame();
+        game.Engine.Screen.Width = width;
+        game.Engine.Screen.Height = height;
+        game.RunUntilMainScene();
+        var flow = GameController.Instance!;
+        game.RunFrames(60);
+        var heights = new List<float> { ScreenRects.Room(flow).Height };
+        UIManager.Instance!.mainpanel!.TapToplay();
+        for (var i = 0; i < 40; i++)
+        {
+            game.RunFrames(1);
+            heights.Add(ScreenRects.Room(flow).Height);
+        }
+        var grown = heights[^1] - heights[0];
+        Assert.True(grown > height * 0.02f, $"the room grows from {heights[0]} to {heights[^1]} px only");
+        var steps = heights.Zip(heights.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(steps.All(d => d >= -0.01f) && steps.Max() <= grown * 0.2f, $"the room's height frame by frame: {string.Join(", ", heights.Select(x => x.ToString("0.0")))}");
     }
 
     [Theory]
@@ -204,7 +232,7 @@ public sealed class RoomLayoutTests
     }
 
     // What sits round the room.
-    private static readonly string[] Counters = ["BarCoin", "BarChest", "UIProgress", "txLevel", "TapToPlay"];
+    private static readonly string[] Counters = ["BarCoin", "BarChest", "UIProgress", "txLevel", "TapToPlay", "Hint"];
 
     // The menu's and the HUD's own buttons, counters and strip; a screen opened over the room (the calendar, say)
     // covers it on purpose.
@@ -222,6 +250,20 @@ public sealed class RoomLayoutTests
         for (var at = t; at is not null; at = at.Parent)
             if (at.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f }) return true;
         return false;
+    }
+
+    // The menu's own widgets, and the chest row beside the progress strip, keep apart; two lines of text may share
+    // the air round their letters (a label's box is taller than its line).
+    private static void AssertApart(HeadlessGame game, List<(string Name, ScreenRects.Rect Rect)> widgets)
+    {
+        var menu = UIManager.Instance!.mainpanel!.GameObject.GetComponentsInChildren<UiElement>().Select(e => e.Name).ToHashSet();
+        bool Text(string name) => name is "TapToPlay" or "Hint";
+        var own = widgets.Where(w => menu.Contains(w.Name) && w.Name != "UIProgress").ToList();
+        var crowded = own.SelectMany((a, i) => own.Skip(i + 1).Append(widgets.Single(w => w.Name == "UIProgress"))
+                .Where(b => !(Text(a.Name) && Text(b.Name)) && a.Rect.Overlaps(b.Rect))
+                .Select(b => $"{a.Name} {a.Rect} and {b.Name} {b.Rect}"))
+            .ToList();
+        Assert.True(crowded.Count == 0, $"the menu's widgets overlap: {string.Join("; ", crowded)}");
     }
 
     private static void AssertClear(List<(string Name, ScreenRects.Rect Rect)> buttons, ScreenRects.Rect room)

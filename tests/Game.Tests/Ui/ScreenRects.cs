@@ -21,13 +21,21 @@ public static class ScreenRects
     public static Rect Room(GameController flow)
     {
         var room = flow.Room!;
+        return Box(flow, room.FloorSize / 2 + new Vector2(WallBuilder.BorderThickness), room.WallHeight);
+    }
+
+    /// <summary>The floor inside the border walls, up to a crew member's head: where the crew, the spawn and the vent are.</summary>
+    public static Rect Floor(GameController flow) => Box(flow, flow.Room!.FloorSize / 2, OverviewCamera.CrewHeight);
+
+    private static Rect Box(GameController flow, Vector2 half, float height)
+    {
+        var room = flow.Room!;
         var cam = flow.MainCam;
-        var half = new Vector3(room.FloorSize.X / 2 + WallBuilder.BorderThickness, 0, room.FloorSize.Y / 2 + WallBuilder.BorderThickness);
         var rect = Rect.Empty;
         for (var corner = 0; corner < 8; corner++)
         {
-            var p = room.Transform.Position + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 4) == 0 ? 0 : room.WallHeight,
-                (corner & 2) == 0 ? -half.Z : half.Z);
+            var p = room.Transform.Position + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 4) == 0 ? 0 : height,
+                (corner & 2) == 0 ? -half.Y : half.Y);
             var s = cam.WorldToScreenPoint(p);
             rect = rect.Add(new Vector2(s.X, s.Y));
         }

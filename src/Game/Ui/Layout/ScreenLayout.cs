@@ -26,8 +26,10 @@ public enum RoomView
 /// keeps the 1080 x 1920 canvas, letterboxed at the sides when wider than 9:16 and as tall as the window when taller, with a button band along its top and one along its bottom; a
 /// window clearly wider than tall gets a canvas 1920 units high stretched to the window's width, with a button
 /// column down each side. The room's camera frames the room in what is left (<see cref="RoomArea"/>), so no
-/// button ever covers the floor, the vent or the player. In portrait the start menu's bands are deep; once
-/// play starts they shrink to the play HUD's and the room grows to more than half the window's height.
+/// button ever covers the floor, the vent or the player. In portrait the start menu's bands are deeper than the
+/// play HUD's: the chest row at the top and "tap to play" at the bottom reach past the room's picture, over its
+/// border walls and the margin round it, but never over the floor (<see cref="FloorArea"/>); once play starts the
+/// bands shrink to the play HUD's and the room grows a little more.
 /// Sizes are canvas units unless they say pixels.
 /// </summary>
 public static class ScreenLayout
@@ -35,11 +37,17 @@ public static class ScreenLayout
     /// <summary>Width over height from which a window is laid out as landscape: below it a portrait canvas gives the room more room.</summary>
     public const float LandscapeAspect = 1.2f;
 
-    /// <summary>Portrait start menu, from the canvas top: the room bar, the progress strip and the chest row.</summary>
-    public const float TopBand = 420f;
+    /// <summary>Portrait start menu, from the canvas top to the room's picture: the room bar and the progress strip.</summary>
+    public const float TopBand = 350f;
 
-    /// <summary>Portrait start menu, from the canvas bottom: the banner, the feature row, skip and "tap to play".</summary>
-    public const float BottomBand = 640f;
+    /// <summary>Portrait start menu, from the canvas bottom to the room's picture: the banner, the feature row and skip.</summary>
+    public const float BottomBand = 510f;
+
+    /// <summary>Portrait start menu, from the canvas top to the foot of the chest row, which lies over the room's far wall.</summary>
+    public const float TopReach = 430f;
+
+    /// <summary>Portrait start menu, from the canvas bottom to the top of "tap to play", which lies over the room's near wall.</summary>
+    public const float BottomReach = 615f;
 
     /// <summary>Portrait play, from the canvas top: the room bar (retry, room name, gold) and the progress strip.</summary>
     public const float PlayTopBand = 300f;
@@ -85,11 +93,11 @@ public static class ScreenLayout
     /// </summary>
     public static float TitleDrop(float canvasWidth) => canvasWidth < TitleBesideCorners ? 110f : 0f;
 
-    /// <summary>Portrait start menu: the chest row under the strip, which the dropped title takes the place of.</summary>
-    public const float ChestRow = 125f;
+    /// <summary>Portrait start menu: its top band on a canvas this wide (the dropped title pushes the strip down).</summary>
+    public static float MenuTopBand(float canvasWidth) => TopBand + TitleDrop(canvasWidth);
 
-    /// <summary>Portrait start menu: its top band on a canvas this wide.</summary>
-    public static float MenuTopBand(float canvasWidth) => TitleDrop(canvasWidth) > 0 ? TopBand + TitleDrop(canvasWidth) - ChestRow : TopBand;
+    /// <summary>Portrait start menu: how far from the canvas top its widgets reach, the chest row's foot unless the dropped title took its place.</summary>
+    public static float MenuTopReach(float canvasWidth) => TitleDrop(canvasWidth) > 0 ? MenuTopBand(canvasWidth) : TopReach;
 
     /// <summary>
     /// The window rectangle (pixels, y down) the room is framed in: between the bands in portrait (the whole
@@ -107,17 +115,39 @@ public static class ScreenLayout
         if (!IsLandscape(w, h))
         {
             var (topBand, bottomBand) = view == RoomView.Menu ? (MenuTopBand(size.X), BottomBand) : (PlayTopBand + TitleDrop(size.X), PlayBottomBand);
-            // A hair clear of the bands, so a room framed to the full height never touches what they hold.
-            topBand += BandGap;
-            bottomBand += BandGap;
-            var top = fit.ToWindow(new Vector2(0, size.Y - topBand)).Y;
-            var bottom = fit.ToWindow(new Vector2(0, bottomBand)).Y;
-            return new PixelRect(0, top, w, MathF.Max(top, bottom));
+            // In play a hair clear of the bands, so a room framed to the full height never touches what they hold
+            // (the menu's picture may lie under its chest row and "tap to play": FloorArea keeps the floor clear).
+            if (view == RoomView.Play)
+            {
+                topBand += BandGap;
+                bottomBand += BandGap;
+            }
+            return Between(w, size, fit, topBand, bottomBand);
         }
         var left = fit.ToWindow(new Vector2(SideColumn, 0)).X;
         var right = fit.ToWindow(new Vector2(size.X - SideColumn, 0)).X;
         var banner = CanvasFit.Compute(CanvasSize(w, h), w, h).ToWindow(new Vector2(0, BannerRow)).Y;
         return new PixelRect(left, 0, right, banner);
+    }
+
+    /// <summary>
+    /// The window rectangle (pixels, y down) no button reaches into: the room's floor, its crew, the spawn and the
+    /// vent stay inside it. It is <see cref="RoomArea"/> except for the portrait start menu, whose chest row and
+    /// "tap to play" lie over the picture's edges.
+    /// </summary>
+    public static PixelRect FloorArea(int windowWidth, int windowHeight, RoomView view, float uiScale = 1f)
+    {
+        var w = Math.Max(1, windowWidth);
+        var h = Math.Max(1, windowHeight);
+        if (view != RoomView.Menu || IsLandscape(w, h)) return RoomArea(w, h, view, uiScale);
+        var size = CanvasSize(w, h) / (uiScale > 0 ? uiScale : 1f);
+        return Between(w, size, CanvasFit.Compute(size, w, h), MenuTopReach(size.X), BottomReach);
+    }
+
+    private static PixelRect Between(int w, Vector2 size, CanvasFit fit, float topBand, float bottomBand)
+    {
+        var top = fit.ToWindow(new Vector2(0, size.Y - topBand)).Y;
+        return new PixelRect(0, top, w, MathF.Max(top, fit.ToWindow(new Vector2(0, bottomBand)).Y));
     }
 }
 

@@ -28,22 +28,23 @@ public static class MenuBuilder
         play.PressedTint = Color.White;
         play.FocusFirst = true;
 
-        // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room.
+        // The bottom band, over the banner: the feature row, skip, then "tap to play" nearest the room, packed so
+        // that only "tap to play" reaches past the band, over the room's near wall (ScreenLayout.BottomReach).
         var bottom = UiFactory.Element("Bottom", root, A.Bottom, new Vector2(0, 220), new Vector2(1080, 420));
-        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 150), Strings.Get("menu.tap_to_play"), Palette.Ui.Text, 88);
+        var tap = UiKit.Heading("TapToPlay", bottom.Transform, A.Center, new Vector2(0, 115), Strings.Get("menu.tap_to_play"), Palette.Ui.Text, 88);
         // The texts span the band, whatever width it has (a side column in a wide window).
         AcrossBand(tap.Element!);
         tap.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true)
             .SetTarget(tap, static o => ((Component)o).IsDestroyed);
         // The ring round "tap to play" takes its hint in too, rather than cutting through it.
-        play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 130), new Vector2(640, 140));
-        var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 150), pointRight: true);
+        play.FocusFrame = UiFactory.Element("PlayFocus", bottom.Transform, A.Center, new Vector2(0, 78), new Vector2(640, 130));
+        var hand = TutorialHand.Build("Hand", bottom.Transform, new Vector2(-400, 115), pointRight: true);
         hand.SetActive(true);
-        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 72), new Vector2(1000, 60), Strings.Get("menu.hint"),
+        var coneHint = UiFactory.Label("Hint", bottom.Transform, A.Center, new Vector2(0, 40), new Vector2(1000, 60), Strings.Get("menu.hint"),
             UiLook.SmallSize, Palette.Ui.TextSoft);
         coneHint.Outline = true;
         AcrossBand(coneHint.Element!);
-        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -20), new Vector2(400, 110), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 48);
+        var skip = UiKit.Button("btSkip", bottom.Transform, A.Center, new Vector2(0, -40), new Vector2(400, 100), Strings.Get("menu.skip"), Palette.Ui.Video, "video", 48);
         Motion(bottom.GameObject, MotionType.Move, MoveType.Bottom, 500);
 
         // The feature buttons make one row of five at the foot of the bottom band, centred.
@@ -109,7 +110,8 @@ public static class MenuBuilder
 
     private static BarChest BuildChestRow(Transform parent)
     {
-        // Under the room bar's strip; when the title needs a row of its own the row gives it its place.
+        // Under the room bar's strip, its foot over the room's far wall (ScreenLayout.TopReach); when the title
+        // needs a row of its own the row gives it its place.
         var band = BelowCornerButtons.Layer("UnderStrip", parent, hideWhenDropped: true);
         var row = UiFactory.Image("BarChest", band.Transform, A.Top, new Vector2(0, -325), new Vector2(440, 100), Palette.Ui.TopBar);
         row.CornerRadius = 55;
